@@ -1,0 +1,180 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine.Core;
+
+public abstract partial class EngineObject
+{
+    /// <summary>The first component of type <typeparamref name="T"/> in the active scene or the kept objects, depth first.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (Scene scene in LiveScenes())
+        {
+            IReadOnlyList<SceneObject> roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                if (roots[i].Build is not null)
+                {
+                    continue;
+                }
+                T? found = roots[i].GetComponentInChildren<T>(includeInactive);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> in the active scene and the kept objects.</summary>
+    public static T[] FindObjectsOfType<T>(bool includeInactive = false)
+        where T : class
+    {
+        var results = new List<T>();
+        foreach (Scene scene in LiveScenes())
+        {
+            IReadOnlyList<SceneObject> roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                if (roots[i].Build is null)
+                {
+                    roots[i].GetComponentsInChildren(includeInactive, results);
+                }
+            }
+        }
+        return results.ToArray();
+    }
+
+    /// <summary>The first active object named <paramref name="name"/>; a path "Root/Child" looks from a root down.</summary>
+    public static SceneObject? FindObject(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        int slash = name.IndexOf('/', StringComparison.Ordinal);
+        foreach (Scene scene in LiveScenes())
+        {
+            IReadOnlyList<SceneObject> roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                SceneObject root = roots[i];
+                if (root.Build is not null)
+                {
+                    continue;
+                }
+                SceneObject? found;
+                if (slash > 0)
+                {
+                    found = root.Name == name[..slash] ? root.Transform.Find(name[(slash + 1)..])?.SceneObject : null;
+                }
+                else
+                {
+                    found = FindByName(root, name);
+                }
+                if (found is not null && found.ActiveInHierarchy)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first active object with the tag, or null.</summary>
+    public static SceneObject? FindWithTag(string tag)
+    {
+        foreach (Scene scene in LiveScenes())
+        {
+            IReadOnlyList<SceneObject> roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                if (roots[i].Build is null && FindByTag(roots[i], tag) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every active object with the tag.</summary>
+    public static SceneObject[] FindObjectsWithTag(string tag)
+    {
+        var results = new List<SceneObject>();
+        foreach (Scene scene in LiveScenes())
+        {
+            IReadOnlyList<SceneObject> roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                if (roots[i].Build is null)
+                {
+                    CollectByTag(roots[i], tag, results);
+                }
+            }
+        }
+        return results.ToArray();
+    }
+
+    private static Scene[] LiveScenes() => new[] { Scenes.Active, Scenes.Kept };
+
+    private static SceneObject? FindByName(SceneObject o, string name)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (o.Name == name)
+        {
+            return o;
+        }
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject? found = FindByName(children[i].SceneObject, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static SceneObject? FindByTag(SceneObject o, string tag)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (o.CompareTag(tag))
+        {
+            return o;
+        }
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject? found = FindByTag(children[i].SceneObject, tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static void CollectByTag(SceneObject o, string tag, List<SceneObject> results)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (o.CompareTag(tag))
+        {
+            results.Add(o);
+        }
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectByTag(children[i].SceneObject, tag, results);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Engine.Core;
+using Engine.Tweening;
+
+namespace Engine.Hosting;
+
+/// <summary>The engine's process-wide state, brought back to a fresh start (a new host, a test).</summary>
+public static class EngineState
+{
+    /// <summary>
+    /// Destroys every object (their hooks run), then clears the build list, routines, tweens, input, time,
+    /// registered resources, tags, layers and application flags.
+    /// </summary>
+    public static void Reset()
+    {
+        Scenes.Reset();
+        Runtime.Reset();
+        Tweens.Reset();
+        Engine.Input.Input.Reset();
+        Time.Reset();
+        Resources.Clear();
+        Tags.Reset();
+        Layers.Reset();
+        App.Reset();
+    }
+}
