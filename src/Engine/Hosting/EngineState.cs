@@ -15,7 +15,7 @@ public static class EngineState
         Scenes.Reset();
         Runtime.Reset();
         Tweens.Reset();
-        Engine.Input.Input.Reset();
+        Engine.Input.Devices.Reset();
         Time.Reset();
         Resources.Clear();
         Tags.Reset();

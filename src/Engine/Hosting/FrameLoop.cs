@@ -96,7 +96,7 @@ public sealed class FrameLoop
     {
         try
         {
-            Engine.Input.Input.Poll(InputBackend);
+            Engine.Input.Devices.Poll(InputBackend);
         }
         catch (Exception e)
         {

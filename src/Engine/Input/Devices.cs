@@ -6,7 +6,7 @@ namespace Engine.Input;
 /// Keys and mouse as the game reads them: held, pressed this frame, released this frame. Updated once at
 /// the start of each frame from the host's backend.
 /// </summary>
-public static class Input
+public static class Devices
 {
     private static readonly InputFrame Current = new();
     private static readonly InputFrame Previous = new();

@@ -1,0 +1,193 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Xunit;
+
+namespace Engine.Tests.Hosting;
+
+public sealed class FrameLoopTests : IDisposable
+{
+    private static readonly List<string> Order = new();
+    private readonly HeadlessHost _host = new(0.05f);
+
+    public FrameLoopTests() => Order.Clear();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_frame_runs_its_phases_and_hooks_in_order()
+    {
+        var phases = new List<FramePhase>();
+        _host.Loop.PhaseObserver = phases.Add;
+        _host.Loop.PhysicsStages.Add(new Stage("simulate"));
+        _host.Loop.AnimationStages.Add(new Stage("animate"));
+        _host.Loop.RenderStages.Add(new Stage("render"));
+        var o = new SceneObject("o");
+        o.AddComponent<OrderProbe>();
+        Scenes.Register("Next", _ => Order.Add("next scene built"));
+
+        _host.Step();
+
+        Assert.Equal(Enum.GetValues<FramePhase>(), phases);
+        // 0.05 s of game time is two 0.02 s physics steps; OnPhysicsStep waits for OnStarted, so the first frame has none.
+        Assert.Equal(
+            new[]
+            {
+                "simulate", "simulate", "started", "frame", "routine", "animate", "late", "render", "end of frame",
+                "destroyed", "next scene built",
+            },
+            Order);
+
+        Order.Clear();
+        _host.Step();
+        // The 0.01 s left over from the first frame makes a third step.
+        Assert.Equal(new[] { "simulate", "simulate", "simulate", "animate", "render" }, Order);
+    }
+
+    public static TheoryData<float, float, int> PhysicsSteps => new()
+    {
+        // frame time, scale, physics steps over 10 frames
+        { 0.02f, 1f, 10 },
+        { 0.05f, 1f, 25 },
+        { 0.05f, 0.5f, 12 },
+        { 0.05f, 0f, 0 },
+        { 0.05f, 0.00001f, 0 },
+        // A 2 s stall is clamped to 0.1 s per frame: 5 steps each.
+        { 2f, 1f, 50 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PhysicsSteps))]
+    public void Physics_steps_follow_scaled_game_time_at_a_fixed_step(float frameTime, float scale, int expected)
+    {
+        var stage = new Stage("s");
+        _host.Loop.PhysicsStages.Add(stage);
+        _host.FrameTime = frameTime;
+        Time.Scale = scale;
+        _host.Step(10);
+        Assert.Equal(expected, stage.Runs);
+    }
+
+    [Fact]
+    public void Time_reports_game_and_real_time_separately()
+    {
+        Time.Scale = 0.5f;
+        _host.Step(4);
+        Assert.Equal(4, Time.Frame);
+        Assert.Equal(0.2f, Time.RealNow, 4);
+        Assert.Equal(0.1f, Time.Now, 4);
+        Assert.Equal(0.025f, Time.Delta, 5);
+        Assert.Equal(0.05f, Time.RealDelta, 5);
+        Time.Scale = -1f;
+        Assert.Equal(0.5f, Time.Scale);
+        Assert.True(_host.LogLines.Any(LogLevel.Error, "Time.Scale must be 0 or more"));
+    }
+
+    [Fact]
+    public void Injected_input_is_seen_as_held_pressed_and_released()
+    {
+        _host.Input.SetKey(32, true);
+        _host.Step();
+        Assert.True(Devices.GetKeyDown(32) && Devices.GetKey(32));
+        _host.Step();
+        Assert.False(Devices.GetKeyDown(32));
+        Assert.True(Devices.GetKey(32));
+        _host.Input.SetKey(32, false);
+        _host.Input.SetMouseButton(0, true);
+        _host.Input.MoveMouseTo(new System.Numerics.Vector2(100, 50));
+        _host.Step();
+        Assert.True(Devices.GetKeyUp(32));
+        Assert.True(Devices.GetMouseButtonDown(0));
+        Assert.Equal(new System.Numerics.Vector2(100, 50), Devices.MouseDelta);
+        _host.Step();
+        Assert.Equal(System.Numerics.Vector2.Zero, Devices.MouseDelta);
+    }
+
+    [Fact]
+    public void Quit_stops_the_host_and_raises_quitting_once()
+    {
+        int quits = 0;
+        App.Quitting += () => quits++;
+        App.Quit();
+        App.Quit();
+        _host.Step(5);
+        Assert.Equal(1, quits);
+        Assert.Equal(0, _host.FramesRun);
+    }
+
+    private sealed class Stage : IFrameStage, IPhysicsStage
+    {
+        private readonly string _name;
+
+        public Stage(string name) => _name = name;
+
+        public int Runs { get; private set; }
+
+        public void Run()
+        {
+            Runs++;
+            Order.Add(_name);
+        }
+
+        public void Step(float step)
+        {
+            Assert.Equal(0.02f, step);
+            Run();
+        }
+    }
+
+    private sealed class OrderProbe : Behaviour
+    {
+        private bool _done;
+
+        protected override void OnStarted() => Order.Add("started");
+
+        protected override void OnPhysicsStep() => Order.Add("physics hook");
+
+        protected override void OnFrame()
+        {
+            if (_done)
+            {
+                return;
+            }
+            Order.Add("frame");
+            Destroy(this);
+            Scenes.Load("Next");
+        }
+
+        protected override void OnLateFrame()
+        {
+            if (!_done)
+            {
+                Order.Add("late");
+            }
+        }
+
+        protected override void OnDestroyed()
+        {
+            _done = true;
+            Order.Add("destroyed");
+        }
+
+        protected override void OnEnabled()
+        {
+            StartRoutine(NextFrame());
+            StartRoutine(EndOfFrame());
+        }
+
+        private static IEnumerator NextFrame()
+        {
+            yield return null;
+            Order.Add("routine");
+        }
+
+        private static IEnumerator EndOfFrame()
+        {
+            yield return Wait.EndOfFrame;
+            Order.Add("end of frame");
+        }
+    }
+}
