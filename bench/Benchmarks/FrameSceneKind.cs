@@ -1,0 +1,9 @@
+namespace Benchmarks;
+
+/// <summary>What a benchmarked frame holds.</summary>
+public enum FrameSceneKind
+{
+    Empty,
+    IdleBehaviours,
+    WaitingRoutines,
+}

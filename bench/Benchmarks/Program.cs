@@ -1,0 +1,19 @@
+using System;
+using BenchmarkDotNet.Running;
+
+namespace Benchmarks;
+
+/// <summary>Runs the benchmarks BenchmarkDotNet's arguments select, or the quick allocation check.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Length > 0 && args[0] == AllocationCheck.Switch)
+        {
+            return AllocationCheck.Run(args);
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+}
