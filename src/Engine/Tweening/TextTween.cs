@@ -51,12 +51,7 @@ public sealed class TextTween : Tween<TextTween>
 
     private void Render(double timeline)
     {
-        float eased = 1f;
-        if (_duration > 0f)
-        {
-            Split(timeline, _duration, out long loop, out double local);
-            eased = Eases.Evaluate(Ease, (float)(Directed(loop, local, _duration) / _duration));
-        }
+        float eased = EasedFraction(timeline, _duration);
         int length = _end.Length;
         int count = eased >= 1f ? length : Math.Clamp(_first + (int)((length - _first) * eased), 0, length);
         // Never show half of a surrogate pair.

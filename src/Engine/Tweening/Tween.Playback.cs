@@ -118,18 +118,7 @@ public abstract partial class Tween
             return;
         }
         bool end = SeekTo(_time + delta, silent: false);
-        if (!_active)
-        {
-            return;
-        }
-        if (_faulted)
-        {
-            KillNow();
-        }
-        else if (end)
-        {
-            Finish();
-        }
+        Settle(end);
     }
 
     /// <summary>True when the linked object is gone; logs the error and kills the tween.</summary>
@@ -208,6 +197,34 @@ public abstract partial class Tween
     {
         _faulted = true;
         Log.Exception(ToString() + " threw in " + where + " and was killed", exception);
+    }
+
+    /// <summary>The eased 0..1 progress within the current loop at a timeline time (1 for a zero-length tween).</summary>
+    private protected float EasedFraction(double timeline, float duration)
+    {
+        if (duration <= 0f)
+        {
+            return 1f;
+        }
+        Split(timeline, duration, out long loop, out double local);
+        return Eases.Evaluate(Ease, (float)(Directed(loop, local, duration) / duration));
+    }
+
+    /// <summary>After a seek: kill a tween that faulted on the way, finish one that reached its end.</summary>
+    private void Settle(bool reachedEnd)
+    {
+        if (!_active)
+        {
+            return;
+        }
+        if (_faulted)
+        {
+            KillNow();
+        }
+        else if (reachedEnd)
+        {
+            Finish();
+        }
     }
 
     /// <summary>Splits a timeline time into a loop index and the time within that loop; the end of the last loop is held.</summary>

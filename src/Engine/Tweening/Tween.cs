@@ -212,18 +212,7 @@ public abstract partial class Tween
             Rewind();
         }
         bool end = SeekTo(target, silent: true);
-        if (!_active)
-        {
-            return;
-        }
-        if (_faulted)
-        {
-            KillNow();
-        }
-        else if (end)
-        {
-            Finish();
-        }
+        Settle(end);
     }
 
     /// <summary>"Tween 'id'" or "Sequence 'id'", for log lines.</summary>

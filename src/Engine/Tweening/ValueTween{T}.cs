@@ -60,12 +60,7 @@ public sealed class ValueTween<T> : Tween<ValueTween<T>>
 
     private void Render(double timeline)
     {
-        float eased = 1f;
-        if (_duration > 0f)
-        {
-            Split(timeline, _duration, out long loop, out double local);
-            eased = Eases.Evaluate(Ease, (float)(Directed(loop, local, _duration) / _duration));
-        }
+        float eased = EasedFraction(timeline, _duration);
         // The ends are set exactly: a + (b - a) * 1 need not equal b in floats.
         T value = eased == 1f ? _to : eased == 0f ? _from : _interpolate(_from, _to, eased);
         try
