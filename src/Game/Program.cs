@@ -2,28 +2,70 @@ using System;
 using System.Globalization;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Raylib;
 
-// Until the window and the real scenes exist, the game runs its smoke scene headless and reports.
-int frames = 180;
-for (int i = 0; i < args.Length; i++)
+// Window options are read by the window host; the rest here: --scene NAME, --headless, --frames N.
+WindowOptions options = WindowOptions.Parse(args);
+string sceneName = GameScenes.First;
+bool headless = false;
+int headlessFrames = 180;
+for (int i = 0; i < options.Remaining.Count; i++)
 {
-    if (args[i] == "--frames" && i + 1 < args.Length
-        && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) && parsed > 0)
+    string arg = options.Remaining[i];
+    string? next = i + 1 < options.Remaining.Count ? options.Remaining[i + 1] : null;
+    if (arg == "--scene" && next is not null)
     {
-        frames = parsed;
+        sceneName = next;
         i++;
+    }
+    else if (arg == "--headless")
+    {
+        headless = true;
+    }
+    else if (arg == "--frames" && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames > 0)
+    {
+        headlessFrames = frames;
+        i++;
+    }
+    else
+    {
+        Log.Warning("Unknown option '" + arg + "'.");
     }
 }
 
-using var host = new HeadlessHost(1f / 60f);
-Log.WriteToStandardError = true;
 Log.OpenFile(App.StateDirectory);
-Scenes.Register(SmokeScene.Name, SmokeScene.Build);
-Scenes.Load(SmokeScene.Name);
-host.Step(frames);
+try
+{
+    return headless ? RunHeadless() : new WindowHost(options).Run(LoadFirstScene);
+}
+finally
+{
+    Log.CloseFile();
+}
 
-SmokeSpinner? spinner = EngineObject.FindObjectOfType<SmokeSpinner>();
-Console.WriteLine(App.Name + ": ran " + host.FramesRun + " frames of scene '" + Scenes.Active.Name + "', "
-    + (spinner?.SecondsCounted ?? 0) + " s counted by its routine.");
-Log.CloseFile();
-return spinner is not null && spinner.SecondsCounted > 0 ? 0 : 1;
+void LoadFirstScene()
+{
+    GameScenes.RegisterAll();
+    string? resolved = GameScenes.Resolve(sceneName);
+    if (resolved is null)
+    {
+        Log.Error("There is no scene '" + sceneName + "'; the scenes are " + GameScenes.List() + ".");
+        App.Quit();
+        return;
+    }
+    Scenes.Load(resolved);
+}
+
+// The smoke scene without a window: checks the engine runs frames and routines on this machine.
+int RunHeadless()
+{
+    using var host = new HeadlessHost(1f / 60f);
+    Log.WriteToStandardError = true;
+    GameScenes.RegisterAll();
+    Scenes.Load(SmokeScene.Name);
+    host.Step(headlessFrames);
+    SmokeSpinner? spinner = EngineObject.FindObjectOfType<SmokeSpinner>();
+    Console.WriteLine(App.Name + ": ran " + host.FramesRun + " frames of scene '" + Scenes.Active.Name + "', "
+        + (spinner?.SecondsCounted ?? 0) + " s counted by its routine.");
+    return spinner is not null && spinner.SecondsCounted > 0 ? 0 : 1;
+}

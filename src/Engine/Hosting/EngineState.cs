@@ -21,5 +21,6 @@ public static class EngineState
         Tags.Reset();
         Layers.Reset();
         App.Reset();
+        Screen.Reset();
     }
 }

@@ -18,6 +18,9 @@ public sealed class FrameLoop
     /// <summary>Where device state comes from; null leaves the input as it is.</summary>
     public IInputBackend? InputBackend { get; set; }
 
+    /// <summary>Work right after the devices are read, such as delivering pointer events to the user interface.</summary>
+    public List<IFrameStage> InputStages { get; } = new();
+
     /// <summary>Simulations stepped after each round of <c>OnPhysicsStep</c>.</summary>
     public List<IPhysicsStage> PhysicsStages { get; } = new();
 
@@ -46,6 +49,7 @@ public sealed class FrameLoop
 
             Enter(FramePhase.InputPoll);
             PollInput();
+            RunStages(InputStages);
 
             Enter(FramePhase.Physics);
             RunPhysics();

@@ -1,0 +1,113 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.IO;
+using System.Threading;
+
+namespace Game.WindowTests;
+
+/// <summary>The real game started in its own process on a test display, with its own save and log folders.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly List<string> _lines = new();
+    private readonly string _home;
+
+    public GameProcess(string display, params string[] args)
+    {
+        _home = Path.Combine(Path.GetTempPath(), "ironfront-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_home);
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.ArgumentList.Add(Tools.GameAssembly());
+        foreach (string a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        start.Environment["DISPLAY"] = display;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(_home, "data");
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(_home, "state");
+        _process = Process.Start(start)!;
+        _process.ErrorDataReceived += (_, e) => Add(e.Data);
+        _process.OutputDataReceived += (_, e) => Add(e.Data);
+        _process.BeginErrorReadLine();
+        _process.BeginOutputReadLine();
+    }
+
+    public string Output
+    {
+        get
+        {
+            lock (_lines)
+            {
+                return string.Join(Environment.NewLine, _lines);
+            }
+        }
+    }
+
+    /// <summary>Waits until a line containing <paramref name="text"/> was printed.</summary>
+    public bool WaitForLine(string text, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            lock (_lines)
+            {
+                if (_lines.Exists(l => l.Contains(text, StringComparison.Ordinal)))
+                {
+                    return true;
+                }
+            }
+            if (_process.HasExited)
+            {
+                return false;
+            }
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
+    /// <summary>Waits for the game to end; its exit code, or null when it had to be killed.</summary>
+    public int? WaitForExit(TimeSpan timeout)
+    {
+        if (_process.WaitForExit((int)timeout.TotalMilliseconds))
+        {
+            _process.WaitForExit();
+            return _process.ExitCode;
+        }
+        _process.Kill(entireProcessTree: true);
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+        }
+        _process.Dispose();
+        try
+        {
+            Directory.Delete(_home, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private void Add(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+        lock (_lines)
+        {
+            _lines.Add(line);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Threading;
+
+namespace Game.WindowTests;
+
+/// <summary>The X display the game's window opens on: the session's own, or an Xvfb started for the tests.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process? _xvfb;
+
+    private VirtualDisplay(string name, Process? xvfb)
+    {
+        Name = name;
+        _xvfb = xvfb;
+    }
+
+    /// <summary>The display name, such as ":93".</summary>
+    public string Name { get; }
+
+    /// <summary>A display to use, or null with the reason there is none.</summary>
+    public static VirtualDisplay? TryOpen(out string reason)
+    {
+        string? existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            reason = "";
+            return new VirtualDisplay(existing, null);
+        }
+        string? xvfb = Tools.Find("Xvfb");
+        if (xvfb is null)
+        {
+            reason = "no DISPLAY and no Xvfb on PATH (install xvfb to run the window tests)";
+            return null;
+        }
+        for (int n = 91; n < 140; n++)
+        {
+            if (File.Exists("/tmp/.X" + n + "-lock") || File.Exists("/tmp/.X11-unix/X" + n))
+            {
+                continue;
+            }
+            var start = new ProcessStartInfo(xvfb)
+            {
+                UseShellExecute = false,
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            foreach (string a in new[] { ":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            {
+                start.ArgumentList.Add(a);
+            }
+            Process process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.OutputDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < TimeSpan.FromSeconds(10) && !process.HasExited)
+            {
+                if (File.Exists("/tmp/.X11-unix/X" + n))
+                {
+                    reason = "";
+                    return new VirtualDisplay(":" + n, process);
+                }
+                Thread.Sleep(50);
+            }
+            if (!process.HasExited)
+            {
+                process.Kill();
+            }
+            process.Dispose();
+        }
+        reason = "Xvfb did not start";
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (_xvfb is { HasExited: false })
+        {
+            _xvfb.Kill();
+            _xvfb.WaitForExit(5000);
+        }
+        _xvfb?.Dispose();
+    }
+}
