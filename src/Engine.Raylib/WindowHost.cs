@@ -1,10 +1,12 @@
 using System;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
+using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -75,6 +77,8 @@ public sealed class WindowHost
         {
             RaylibAudio.Start();
             Loop.InputBackend = new RaylibInputBackend();
+            Loop.InputStages.Add(UiSystem.InputStage);
+            Loop.RenderStages.Add(AudioSystem.Stage);
             Loop.RenderStages.Add(new BeginFrameStage());
             Loop.RenderStages.Add(scene);
             Loop.RenderStages.Add(ui);

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -45,6 +46,8 @@ finally
 
 void LoadFirstScene()
 {
+    // Every sound is made once, before the first scene needs one.
+    SoundSynth.GenerateAll();
     GameScenes.RegisterAll();
     string? resolved = GameScenes.Resolve(sceneName);
     if (resolved is null)

@@ -16,11 +16,14 @@ public static class EngineState
         Runtime.Reset();
         Tweens.Reset();
         Engine.Input.Devices.Reset();
+        Engine.Audio.AudioSystem.Reset();
         Time.Reset();
         Resources.Clear();
         Tags.Reset();
         Layers.Reset();
         App.Reset();
         Screen.Reset();
+        Engine.Rendering.RenderWorld.Reset();
+        Engine.UI.UiSystem.Reset();
     }
 }

@@ -25,6 +25,8 @@ public sealed class HeadlessHost : IDisposable
         Log.WriteToStandardError = false;
         LogLines = Log.Capture();
         Loop = new FrameLoop { InputBackend = Input };
+        Loop.InputStages.Add(Engine.UI.UiSystem.InputStage);
+        Loop.RenderStages.Add(Engine.Audio.AudioSystem.Stage);
     }
 
     /// <summary>The frame loop the host drives; add physics, animation and render stages to it.</summary>
