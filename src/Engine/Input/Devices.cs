@@ -1,15 +1,19 @@
+using System;
 using System.Numerics;
 
 namespace Engine.Input;
 
 /// <summary>
-/// Keys and mouse as the game reads them: held, pressed this frame, released this frame. Updated once at
-/// the start of each frame from the host's backend.
+/// Keys, mouse, named axes, touches, typed text and the gamepad as the game reads them: held, pressed this frame,
+/// released this frame. Updated once at the start of each frame from the host's backend; reading allocates nothing.
 /// </summary>
-public static class Devices
+public static partial class Devices
 {
     private static readonly InputFrame Current = new();
     private static readonly InputFrame Previous = new();
+    private static readonly GamepadState Pad = new(Current, Previous);
+    private static bool _wasLocked;
+    private static int _droppedDeltas;
 
     /// <summary>True while the key is held.</summary>
     public static bool GetKey(int keyCode) => (uint)keyCode < InputFrame.KeyCount && Current.Keys[keyCode];
@@ -33,30 +37,49 @@ public static class Devices
     public static bool GetMouseButtonUp(int button) =>
         (uint)button < InputFrame.MouseButtonCount && !Current.MouseButtons[button] && Previous.MouseButtons[button];
 
-    /// <summary>The pointer position in window pixels, origin top left.</summary>
+    /// <summary>The pointer position in window pixels, origin top left (the window centre while the cursor is locked).</summary>
     public static Vector2 MousePosition => Current.MousePosition;
 
-    /// <summary>The pointer movement this frame, in pixels.</summary>
+    /// <summary>The pointer movement this frame, in pixels (y down).</summary>
     public static Vector2 MouseDelta => Current.MouseDelta;
 
-    /// <summary>The scroll wheel movement this frame.</summary>
+    /// <summary>The scroll wheel movement this frame (y positive away from the user).</summary>
     public static Vector2 Scroll => Current.Scroll;
 
-    /// <summary>True when any key or mouse button is held.</summary>
-    public static bool AnyKey
+    /// <summary>Whether the window has input focus.</summary>
+    public static bool HasFocus => Current.HasFocus;
+
+    /// <summary>The characters typed this frame, for text fields (control keys such as backspace are keys, not characters).</summary>
+    public static ReadOnlySpan<char> TypedCharacters => Current.TypedCharacters;
+
+    /// <summary>The first gamepad.</summary>
+    public static GamepadState Gamepad => Pad;
+
+    /// <summary>True when any key, mouse button or gamepad button is held.</summary>
+    public static bool AnyKey => AnyHeld(Current) || AnyGamepadButton(Current);
+
+    /// <summary>True in the frame any key, mouse button or gamepad button went down.</summary>
+    public static bool AnyKeyDown
     {
         get
         {
-            foreach (bool held in Current.Keys)
+            for (int i = 0; i < InputFrame.KeyCount; i++)
             {
-                if (held)
+                if (Current.Keys[i] && !Previous.Keys[i])
                 {
                     return true;
                 }
             }
-            foreach (bool held in Current.MouseButtons)
+            for (int i = 0; i < InputFrame.MouseButtonCount; i++)
             {
-                if (held)
+                if (Current.MouseButtons[i] && !Previous.MouseButtons[i])
+                {
+                    return true;
+                }
+            }
+            for (int i = 0; i < InputFrame.GamepadButtonCount; i++)
+            {
+                if (Pad.GetButtonDown((GamepadButton)i))
                 {
                     return true;
                 }
@@ -65,13 +88,17 @@ public static class Devices
         }
     }
 
-    /// <summary>Moves this frame's state to the previous one and asks the backend for the new one.</summary>
+    /// <summary>Moves this frame's state to the previous one, asks the backend for the new one and works out axes and touches.</summary>
     internal static void Poll(IInputBackend? backend)
     {
         Previous.CopyFrom(Current);
         Current.MouseDelta = Vector2.Zero;
         Current.Scroll = Vector2.Zero;
+        Current.ClearTypedCharacters();
         backend?.Poll(Current);
+        DropWarpedMouseDelta();
+        UpdateKeyAxes(Engine.Core.Time.RealDelta);
+        UpdateTouches();
     }
 
     internal static void Reset()
@@ -80,5 +107,66 @@ public static class Devices
         Previous.Clear();
         Current.MousePosition = Vector2.Zero;
         Previous.MousePosition = Vector2.Zero;
+        Current.HasFocus = true;
+        Previous.HasFocus = true;
+        Current.GamepadConnected = false;
+        Previous.GamepadConnected = false;
+        _wasLocked = false;
+        _droppedDeltas = 0;
+        Cursor.Reset();
+        ResetAxes();
+        ResetTouches();
+    }
+
+    // Locking the cursor and coming back to the window both warp the pointer, and the warp shows up as one huge
+    // delta in this poll or the next (depending on when the system delivers it); both are dropped.
+    private static void DropWarpedMouseDelta()
+    {
+        bool locked = Cursor.LockState == CursorLockMode.Locked;
+        if ((locked && !_wasLocked) || (Current.HasFocus && !Previous.HasFocus))
+        {
+            _droppedDeltas = 2;
+        }
+        _wasLocked = locked;
+        if (_droppedDeltas > 0)
+        {
+            _droppedDeltas--;
+            Current.MouseDelta = Vector2.Zero;
+        }
+    }
+
+    private static bool AnyHeld(InputFrame frame)
+    {
+        foreach (bool held in frame.Keys)
+        {
+            if (held)
+            {
+                return true;
+            }
+        }
+        foreach (bool held in frame.MouseButtons)
+        {
+            if (held)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool AnyGamepadButton(InputFrame frame)
+    {
+        if (!frame.GamepadConnected)
+        {
+            return false;
+        }
+        foreach (bool held in frame.GamepadButtons)
+        {
+            if (held)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

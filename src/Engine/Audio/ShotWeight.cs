@@ -1,0 +1,14 @@
+namespace Engine.Audio;
+
+/// <summary>How big a gunshot sounds.</summary>
+public enum ShotWeight
+{
+    /// <summary>A pistol: a sharp crack and a short body.</summary>
+    Light,
+    /// <summary>A rifle: a supersonic crack, a fuller body and a longer tail.</summary>
+    Medium,
+    /// <summary>A shotgun or sniper rifle: a deep boom with a rumbling echo.</summary>
+    Heavy,
+    /// <summary>A suppressed weapon: a muffled puff and the click of the action.</summary>
+    Silenced,
+}

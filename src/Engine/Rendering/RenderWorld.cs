@@ -1,0 +1,127 @@
+using System.Collections.Generic;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// What the renderer draws this frame: the enabled renderers, lines, particle effects, cameras and lights
+/// (each adds itself when enabled and active and leaves when not), and the merged static geometry. Read the
+/// lists with indexed loops: a <c>foreach</c> over an <see cref="IReadOnlyList{T}"/> allocates.
+/// </summary>
+public static class RenderWorld
+{
+    private static readonly List<MeshRenderer> MeshRenderers = new();
+    private static readonly List<LineRenderer> LineRenderers = new();
+    private static readonly List<ParticleEffect> Effects = new();
+    private static readonly List<Camera> CameraList = new();
+    private static readonly List<Light> LightList = new();
+    private static readonly List<StaticBatch> Batches = new();
+
+    static RenderWorld() => HookSceneLoads();
+
+    /// <summary>The renderers drawn one by one, in no particular order; batched static renderers are not in it.</summary>
+    public static IReadOnlyList<MeshRenderer> Renderers => MeshRenderers;
+
+    /// <summary>The enabled line renderers.</summary>
+    public static IReadOnlyList<LineRenderer> Lines => LineRenderers;
+
+    /// <summary>The enabled particle effects (draw their <see cref="ParticleEffect.Alive"/> particles).</summary>
+    public static IReadOnlyList<ParticleEffect> Particles => Effects;
+
+    /// <summary>The enabled cameras, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> Cameras => CameraList;
+
+    /// <summary>The enabled lights, in the order they were enabled.</summary>
+    public static IReadOnlyList<Light> Lights => LightList;
+
+    /// <summary>
+    /// The merged static geometry in world space. Batches that lost a renderer (disabled or destroyed) since the
+    /// last read are merged again first, so what was removed stops drawing.
+    /// </summary>
+    public static IReadOnlyList<StaticBatch> StaticBatches
+    {
+        get
+        {
+            StaticBatcher.RebuildReleased();
+            return Batches;
+        }
+    }
+
+    /// <summary>Empties every list and brings rendering, quality and decal settings back to their defaults.</summary>
+    public static void Reset()
+    {
+        MeshRenderers.Clear();
+        LineRenderers.Clear();
+        Effects.Clear();
+        CameraList.Clear();
+        LightList.Clear();
+        StaticBatcher.Reset();
+        Batches.Clear();
+        Decals.Clear();
+        TextureGenerator.ClearCache();
+        RenderSettings.Reset();
+        QualitySettings.Reset();
+        HookSceneLoads();
+    }
+
+    internal static List<StaticBatch> BatchList => Batches;
+
+    internal static List<MeshRenderer> RendererList => MeshRenderers;
+
+    internal static void Add(MeshRenderer renderer)
+    {
+        if (renderer.RenderSlot >= 0)
+        {
+            return;
+        }
+        renderer.RenderSlot = MeshRenderers.Count;
+        MeshRenderers.Add(renderer);
+    }
+
+    // Swap with the last so leaving costs the same however many renderers there are.
+    internal static void Remove(MeshRenderer renderer)
+    {
+        int slot = renderer.RenderSlot;
+        if (slot < 0 || slot >= MeshRenderers.Count || !ReferenceEquals(MeshRenderers[slot], renderer))
+        {
+            return;
+        }
+        int last = MeshRenderers.Count - 1;
+        MeshRenderer moved = MeshRenderers[last];
+        MeshRenderers[slot] = moved;
+        moved.RenderSlot = slot;
+        MeshRenderers.RemoveAt(last);
+        renderer.RenderSlot = -1;
+    }
+
+    internal static void Add(LineRenderer line) => AddOnce(LineRenderers, line);
+
+    internal static void Remove(LineRenderer line) => LineRenderers.Remove(line);
+
+    internal static void Add(ParticleEffect effect) => AddOnce(Effects, effect);
+
+    internal static void Remove(ParticleEffect effect) => Effects.Remove(effect);
+
+    internal static void Add(Camera camera) => AddOnce(CameraList, camera);
+
+    internal static void Remove(Camera camera) => CameraList.Remove(camera);
+
+    internal static void Add(Light light) => AddOnce(LightList, light);
+
+    internal static void Remove(Light light) => LightList.Remove(light);
+
+    private static void AddOnce<T>(List<T> list, T item)
+        where T : class
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
+
+    // Scene loads clear their handlers on an engine reset, so the batcher hooks in again each time.
+    private static void HookSceneLoads()
+    {
+        Core.Scenes.Loaded -= StaticBatcher.OnSceneLoaded;
+        Core.Scenes.Loaded += StaticBatcher.OnSceneLoaded;
+    }
+}

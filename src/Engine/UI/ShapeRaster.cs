@@ -1,0 +1,63 @@
+using System;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Paints white shapes on transparent pixels from signed distances, with one pixel of smooth edge. Shapes are
+/// given in design units (0..100 across the picture, y down) and scaled to its size.
+/// </summary>
+internal sealed class ShapeRaster
+{
+    private readonly float[] _coverage;
+
+    public ShapeRaster(int width, int height, float designSize = 100f)
+    {
+        Width = width;
+        Height = height;
+        _coverage = new float[width * height];
+        Unit = Math.Min(width, height) / designSize;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Pixels per design unit.</summary>
+    public float Unit { get; }
+
+    /// <summary>Adds the shape (distance in design units).</summary>
+    public void Fill(Func<Vector2, float> distance) => Apply(distance, cut: false);
+
+    /// <summary>Removes the shape (distance in design units).</summary>
+    public void Cut(Func<Vector2, float> distance) => Apply(distance, cut: true);
+
+    /// <summary>The painted pixels: white with the coverage as alpha.</summary>
+    public TextureData ToTexture(string identity)
+    {
+        var texture = new TextureData(Width, Height, identity) { Repeat = false, Smooth = true };
+        for (int i = 0; i < _coverage.Length; i++)
+        {
+            byte a = (byte)MathF.Round(Mathx.Clamp01(_coverage[i]) * 255f);
+            texture.SetPixel(i % Width, i / Width, 255, 255, 255, a);
+        }
+        return texture;
+    }
+
+    private void Apply(Func<Vector2, float> distance, bool cut)
+    {
+        float inverse = 1f / Unit;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                var p = new Vector2((x + 0.5f) * inverse, (y + 0.5f) * inverse);
+                float coverage = Mathx.Clamp01(0.5f - (distance(p) * Unit));
+                int i = (y * Width) + x;
+                _coverage[i] = cut ? MathF.Min(_coverage[i], 1f - coverage) : MathF.Max(_coverage[i], coverage);
+            }
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Xunit;
+
+namespace Engine.Tests.UI;
+
+public sealed class UiFrameTests : UiFixture
+{
+    [Fact]
+    public void A_steady_menu_frame_allocates_nothing()
+    {
+        Image panel = Add<Image>("panel", Vector2.Zero, new Vector2(600, 400));
+        panel.Sprite = SpriteFactory.RoundedRect(16);
+        panel.Type = ImageType.Sliced;
+        panel.Color = new Color(0, 0, 0, 0.6f);
+        Image button = Add<Image>(panel, "button", Vector2.Zero, new Vector2(200, 60));
+        button.SceneObject.AddComponent<Button>().OnClick.AddListener(() => { });
+        Text label = Add<Text>(button, "label", Vector2.Zero, new Vector2(200, 60));
+        label.Content = "PLAY";
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.BestFit = true;
+        Image ring = Add<Image>(panel, "ring", new Vector2(200, 0), new Vector2(80, 80));
+        ring.Sprite = SpriteFactory.Ring(0.25f);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0.6f;
+        Add<Slider>(panel, "slider", new Vector2(0, -100), new Vector2(300, 20));
+        Mouse(640, 360, false);
+        Mouse(645, 362, false);
+
+        // The first draw lays the label out; after that nothing changes.
+        UiSystem.BuildDrawList();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            UiSystem.InputStage.Run();
+            UiSystem.BuildDrawList();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(UiSystem.IsPointerOverUi(-1));
+    }
+
+    [Fact]
+    public void A_canvas_group_fades_its_branch()
+    {
+        Image image = Add<Image>("faded", Vector2.Zero, new Vector2(10, 10));
+        image.Color = new Color(1, 1, 1, 0.8f);
+        Canvas.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+
+        UiVertex v = VerticesOf(UiSystem.BuildDrawList(), image)[0];
+
+        Assert.Equal(0.4f, v.Color.A, 0.0001f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Icons))]
+    public void Icons_are_white_shapes_with_smooth_edges(UiIcon icon)
+    {
+        Sprite sprite = SpriteFactory.Icon(icon);
+        int solid = 0;
+        int edge = 0;
+        byte[] pixels = sprite.Texture.Pixels;
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            Assert.True(pixels[i] == 255 && pixels[i + 1] == 255 && pixels[i + 2] == 255, "white");
+            solid += pixels[i + 3] == 255 ? 1 : 0;
+            edge += pixels[i + 3] is > 0 and < 255 ? 1 : 0;
+        }
+
+        Assert.InRange(solid, pixels.Length / 4 / 20, pixels.Length / 4 * 3 / 4);
+        Assert.True(edge > 50, "antialiased edge");
+        Assert.Same(sprite, SpriteFactory.Icon(icon));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SpriteFactory.Icon(icon);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    public static TheoryData<UiIcon> Icons()
+    {
+        var data = new TheoryData<UiIcon>();
+        foreach (UiIcon icon in Enum.GetValues<UiIcon>())
+        {
+            data.Add(icon);
+        }
+        return data;
+    }
+}
