@@ -32,6 +32,6 @@ public class UiBenchmarks
         _step = (_step + 7) % 1200;
         _host!.Input.MoveMouseTo(new Vector2(20f + _step, 20f + (_step % 700)));
         _host.Step();
-        return UiSystem.BuildDrawList().Count;
+        return UiSystem.BuildDrawList().Commands.Length;
     }
 }
