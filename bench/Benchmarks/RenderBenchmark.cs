@@ -15,6 +15,7 @@ namespace Benchmarks;
 /// <summary>
 /// Frames per second in a real window: the engine drawing a level's load, the same meshes drawn with plain
 /// raylib calls in the same process, and the user interface with 200 widgets. Needs a display (xvfb-run).
+/// Arguments: <c>--render [frames] [raw-screenshot.png]</c>.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -34,7 +35,8 @@ public static class RenderBenchmark
         EngineState.Reset();
         IReadOnlyList<double> ui = RunUi(frames);
         EngineState.Reset();
-        IReadOnlyList<double> raw = RunRaw(frames, statics, mover);
+        string? rawShot = args.Length > 2 ? args[2] : null;
+        IReadOnlyList<double> raw = RunRaw(frames, statics, mover, rawShot);
 
         double e = FrameTimer.Median(engine), r = FrameTimer.Median(raw), u = FrameTimer.Median(ui);
         Console.WriteLine();
@@ -89,7 +91,7 @@ public static class RenderBenchmark
     }
 
     // The same merged meshes and movers with raylib's own default material and shader: the floor our renderer is measured against.
-    private static IReadOnlyList<double> RunRaw(int frames, List<(Engine.Rendering.Mesh Mesh, Engine.Core.Color Color)> statics, Engine.Rendering.Mesh moverMesh)
+    private static IReadOnlyList<double> RunRaw(int frames, List<(Engine.Rendering.Mesh Mesh, Engine.Core.Color Color)> statics, Engine.Rendering.Mesh moverMesh, string? screenshot)
     {
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -108,7 +110,7 @@ public static class RenderBenchmark
             }
         }
         cache.TryGet(moverMesh, 0, out Raylib_cs.Mesh mover);
-        Matrix4x4 identity = RaylibSpace.ModelMatrix(Matrix4x4.Identity);
+        Matrix4x4 identity = Matrix4x4.Transpose(RaylibSpace.Model(Matrix4x4.Identity));
         float t = 0f;
         unsafe
         {
@@ -126,9 +128,16 @@ public static class RenderBenchmark
                 material.Maps[0].Color = new Raylib_cs.Color(140, 148, 107, 255);
                 for (int i = 0; i < BenchScene.MoverCount; i++)
                 {
-                    RL.DrawMesh(mover, material, RaylibSpace.ModelMatrix(BenchScene.MoverPlacement(i, t)));
+                    RL.DrawMesh(mover, material, Matrix4x4.Transpose(RaylibSpace.Model(BenchScene.MoverPlacement(i, t))));
                 }
                 RL.EndMode3D();
+                if (screenshot is not null && timer.Milliseconds.Count == frames - 1)
+                {
+                    // Shows the raw run drew the same scene, so the comparison is fair.
+                    Image image = RL.LoadImageFromScreen();
+                    RL.ExportImage(image, screenshot);
+                    RL.UnloadImage(image);
+                }
                 RL.EndDrawing();
                 timer.Tick(quitWhenDone: false);
             }

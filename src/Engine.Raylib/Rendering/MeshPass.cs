@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using RMesh = Raylib_cs.Mesh;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// A run of mesh draws with one shader, issued straight through rlgl. raylib's DrawMesh unbinds the program,
+/// textures and vertex array after every call, and under llvmpipe that re-validation costs more than the
+/// draw itself (about 80 µs a call against 30 µs here), so the state is set once and only what changes is sent.
+/// Matrices are row-vector System.Numerics in raylib space.
+/// </summary>
+internal sealed class MeshPass
+{
+    private ShaderProgram? _program;
+    private Matrix4x4 _viewProjection;
+    private uint _texture;
+    private Vector4 _color;
+    private bool _colorKnown;
+
+    /// <summary>Draw calls issued since the counter was last cleared.</summary>
+    public int Draws { get; set; }
+
+    /// <summary>Starts the run: flushes raylib's batch and binds the program.</summary>
+    public void Begin(ShaderProgram program, in Matrix4x4 viewProjection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _program = program;
+        _viewProjection = viewProjection;
+        _texture = uint.MaxValue;
+        _colorKnown = false;
+        Rlgl.EnableShader(program.Shader.Id);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Binds a texture to another unit for the whole run (the shadow map).</summary>
+    public static void BindTexture(int unit, uint texture)
+    {
+        Rlgl.ActiveTextureSlot(unit);
+        Rlgl.EnableTexture(texture);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Draws one uploaded mesh.</summary>
+    public unsafe void Draw(in RMesh mesh, in Matrix4x4 model, uint texture, Vector4 color)
+    {
+        ShaderProgram program = _program!;
+        Rlgl.SetUniformMatrix(program.MvpLocation, Matrix4x4.Transpose(model * _viewProjection));
+        if (program.ModelLocation >= 0)
+        {
+            Rlgl.SetUniformMatrix(program.ModelLocation, Matrix4x4.Transpose(model));
+        }
+        if (program.NormalMatrixLocation >= 0)
+        {
+            // The normal matrix is the inverse transpose of the model matrix; the transpose that carries a
+            // row-vector matrix over to GLSL cancels the one here.
+            if (!Matrix4x4.Invert(model, out Matrix4x4 inverse))
+            {
+                return;
+            }
+            Rlgl.SetUniformMatrix(program.NormalMatrixLocation, inverse);
+        }
+        if (program.ColorLocation >= 0 && (!_colorKnown || color != _color))
+        {
+            Rlgl.SetUniform(program.ColorLocation, &color, (int)ShaderUniformDataType.Vec4, 1);
+            _color = color;
+            _colorKnown = true;
+        }
+        if (texture != _texture)
+        {
+            Rlgl.EnableTexture(texture);
+            _texture = texture;
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        Draws++;
+    }
+
+    /// <summary>Ends the run and unbinds what it bound.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        _program = null;
+    }
+}
