@@ -93,7 +93,7 @@ public static class RenderBenchmark
     // The same merged meshes and movers with raylib's own default material and shader: the floor our renderer is measured against.
     private static IReadOnlyList<double> RunRaw(int frames, List<(Engine.Rendering.Mesh Mesh, Engine.Core.Color Color)> statics, Engine.Rendering.Mesh moverMesh, string? screenshot)
     {
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight, "raw raylib");
         RL.SetTargetFPS(0);

@@ -49,7 +49,8 @@ public sealed class WindowHost
             return 2;
         }
 
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No window MSAA: under software OpenGL it doubles the cost of every pixel; quality 2 smooths edges itself.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (_options.VSync)
         {
             flags |= ConfigFlags.VSyncHint;

@@ -47,6 +47,8 @@ internal sealed class PresentStage : IFrameStage
             {
                 System.IO.Directory.CreateDirectory(folder);
             }
+            // Draws still waiting in raylib's batch (the last of the UI) must reach the screen first.
+            Rlgl.DrawRenderBatchActive();
             Image image = Raylib_cs.Raylib.LoadImageFromScreen();
             bool saved = Raylib_cs.Raylib.ExportImage(image, path);
             Raylib_cs.Raylib.UnloadImage(image);

@@ -5,7 +5,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 
-// Window options are read by the window host; the rest here: --scene NAME, --headless, --frames N.
+// Window options are read by the window host; the rest here: --scene NAME, --quality 0..2, --headless, --frames N.
 WindowOptions options = WindowOptions.Parse(args);
 string sceneName = GameScenes.First;
 bool headless = false;
@@ -17,6 +17,11 @@ for (int i = 0; i < options.Remaining.Count; i++)
     if (arg == "--scene" && next is not null)
     {
         sceneName = next;
+        i++;
+    }
+    else if (arg == "--quality" && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int quality))
+    {
+        App.QualityLevel = quality;
         i++;
     }
     else if (arg == "--headless")

@@ -8,7 +8,8 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// A compiled shader with its uniform locations looked up once. When compiling fails it falls back to raylib's
-/// default shader with a logged warning, and then every uniform location is -1, which raylib ignores.
+/// default shader with a logged warning: that one still takes the matrix and colour, and every other location
+/// is -1, which the setters skip.
 /// </summary>
 internal sealed class ShaderProgram : IDisposable
 {

@@ -58,7 +58,7 @@ public static class DemoScene
 
     private static void AddGround()
     {
-        var grass = new Material("Grass", new Color(0.62f, 0.70f, 0.45f), TextureGenerator.Grass()) { TextureScale = new Vector2(0.25f, 0.25f) };
+        var grass = new Material("Grass", new Color(0.58f, 0.62f, 0.44f), TextureGenerator.Grass()) { TextureScale = new Vector2(0.35f, 0.35f) };
         AddStatic("Ground", MeshBuilder.Plane(240f, 240f, 8), grass, Vector3.Zero, Vector3.Zero);
         var concrete = new Material("Concrete", new Color(0.78f, 0.76f, 0.72f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.5f, 0.5f) };
         AddStatic("Pad", MeshBuilder.Box(new Vector3(16f, 0.1f, 12f)), concrete, new Vector3(0f, 0.05f, 3f), Vector3.Zero);
@@ -98,7 +98,7 @@ public static class DemoScene
         mover.Radius = 3f;
 
         var bot = new SceneObject("Dummy");
-        bot.Transform.Position = new Vector3(3.5f, 0.9f, 1f);
+        bot.Transform.Position = new Vector3(3.5f, 1.0f, 1f);
         MeshRenderer body = bot.AddComponent<MeshRenderer>();
         body.Mesh = MeshBuilder.Capsule(0.35f, 1.8f, 12);
         body.Material = new Material("Khaki", new Color(0.55f, 0.58f, 0.42f));
