@@ -16,8 +16,8 @@ namespace Engine.Rendering;
 /// </summary>
 public static class StaticBatcher
 {
-    // Renderers are sorted by this grid before merging so each chunk covers a compact area and culls well.
-    private const float CellSize = 32f;
+    // Each material is merged per cell of this grid, so a chunk covers a compact area and culls well.
+    private const float CellSize = 48f;
 
     private static readonly List<Group> Groups = new();
     private static readonly Dictionary<(Material?, bool, bool), Group> ByKey = new();
@@ -130,18 +130,30 @@ public static class StaticBatcher
         {
             return;
         }
-        var parts = new (Mesh mesh, Matrix4x4 transform, Color tint)[group.Sources.Count];
-        for (int i = 0; i < parts.Length; i++)
+        // One merge per grid cell (sources are sorted by cell), so the renderer can cull what is out of view.
+        List<MeshRenderer> sources = group.Sources;
+        int start = 0;
+        while (start < sources.Count)
         {
-            MeshRenderer r = group.Sources[i];
-            parts[i] = (r.Mesh!, r.Transform.LocalToWorld, Color.White);
-        }
-        Mesh[] chunks = MeshBuilder.Merge(parts, "Static " + group.Material.Name);
-        foreach (Mesh chunk in chunks)
-        {
-            var batch = new StaticBatch(chunk, group.Material, group.CastShadows, group.ReceiveShadows, parts.Length);
-            group.Batches.Add(batch);
-            RenderWorld.BatchList.Add(batch);
+            (int, int) cell = CellOf(sources[start]);
+            int end = start + 1;
+            while (end < sources.Count && CellOf(sources[end]) == cell)
+            {
+                end++;
+            }
+            var parts = new (Mesh mesh, Matrix4x4 transform, Color tint)[end - start];
+            for (int i = 0; i < parts.Length; i++)
+            {
+                MeshRenderer r = sources[start + i];
+                parts[i] = (r.Mesh!, r.Transform.LocalToWorld, Color.White);
+            }
+            foreach (Mesh chunk in MeshBuilder.Merge(parts, "Static " + group.Material.Name))
+            {
+                var batch = new StaticBatch(chunk, group.Material, group.CastShadows, group.ReceiveShadows, parts.Length);
+                group.Batches.Add(batch);
+                RenderWorld.BatchList.Add(batch);
+            }
+            start = end;
         }
     }
 
@@ -154,12 +166,12 @@ public static class StaticBatcher
         group.Batches.Clear();
     }
 
-    private static int CompareByCell(MeshRenderer a, MeshRenderer b)
+    private static int CompareByCell(MeshRenderer a, MeshRenderer b) => CellOf(a).CompareTo(CellOf(b));
+
+    private static (int X, int Z) CellOf(MeshRenderer r)
     {
-        Vector3 pa = a.Transform.Position;
-        Vector3 pb = b.Transform.Position;
-        int byX = MathF.Floor(pa.X / CellSize).CompareTo(MathF.Floor(pb.X / CellSize));
-        return byX != 0 ? byX : MathF.Floor(pa.Z / CellSize).CompareTo(MathF.Floor(pb.Z / CellSize));
+        Vector3 p = r.Transform.Position;
+        return ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
     }
 
     private static Material DefaultMaterial() => _defaultMaterial ??= new Material { Name = "Default" };
