@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using RL = Raylib_cs.Raylib;
@@ -14,7 +13,7 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly List<GpuMesh> _uploads = new();
+    private readonly HostUploadList<GpuMesh> _uploads = new();
     private byte[] _colorScratch = Array.Empty<byte>();
 
     /// <summary>Meshes on the GPU now.</summary>
@@ -59,39 +58,10 @@ internal sealed class MeshCache : IDisposable
     }
 
     /// <summary>Frees uploads unused since <paramref name="olderThanFrame"/>.</summary>
-    public void Sweep(long olderThanFrame)
-    {
-        for (int i = _uploads.Count - 1; i >= 0; i--)
-        {
-            GpuMesh gpu = _uploads[i];
-            if (gpu.LastUsedFrame < olderThanFrame)
-            {
-                Forget(i);
-            }
-        }
-    }
+    public void Sweep(long olderThanFrame) => _uploads.Sweep(olderThanFrame);
 
     /// <summary>Frees every upload.</summary>
-    public void Dispose()
-    {
-        for (int i = _uploads.Count - 1; i >= 0; i--)
-        {
-            Forget(i);
-        }
-    }
-
-    private void Forget(int index)
-    {
-        GpuMesh gpu = _uploads[index];
-        Unload(gpu);
-        if (gpu.Source.HostHandle == gpu)
-        {
-            gpu.Source.HostHandle = null;
-        }
-        int last = _uploads.Count - 1;
-        _uploads[index] = _uploads[last];
-        _uploads.RemoveAt(last);
-    }
+    public void Dispose() => _uploads.ReleaseAll();
 
     private static void Unload(GpuMesh gpu)
     {
@@ -174,7 +144,7 @@ internal sealed class MeshCache : IDisposable
     }
 
     /// <summary>What a mesh's <c>HostHandle</c> holds.</summary>
-    private sealed class GpuMesh
+    private sealed class GpuMesh : HostUpload
     {
         public GpuMesh(MeshCache owner, Engine.Rendering.Mesh source)
         {
@@ -188,10 +158,13 @@ internal sealed class MeshCache : IDisposable
 
         public RMesh Mesh;
 
-        public int Version;
-
-        public bool Valid;
-
-        public long LastUsedFrame;
+        public override void Release()
+        {
+            Unload(this);
+            if (Source.HostHandle == this)
+            {
+                Source.HostHandle = null;
+            }
+        }
     }
 }

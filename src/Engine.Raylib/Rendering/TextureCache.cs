@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
@@ -14,7 +13,7 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly List<GpuTexture> _uploads = new();
+    private readonly HostUploadList<GpuTexture> _uploads = new();
 
     /// <summary>raylib's 1×1 white texture, for materials without one.</summary>
     public static Texture2D White => new()
@@ -93,25 +92,10 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>Frees uploads unused since <paramref name="olderThanFrame"/>.</summary>
-    public void Sweep(long olderThanFrame)
-    {
-        for (int i = _uploads.Count - 1; i >= 0; i--)
-        {
-            if (_uploads[i].LastUsedFrame < olderThanFrame)
-            {
-                Forget(i);
-            }
-        }
-    }
+    public void Sweep(long olderThanFrame) => _uploads.Sweep(olderThanFrame);
 
     /// <summary>Frees every upload.</summary>
-    public void Dispose()
-    {
-        for (int i = _uploads.Count - 1; i >= 0; i--)
-        {
-            Forget(i);
-        }
-    }
+    public void Dispose() => _uploads.ReleaseAll();
 
     private static bool Upload(TextureData source, out Texture2D texture)
     {
@@ -122,19 +106,6 @@ internal sealed class TextureCache : IDisposable
         }
         Log.Warning("Texture '" + source.Identity + "' (" + source.Width + "x" + source.Height + ") could not be uploaded; drawing white instead.");
         return false;
-    }
-
-    private void Forget(int index)
-    {
-        GpuTexture gpu = _uploads[index];
-        Unload(gpu);
-        if (gpu.Source.HostHandle == gpu)
-        {
-            gpu.Source.HostHandle = null;
-        }
-        int last = _uploads.Count - 1;
-        _uploads[index] = _uploads[last];
-        _uploads.RemoveAt(last);
     }
 
     private static void Unload(GpuTexture gpu)
@@ -148,7 +119,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>What a texture's <c>HostHandle</c> holds.</summary>
-    private sealed class GpuTexture
+    private sealed class GpuTexture : HostUpload
     {
         public GpuTexture(TextureCache owner, TextureData source)
         {
@@ -162,10 +133,13 @@ internal sealed class TextureCache : IDisposable
 
         public Texture2D Texture;
 
-        public int Version;
-
-        public bool Valid;
-
-        public long LastUsedFrame;
+        public override void Release()
+        {
+            Unload(this);
+            if (Source.HostHandle == this)
+            {
+                Source.HostHandle = null;
+            }
+        }
     }
 }
