@@ -79,6 +79,7 @@ public sealed class WindowHost
             RaylibAudio.Start();
             Loop.InputBackend = new RaylibInputBackend();
             Loop.InputStages.Add(UiSystem.InputStage);
+            Loop.PhysicsStages.Add(Engine.Physics.Physics.Stage);
             Loop.AnimationStages.Add(Engine.Animation.Animators.Stage);
             Loop.RenderStages.Add(AudioSystem.Stage);
             Loop.RenderStages.Add(new BeginFrameStage());

@@ -25,5 +25,8 @@ public static class EngineState
         Screen.Reset();
         Engine.Rendering.RenderWorld.Reset();
         Engine.UI.UiSystem.Reset();
+        Engine.Animation.Animators.Reset();
+        Engine.Physics.Physics.Reset();
+        Engine.Navigation.NavMesh.Reset();
     }
 }

@@ -26,7 +26,9 @@ public sealed class HeadlessHost : IDisposable
         LogLines = Log.Capture();
         Loop = new FrameLoop { InputBackend = Input };
         Loop.InputStages.Add(Engine.UI.UiSystem.InputStage);
+        Loop.PhysicsStages.Add(Engine.Physics.Physics.Stage);
         Loop.RenderStages.Add(Engine.Audio.AudioSystem.Stage);
+        Loop.AnimationStages.Add(Engine.Animation.Animators.Stage);
     }
 
     /// <summary>The frame loop the host drives; add physics, animation and render stages to it.</summary>

@@ -1,0 +1,91 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Terrain from a height grid: sample [x, z] stands at (x · <see cref="CellSize"/>, height, z · <see cref="CellSize"/>)
+/// in the object's frame, the same layout as the heightfield meshes. Solid from above.
+/// </summary>
+public sealed class TerrainCollider : Collider
+{
+    private float[,]? _heights;
+    private float _cellSize = 1f;
+
+    /// <summary>The heights of the grid's corners, indexed [x, z].</summary>
+    public float[,]? Heights
+    {
+        get => _heights;
+        set
+        {
+            _heights = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The distance between neighbouring samples.</summary>
+    public float CellSize
+    {
+        get => _cellSize;
+        set
+        {
+            _cellSize = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The height of the terrain under a local (x, z) point, or NaN outside the grid.</summary>
+    public float SampleHeight(float x, float z)
+    {
+        if (_heights is null || !(_cellSize > 0f))
+        {
+            return float.NaN;
+        }
+        float gx = x / _cellSize;
+        float gz = z / _cellSize;
+        int nx = _heights.GetLength(0);
+        int nz = _heights.GetLength(1);
+        if (gx < 0f || gz < 0f || gx > nx - 1 || gz > nz - 1)
+        {
+            return float.NaN;
+        }
+        int ix = Math.Min((int)gx, nx - 2);
+        int iz = Math.Min((int)gz, nz - 2);
+        float fx = gx - ix;
+        float fz = gz - iz;
+        float h0 = _heights[ix, iz] + ((_heights[ix + 1, iz] - _heights[ix, iz]) * fx);
+        float h1 = _heights[ix, iz + 1] + ((_heights[ix + 1, iz + 1] - _heights[ix, iz + 1]) * fx);
+        return h0 + ((h1 - h0) * fz);
+    }
+
+    internal override bool CanMoveWithBody => false;
+
+    internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> shapes)
+    {
+        if (_heights is null || !(_cellSize > 0f) || _heights.GetLength(0) < 2 || _heights.GetLength(1) < 2)
+        {
+            return;
+        }
+        int nx = _heights.GetLength(0);
+        int nz = _heights.GetLength(1);
+        var soup = new TriangleSoup();
+        for (int x = 0; x < nx - 1; x++)
+        {
+            for (int z = 0; z < nz - 1; z++)
+            {
+                Vector3 p00 = Corner(x, z, scale);
+                Vector3 p10 = Corner(x + 1, z, scale);
+                Vector3 p01 = Corner(x, z + 1, scale);
+                Vector3 p11 = Corner(x + 1, z + 1, scale);
+                soup.Add(p00, p01, p11, Vector3.UnitY);
+                soup.Add(p00, p11, p10, Vector3.UnitY);
+            }
+        }
+        soup.CreateShapes(shapes);
+    }
+
+    private Vector3 Corner(int x, int z, Vector3 scale) =>
+        new Vector3(x * _cellSize, _heights![x, z], z * _cellSize) * scale;
+}
