@@ -37,7 +37,7 @@ public sealed partial class NavAgent
                 _corner++;
             }
             float remaining = RemainingDistance;
-            if (_corner < last || remaining > MathF.Max(StoppingDistance, 0.01f))
+            if (remaining > MathF.Max(StoppingDistance, 0.01f))
             {
                 Vector3 direction = Mathx.SafeNormalize(Flat(corners[_corner] - _position));
                 float speed = Speed;

@@ -149,6 +149,9 @@ public sealed partial class NavAgent : Behaviour
     }
 
     /// <inheritdoc />
+    protected override void OnStarted() => _mover = FindMover();
+
+    /// <inheritdoc />
     protected override void OnDisabled() => ActiveAgents.Remove(this);
 
     private INavMover? FindMover()

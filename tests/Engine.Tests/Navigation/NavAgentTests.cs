@@ -147,9 +147,8 @@ public sealed class NavAgentTests : IDisposable
     public void A_mover_on_the_object_moves_it_instead_of_the_agent()
     {
         NavAgent agent = Agent(new Vector3(8f, 0f, -8f));
+        // Added after the agent, as a controller usually is: the agent finds it when it starts.
         Mover mover = agent.SceneObject.AddComponent<Mover>();
-        agent.SceneObject.SetActive(false);
-        agent.SceneObject.SetActive(true);
         agent.SetDestination(new Vector3(8f, 0f, 8f));
 
         _host.Step(30);
@@ -157,6 +156,19 @@ public sealed class NavAgentTests : IDisposable
         Assert.NotEmpty(mover.Deltas);
         Assert.True(agent.Transform.Position.Z > -8f);
         Assert.Equal(agent.Transform.Position, agent.NextPosition);
+    }
+
+    [Fact]
+    public void With_position_updates_off_only_the_simulated_position_moves()
+    {
+        NavAgent agent = Agent(new Vector3(8f, 0f, -8f));
+        agent.UpdatePosition = false;
+        agent.SetDestination(new Vector3(8f, 0f, 8f));
+
+        _host.Step(30);
+
+        Assert.Equal(new Vector3(8f, 0f, -8f), agent.Transform.Position);
+        Assert.True(agent.NextPosition.Z > -7f);
     }
 
     private sealed class Mover : Component, INavMover

@@ -140,11 +140,10 @@ public sealed class NavMeshTests : IDisposable
     }
 
     [Fact]
-    public void A_low_step_does_not_block_but_a_raised_walkable_floor_is_walked_on()
+    public void A_low_step_does_not_block_and_a_deck_out_of_step_reach_is_cut_off()
     {
         NavScene.Box(new Vector3(-6f, 0.1f, -6f), new Vector3(1f, 0.2f, 1f));
-        SceneObject deck = NavScene.Floor(3f, new Vector3(-6f, 3f, 6f));
-        _ = deck;
+        NavScene.Floor(3f, new Vector3(-6f, 3f, 6f));
 
         NavMesh.Bake();
 

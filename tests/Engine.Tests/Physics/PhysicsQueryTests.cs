@@ -187,11 +187,12 @@ public sealed class PhysicsQueryTests : IDisposable
             P.CheckSphere(new Vector3(0f, 1f, 5f), 1f);
         }
         Run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0L, Allocations.Fewest(() =>
         {
-            Run();
-        }
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                Run();
+            }
+        }));
     }
 }

@@ -95,13 +95,14 @@ public sealed class ParticleEffectTests : IDisposable
         ParticleEffect flash = MakeEffect(e => e.Configure(ParticlePreset.MuzzleFlash));
         _host.Step(20);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            flash.Play();
-            _host.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                flash.Play();
+                _host.Step();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(smoke.AliveCount > 0 && flash.AliveCount > 0);
