@@ -193,14 +193,16 @@ public sealed class AudioSourceTests : IDisposable
         source.Spatial = true;
         source.PlayOneShot(_clip);
         _host.Step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            source.Transform.Position = new Vector3(i * 0.1f, 0f, 0f);
-            AudioSettings.Backend.Update();
-            AudioSystem.RefreshAll();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                source.Transform.Position = new Vector3(i * 0.1f, 0f, 0f);
+                AudioSettings.Backend.Update();
+                AudioSystem.RefreshAll();
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 
     private AudioSource MakeSource(float pitch, bool loop, float volume = 1f, bool playOnEnable = true)

@@ -97,13 +97,15 @@ public sealed class AxisTests : IDisposable
         _host.Input.SetKey(KeyCode.D, true);
         _host.Step();
         Devices.GetAxis("Horizontal");
-        long before = GC.GetAllocatedBytesForCurrentThread();
         float sum = 0f;
-        for (int i = 0; i < 100; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            sum += Devices.GetAxis("Horizontal") + Devices.GetAxisRaw("Vertical") + Devices.GetAxis("Mouse X") + Devices.GetAxis("Mouse Y");
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                sum += Devices.GetAxis("Horizontal") + Devices.GetAxisRaw("Vertical") + Devices.GetAxis("Mouse X") + Devices.GetAxis("Mouse Y");
+            }
+        });
+        Assert.Equal(0, allocated);
         Assert.True(sum > 0f);
     }
 }

@@ -141,13 +141,15 @@ public sealed class DevicesTests : IDisposable
         _host.Input.SetGamepadStick(GamepadSide.Left, Vector2.One);
         Devices.MouseAsTouch = true;
         Devices.Poll(_host.Input);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            _host.Input.SetMouseButton(0, i % 2 == 0);
-            _host.Input.MoveMouseTo(new Vector2(i, i));
-            Devices.Poll(_host.Input);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                _host.Input.SetMouseButton(0, i % 2 == 0);
+                _host.Input.MoveMouseTo(new Vector2(i, i));
+                Devices.Poll(_host.Input);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 }

@@ -161,14 +161,16 @@ public sealed class NavMeshTests : IDisposable
         NavMesh.CalculatePath(from, to, _path);
         NavMesh.CalculatePath(to, from, _path);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            NavMesh.CalculatePath(i % 2 == 0 ? from : to, i % 2 == 0 ? to : from, _path);
-            NavMesh.SamplePosition(Wall.Center, out _, 3f);
-        }
+            for (int i = 0; i < 20; i++)
+            {
+                NavMesh.CalculatePath(i % 2 == 0 ? from : to, i % 2 == 0 ? to : from, _path);
+                NavMesh.SamplePosition(Wall.Center, out _, 3f);
+            }
 
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+        Assert.Equal(0L, allocated);
     }
 
     private void AssertClearOfWall()

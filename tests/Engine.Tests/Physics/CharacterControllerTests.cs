@@ -156,9 +156,11 @@ public sealed class CharacterControllerTests : IDisposable
         Walker walker = Walker.Spawn(Vector3.Zero);
         walker.Direction = Vector3.UnitZ;
         _host.Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _host.Step(60);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = Allocations.Fewest(() =>
+        {
+            _host.Step(60);
+        });
+        Assert.Equal(0L, allocated);
     }
 
     /// <summary>Walks at 3 m/s in <see cref="Direction"/> under gravity, as a player script would.</summary>

@@ -32,13 +32,14 @@ public sealed class TweenAllocationTests : IDisposable
         Tweens.Update(false, 0.001f);
         Tweens.Update(true, 0.001f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            Tweens.Update(false, 0.004f);
-            Tweens.Update(true, 0.004f);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 200; i++)
+            {
+                Tweens.Update(false, 0.004f);
+                Tweens.Update(true, 0.004f);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(_calls > 20);

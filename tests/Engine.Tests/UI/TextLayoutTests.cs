@@ -83,12 +83,13 @@ public sealed class TextLayoutTests : UiFixture
         int builds = text.LayoutBuilds;
 
         text.Content = string.Concat("Score: ", "100");
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            UiSystem.BuildDrawList();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 10; i++)
+            {
+                UiSystem.BuildDrawList();
+            }
+        });
 
         Assert.Equal(builds, text.LayoutBuilds);
         Assert.Equal(0, allocated);

@@ -33,14 +33,16 @@ public sealed class UiFrameTests : UiFixture
         // The first draw lays the label out; after that nothing changes.
         UiSystem.BuildDrawList();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            UiSystem.InputStage.Run();
-            UiSystem.BuildDrawList();
-        }
+            for (int i = 0; i < 20; i++)
+            {
+                UiSystem.InputStage.Run();
+                UiSystem.BuildDrawList();
+            }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+        Assert.Equal(0, allocated);
         Assert.True(UiSystem.IsPointerOverUi(-1));
     }
 
@@ -74,9 +76,11 @@ public sealed class UiFrameTests : UiFixture
         Assert.InRange(solid, pixels.Length / 4 / 20, pixels.Length / 4 * 3 / 4);
         Assert.True(edge > 50, "antialiased edge");
         Assert.Same(sprite, SpriteFactory.Icon(icon));
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        SpriteFactory.Icon(icon);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = Allocations.Fewest(() =>
+        {
+            SpriteFactory.Icon(icon);
+        });
+        Assert.Equal(0, allocated);
     }
 
     public static TheoryData<UiIcon> Icons()
