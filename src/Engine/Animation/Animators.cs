@@ -7,7 +7,9 @@ namespace Engine.Animation;
 /// <summary>The running animators and the frame stage that updates them after game-time tweens.</summary>
 public static class Animators
 {
-    private static readonly List<Animator> Running = new();
+    private static readonly SlotList<Animator> Registry = new(static a => a.RegistrySlot, static (a, slot) => a.RegistrySlot = slot);
+
+    private static List<Animator> Running => Registry.Items;
     private static Animator[] _snapshot = new Animator[16];
 
     /// <summary>The stage hosts add to <see cref="FrameLoop.AnimationStages"/>.</summary>
@@ -45,39 +47,11 @@ public static class Animators
         }
     }
 
-    internal static void Register(Animator animator)
-    {
-        if (animator.RegistrySlot >= 0)
-        {
-            return;
-        }
-        animator.RegistrySlot = Running.Count;
-        Running.Add(animator);
-    }
+    internal static void Register(Animator animator) => Registry.Add(animator);
 
-    internal static void Unregister(Animator animator)
-    {
-        int slot = animator.RegistrySlot;
-        if (slot < 0)
-        {
-            return;
-        }
-        int last = Running.Count - 1;
-        Animator moved = Running[last];
-        Running[slot] = moved;
-        moved.RegistrySlot = slot;
-        Running.RemoveAt(last);
-        animator.RegistrySlot = -1;
-    }
+    internal static void Unregister(Animator animator) => Registry.Remove(animator);
 
-    internal static void Reset()
-    {
-        foreach (Animator animator in Running)
-        {
-            animator.RegistrySlot = -1;
-        }
-        Running.Clear();
-    }
+    internal static void Reset() => Registry.Clear();
 
     private sealed class AnimatorStage : IFrameStage
     {

@@ -11,7 +11,9 @@ namespace Engine.Audio;
 /// </summary>
 public static class AudioSystem
 {
-    private static readonly List<AudioSource> Sources = new();
+    private static readonly SlotList<AudioSource> Registry = new(static s => s.SystemSlot, static (s, slot) => s.SystemSlot = slot);
+
+    private static List<AudioSource> Sources => Registry.Items;
     private static long _lastFrame = -1;
 
     /// <summary>The frame stage that runs <see cref="Update"/>.</summary>
@@ -34,28 +36,9 @@ public static class AudioSystem
         }
     }
 
-    internal static void Register(AudioSource source)
-    {
-        if (source.SystemSlot < 0)
-        {
-            source.SystemSlot = Sources.Count;
-            Sources.Add(source);
-        }
-    }
+    internal static void Register(AudioSource source) => Registry.Add(source);
 
-    internal static void Unregister(AudioSource source)
-    {
-        int slot = source.SystemSlot;
-        if (slot < 0)
-        {
-            return;
-        }
-        int last = Sources.Count - 1;
-        Sources[slot] = Sources[last];
-        Sources[slot].SystemSlot = slot;
-        Sources.RemoveAt(last);
-        source.SystemSlot = -1;
-    }
+    internal static void Unregister(AudioSource source) => Registry.Remove(source);
 
     /// <summary>Pushes every source's volume now (the master volume changed).</summary>
     internal static void RefreshAll()
@@ -83,7 +66,7 @@ public static class AudioSystem
         {
             Sources[i].SystemSlot = -1;
         }
-        Sources.Clear();
+        Registry.Clear();
         _lastFrame = -1;
         AudioSettings.Backend.StopAll();
         AudioSettings.ResetVolume();

@@ -9,8 +9,9 @@ public abstract partial class EngineObject
     public static T? FindObjectOfType<T>(bool includeInactive = false)
         where T : class
     {
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
+            Scene scene = LiveScene(s);
             IReadOnlyList<SceneObject> roots = scene.RootObjects;
             for (int i = 0; i < roots.Count; i++)
             {
@@ -33,8 +34,9 @@ public abstract partial class EngineObject
         where T : class
     {
         var results = new List<T>();
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
+            Scene scene = LiveScene(s);
             IReadOnlyList<SceneObject> roots = scene.RootObjects;
             for (int i = 0; i < roots.Count; i++)
             {
@@ -52,8 +54,9 @@ public abstract partial class EngineObject
     {
         ArgumentNullException.ThrowIfNull(name);
         int slash = name.IndexOf('/', StringComparison.Ordinal);
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
+            Scene scene = LiveScene(s);
             IReadOnlyList<SceneObject> roots = scene.RootObjects;
             for (int i = 0; i < roots.Count; i++)
             {
@@ -83,8 +86,9 @@ public abstract partial class EngineObject
     /// <summary>The first active object with the tag, or null.</summary>
     public static SceneObject? FindWithTag(string tag)
     {
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
+            Scene scene = LiveScene(s);
             IReadOnlyList<SceneObject> roots = scene.RootObjects;
             for (int i = 0; i < roots.Count; i++)
             {
@@ -101,8 +105,9 @@ public abstract partial class EngineObject
     public static SceneObject[] FindObjectsWithTag(string tag)
     {
         var results = new List<SceneObject>();
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
+            Scene scene = LiveScene(s);
             IReadOnlyList<SceneObject> roots = scene.RootObjects;
             for (int i = 0; i < roots.Count; i++)
             {
@@ -115,7 +120,10 @@ public abstract partial class EngineObject
         return results.ToArray();
     }
 
-    private static Scene[] LiveScenes() => new[] { Scenes.Active, Scenes.Kept };
+    // The active scene and the kept objects, walked by index so a search allocates nothing for the list.
+    private const int LiveSceneCount = 2;
+
+    private static Scene LiveScene(int index) => index == 0 ? Scenes.Active : Scenes.Kept;
 
     private static SceneObject? FindByName(SceneObject o, string name)
     {

@@ -34,10 +34,11 @@ public static class Scenes
     public static SceneDefinition Register(SceneDefinition definition)
     {
         ArgumentNullException.ThrowIfNull(definition);
-        if (IndexOf(definition.Name) >= 0)
+        int existing = IndexOf(definition.Name);
+        if (existing >= 0)
         {
             Log.Error("Scene '" + definition.Name + "' is already in the build list.");
-            return BuildList[IndexOf(definition.Name)];
+            return BuildList[existing];
         }
         definition.BuildIndex = BuildList.Count;
         BuildList.Add(definition);

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Engine.Core;
 
 namespace Engine.Rendering;
 
@@ -9,7 +10,9 @@ namespace Engine.Rendering;
 /// </summary>
 public static class RenderWorld
 {
-    private static readonly List<MeshRenderer> MeshRenderers = new();
+    private static readonly SlotList<MeshRenderer> RendererSlots = new(static r => r.RenderSlot, static (r, slot) => r.RenderSlot = slot);
+
+    private static List<MeshRenderer> MeshRenderers => RendererSlots.Items;
     private static readonly List<LineRenderer> LineRenderers = new();
     private static readonly List<ParticleEffect> Effects = new();
     private static readonly List<Camera> CameraList = new();
@@ -49,7 +52,7 @@ public static class RenderWorld
     /// <summary>Empties every list and brings rendering, quality and decal settings back to their defaults.</summary>
     public static void Reset()
     {
-        MeshRenderers.Clear();
+        RendererSlots.Clear();
         LineRenderers.Clear();
         Effects.Clear();
         CameraList.Clear();
@@ -67,31 +70,9 @@ public static class RenderWorld
 
     internal static List<MeshRenderer> RendererList => MeshRenderers;
 
-    internal static void Add(MeshRenderer renderer)
-    {
-        if (renderer.RenderSlot >= 0)
-        {
-            return;
-        }
-        renderer.RenderSlot = MeshRenderers.Count;
-        MeshRenderers.Add(renderer);
-    }
+    internal static void Add(MeshRenderer renderer) => RendererSlots.Add(renderer);
 
-    // Swap with the last so leaving costs the same however many renderers there are.
-    internal static void Remove(MeshRenderer renderer)
-    {
-        int slot = renderer.RenderSlot;
-        if (slot < 0 || slot >= MeshRenderers.Count || !ReferenceEquals(MeshRenderers[slot], renderer))
-        {
-            return;
-        }
-        int last = MeshRenderers.Count - 1;
-        MeshRenderer moved = MeshRenderers[last];
-        MeshRenderers[slot] = moved;
-        moved.RenderSlot = slot;
-        MeshRenderers.RemoveAt(last);
-        renderer.RenderSlot = -1;
-    }
+    internal static void Remove(MeshRenderer renderer) => RendererSlots.Remove(renderer);
 
     internal static void Add(LineRenderer line) => AddOnce(LineRenderers, line);
 
