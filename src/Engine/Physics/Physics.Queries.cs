@@ -156,6 +156,10 @@ public static partial class Physics
         {
             return false;
         }
+        if (_queryIgnoreBody is not null)
+        {
+            return AcceptForWheel(owner);
+        }
         if (_querySolidOnly)
         {
             // Character moves slide on static and kinematic colliders and skip dynamic bodies and triggers.

@@ -73,6 +73,7 @@ public static partial class Physics
         }
         Colliders.Clear();
         Bodies.Clear();
+        Wheels.Clear();
         ShapeOwners.Clear();
         _triangleShapes = 0;
         System.Array.Clear(IgnoreMatrix);
@@ -97,6 +98,7 @@ public static partial class Physics
         {
             Bodies[i].BeforeStep(step);
         }
+        StepWheels(step);
         World.Step(step, false);
         for (int i = 0; i < Bodies.Count; i++)
         {

@@ -138,6 +138,13 @@ public sealed partial class Rigidbody : Component
 
     internal RigidBody? Body => _body;
 
+    // Tyre solver passes of the wheels carrying this body, set through WheelCollider.ConfigureVehicleSubsteps.
+    internal float WheelSubstepSpeed { get; set; } = 5f;
+
+    internal int WheelStepsBelow { get; set; } = 5;
+
+    internal int WheelStepsAbove { get; set; } = 2;
+
     /// <summary>Moves a kinematic body to <paramref name="position"/> over the next step (pushing what is in the way); teleports a dynamic one.</summary>
     public void MovePosition(Vector3 position) => Transform.Position = position;
 
