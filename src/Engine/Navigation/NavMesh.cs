@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Engine.Navigation;
@@ -11,8 +12,9 @@ namespace Engine.Navigation;
 /// The active scene's walkable area as a height-field grid (cells of <see cref="CellSize"/>, default 0.25 m:
 /// fine enough for doorways of a metre, coarse enough that a 150 m level is 360,000 cells). It holds one
 /// ground height per cell, the highest walkable surface, so stacked floors are not supported. It bakes
-/// when a scene loads and on demand from the static renderers marked <see cref="NavWalkable"/> (ground),
-/// the other static renderers (obstacles, unless under <see cref="NavIgnore"/>) and the registered
+/// when a scene loads and on demand from the static renderers and the colliders (those without a rigid body)
+/// of objects marked <see cref="NavWalkable"/> (ground), the other static renderers and colliders (obstacles),
+/// skipping what is under <see cref="NavIgnore"/> or an agent, and the registered
 /// <see cref="INavGeometrySource"/> providers; then answers nearest-point and path queries.
 /// </summary>
 public static partial class NavMesh
@@ -25,6 +27,7 @@ public static partial class NavMesh
     private static readonly NavBaker Baker = new();
     private static readonly List<Vector3> Steep = new();
     private static readonly List<MeshRenderer> Renderers = new();
+    private static readonly List<Collider> GatherColliders = new();
     private static NavGrid? s_grid;
     private static NavSearch? s_search;
     private static long s_budgetFrame = -1;
@@ -265,8 +268,9 @@ public static partial class NavMesh
 
     private static void GatherObject(SceneObject o, NavGeometry geometry)
     {
-        if (!o.ActiveInHierarchy || o.IsDestroyed || o.GetComponent<NavIgnore>() is not null)
+        if (!o.ActiveInHierarchy || o.IsDestroyed || o.GetComponent<NavIgnore>() is not null || o.GetComponent<NavAgent>() is not null)
         {
+            // Agents and what they carry move; they are not part of the level.
             return;
         }
         Renderers.Clear();
@@ -280,6 +284,15 @@ public static partial class NavMesh
                 continue;
             }
             geometry.AddMesh(r.Mesh, o.Transform.LocalToWorld, walkable ? NavArea.Walkable : NavArea.Obstacle);
+        }
+        GatherColliders.Clear();
+        o.GetComponents(GatherColliders);
+        for (int i = 0; i < GatherColliders.Count; i++)
+        {
+            if (NavColliderGeometry.IsStaticSolid(GatherColliders[i]))
+            {
+                NavColliderGeometry.Add(GatherColliders[i], geometry, walkable ? NavArea.Walkable : NavArea.Obstacle);
+            }
         }
         IReadOnlyList<Transform> children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++)

@@ -12,6 +12,9 @@ public sealed partial class CharacterController
 {
     private const int SlideIterations = 4;
 
+    /// <summary>A nav agent on the same object walks it through <see cref="Move"/>, so it slides along walls and climbs steps.</summary>
+    void Navigation.INavMover.Move(Vector3 delta) => Move(delta);
+
     /// <summary>
     /// Moves by <paramref name="delta"/>, sliding along what it meets; the vertical part moves last so standing on a
     /// walkable slope does not slide. Returns what was touched.

@@ -9,7 +9,7 @@ namespace Engine.Physics;
 /// A capsule along Y moved by <see cref="Move"/>: it slides along static and kinematic colliders, climbs steps up
 /// to <see cref="StepOffset"/> and slopes up to <see cref="SlopeLimit"/>, and is not pushed by forces.
 /// </summary>
-public sealed partial class CharacterController : Collider
+public sealed partial class CharacterController : Collider, Navigation.INavMover
 {
     private float _radius = 0.5f;
     private float _height = 2f;
