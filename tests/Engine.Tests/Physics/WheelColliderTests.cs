@@ -158,4 +158,22 @@ public sealed class WheelColliderTests : IDisposable
         Assert.True(car.Wheels[0].GetGroundHit(out WheelHit ground));
         Assert.Equal("Ground", ground.Collider!.Name);
     }
+
+    [Fact]
+    public void Driving_steps_allocate_nothing()
+    {
+        PhysicsScene.Ground();
+        TestCar car = TestCar.Build(Vector3.Zero, Quaternion.Identity);
+        car.Drive(400f);
+        car.Steer(10f);
+        _host.RunSeconds(1f);
+        long allocated = Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 25; i++)
+            {
+                Engine.Physics.Physics.Stage.Step(0.02f);
+            }
+        });
+        Assert.Equal(0L, allocated);
+    }
 }
