@@ -6,6 +6,8 @@ namespace Engine.Tweening;
 // the callbacks it crosses and moves its tweens' playheads.
 public sealed partial class Sequence
 {
+    private const double EndTolerance = 1e-5;
+
     private protected override void Advance(double from, double to, bool fromStart, bool silent)
     {
         float d = Duration;
@@ -149,6 +151,12 @@ public sealed partial class Sequence
         if (child.KillIfLinkDestroyed())
         {
             return;
+        }
+        // The timeline keeps entry starts in floats; a child a rounding error short of its end still ends.
+        double span = child.Span;
+        if (time < span && span - time < EndTolerance)
+        {
+            time = span;
         }
         bool end = child.SeekTo(time, silent);
         if (!child.IsActive)

@@ -47,6 +47,19 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_after_an_interval_reaches_its_exact_end_value()
+    {
+        // 0.2 + 0.3 in floats: the tween's start and the sequence's length round apart by a hair.
+        Tween.Sequence()
+            .Append(Tween.Sequence().AppendInterval(0.2f))
+            .Append(Tween.To(() => _value, v => _value = v, 1f, 0.3f).SetEase(Ease.InSine))
+            .AppendCallback(() => Note("done"));
+        _host.Step(12);
+        Assert.Single(_journal);
+        Assert.Equal(1f, _value);
+    }
+
+    [Fact]
     public void A_zero_length_callback_sequence_runs_on_its_first_update()
     {
         CallbackOnly("called").OnComplete(() => Note("complete"));
