@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
+using Halyard;
 
 // Window options are read by the window host; the rest here: --scene NAME, --quality 0..2, --headless, --frames N.
 WindowOptions options = WindowOptions.Parse(args);
@@ -54,6 +55,8 @@ void LoadFirstScene()
     // Every sound is made once, before the first scene needs one.
     SoundSynth.GenerateAll();
     GameScenes.RegisterAll();
+    // The framework's services (event catalogue users, pools, tweens) must be up before any scene.
+    AutoLoader.LoadAutoLoadableObjects();
     string? resolved = GameScenes.Resolve(sceneName);
     if (resolved is null)
     {
@@ -70,6 +73,7 @@ int RunHeadless()
     using var host = new HeadlessHost(1f / 60f);
     Log.WriteToStandardError = true;
     GameScenes.RegisterAll();
+    AutoLoader.LoadAutoLoadableObjects();
     Scenes.Load(SmokeScene.Name);
     host.Step(headlessFrames);
     SmokeSpinner? spinner = EngineObject.FindObjectOfType<SmokeSpinner>();

@@ -1,0 +1,62 @@
+using System;
+using System.Runtime.CompilerServices;
+
+namespace Halyard;
+
+/// <summary>A named event whose subscribers take one argument.</summary>
+public sealed class Event<T> : EventBase<Action<T>>
+{
+    public Event(string name)
+        : base(name)
+    {
+    }
+
+    /// <summary>Subscribes the callback (after the duplicate check) and returns this same event.</summary>
+    public static Event<T> operator +(Event<T> e, Action<T> callback)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        e.Add(callback);
+        return e;
+    }
+
+    /// <summary>Removes the earliest subscribed entry equal to the callback, if any, and returns this same event.</summary>
+    public static Event<T> operator -(Event<T> e, Action<T> callback)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        e.Remove(callback);
+        return e;
+    }
+
+    /// <summary>Calls every subscriber, newest first, with the same arguments; a subscriber's exception stops the raise and reaches the caller.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Call(T arg)
+    {
+        var only = _only;
+        if (only is not null)
+        {
+            // Nothing is read after the only entry returns, so it may unsubscribe without raise mode.
+            only(arg);
+        }
+        else if (_count > 1)
+        {
+            CallAll(_count, arg);
+        }
+    }
+
+    private void CallAll(int n, T arg)
+    {
+        BeginRaise();
+        try
+        {
+            for (int i = n - 1; i >= 0; i--)
+            {
+                // Read the field each time: a subscriber may grow the array while we walk it.
+                _subscribers[i]?.Invoke(arg);
+            }
+        }
+        finally
+        {
+            EndRaise();
+        }
+    }
+}
