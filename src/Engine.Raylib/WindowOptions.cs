@@ -32,11 +32,14 @@ public sealed class WindowOptions
     /// <summary>The frame after which the screenshot is taken (counted from 1).</summary>
     public int ScreenshotAfterFrames { get; set; } = 60;
 
+    /// <summary>Where F12 saves screenshots; the state folder's "screenshots" when not set.</summary>
+    public string? ScreenshotDirectory { get; set; }
+
     /// <summary>Arguments the window did not recognise, in order, for the game to read.</summary>
     public List<string> Remaining { get; } = new();
 
     /// <summary>
-    /// Reads <c>--windowed</c>, <c>--fullscreen</c>, <c>--size WxH</c>, <c>--no-vsync</c>, <c>--screenshot FILE</c> and
+    /// Reads <c>--windowed</c>, <c>--fullscreen</c>, <c>--size WxH</c>, <c>--no-vsync</c>, <c>--screenshot FILE</c>, <c>--screenshot-dir DIR</c> and
     /// <c>--after-frames N</c>. Bad values are logged and the defaults kept.
     /// </summary>
     public static WindowOptions Parse(IReadOnlyList<string> args)
@@ -76,6 +79,15 @@ public sealed class WindowOptions
                         break;
                     }
                     options.ScreenshotPath = System.IO.Path.GetFullPath(next);
+                    break;
+                case "--screenshot-dir":
+                    i++;
+                    if (string.IsNullOrWhiteSpace(next))
+                    {
+                        Log.Warning("--screenshot-dir wants a folder.");
+                        break;
+                    }
+                    options.ScreenshotDirectory = System.IO.Path.GetFullPath(next);
                     break;
                 case "--after-frames":
                     i++;

@@ -15,11 +15,12 @@ internal sealed class BeginFrameStage : IFrameStage
     }
 }
 
-/// <summary>Takes the screenshot when it is due, then shows the frame.</summary>
+/// <summary>Takes the screenshot when it is due or when F12 is pressed, then shows the frame.</summary>
 internal sealed class PresentStage : IFrameStage
 {
     private readonly WindowOptions _options;
     private int _frames;
+    private int _shots;
 
     public PresentStage(WindowOptions options) => _options = options;
 
@@ -34,7 +35,19 @@ internal sealed class PresentStage : IFrameStage
             Save(path);
             ScreenshotDone = true;
         }
+        if (Engine.Input.Devices.GetKeyDown(Engine.Input.KeyCode.F12))
+        {
+            Save(NextShotPath());
+        }
         Raylib_cs.Raylib.EndDrawing();
+    }
+
+    private string NextShotPath()
+    {
+        string folder = _options.ScreenshotDirectory ?? System.IO.Path.Combine(App.StateDirectory, "screenshots");
+        _shots++;
+        string stamp = App.Clock.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        return System.IO.Path.Combine(folder, "shot-" + stamp + "-" + _shots.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
     }
 
     // TakeScreenshot drops the folder of its path, so read the frame and export it ourselves.
