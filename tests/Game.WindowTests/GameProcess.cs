@@ -12,10 +12,17 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly List<string> _lines = new();
     private readonly string _home;
+    private readonly bool _ownsHome;
 
     public GameProcess(string display, params string[] args)
+        : this(display, NewHome(), ownsHome: true, args)
     {
-        _home = Path.Combine(Path.GetTempPath(), "ironfront-window-" + Guid.NewGuid().ToString("N"));
+    }
+
+    private GameProcess(string display, string home, bool ownsHome, string[] args)
+    {
+        _home = home;
+        _ownsHome = ownsHome;
         Directory.CreateDirectory(_home);
         var start = new ProcessStartInfo("dotnet")
         {
@@ -37,6 +44,15 @@ public sealed class GameProcess : IDisposable
         _process.BeginErrorReadLine();
         _process.BeginOutputReadLine();
     }
+
+    /// <summary>The save folder of a game started with <see cref="InHome"/>: <c>ironfront/save.json</c> under it.</summary>
+    public string DataFolder => Path.Combine(_home, "data");
+
+    /// <summary>A fresh folder for the save and log of games started with <see cref="InHome"/>; the caller deletes it.</summary>
+    public static string NewHome() => Path.Combine(Path.GetTempPath(), "ironfront-window-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Starts the game with the save and log folders under <paramref name="home"/>, kept when it ends.</summary>
+    public static GameProcess InHome(string display, string home, params string[] args) => new(display, home, ownsHome: false, args);
 
     public string Output
     {
@@ -90,9 +106,17 @@ public sealed class GameProcess : IDisposable
             _process.Kill(entireProcessTree: true);
         }
         _process.Dispose();
+        if (_ownsHome)
+        {
+            DeleteHome(_home);
+        }
+    }
+
+    public static void DeleteHome(string home)
+    {
         try
         {
-            Directory.Delete(_home, recursive: true);
+            Directory.Delete(home, recursive: true);
         }
         catch (IOException)
         {

@@ -269,6 +269,7 @@ public static class Scenes
         _active = scene;
         scene.IsLoaded = true;
         build.Awaken();
+        Log.Info("Scene '" + scene.Name + "' loaded.");
         Action<Scene>? handlers = Loaded;
         if (handlers is null)
         {
