@@ -5,12 +5,26 @@ using Engine.Core;
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string First = DemoScene.Name;
+    public const string First = SplashScene.Name;
+
+    /// <summary>The gameplay scenes of modes 1 to 4, at build indices 2 to 5.</summary>
+    public static readonly string[] Gameplay = { "GamePlay", "GamePlay2", "GamePlay3", "GamePlay4" };
 
     public static void RegisterAll()
     {
+        // The game's build order: splash 0, menu 1, the four modes 2..5. Tools and previews come after.
+        Scenes.Register(SplashScene.Name, SplashScene.Build);
+        Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        for (int mode = 1; mode <= Gameplay.Length; mode++)
+        {
+            int m = mode;
+            Scenes.Register(Gameplay[mode - 1], scene => GameplayPlaceholderScene.Build(scene, m));
+        }
         Scenes.Register(DemoScene.Name, DemoScene.Build);
         Scenes.Register(SmokeScene.Name, SmokeScene.Build);
+        Scenes.Register(ModelScene.Name, ModelScene.Build);
+        Scenes.Register(UiKitScene.Name, UiKitScene.Build);
+        Scenes.Register(ShellPreviewScene.Name, ShellPreviewScene.Build);
     }
 
     /// <summary>The registered scene whose name matches, ignoring case ("demo" finds "Demo"), or null.</summary>

@@ -65,6 +65,51 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>How many printed lines contain <paramref name="text"/>.</summary>
+    public int CountLines(string text)
+    {
+        lock (_lines)
+        {
+            return _lines.FindAll(l => l.Contains(text, StringComparison.Ordinal)).Count;
+        }
+    }
+
+    /// <summary>What follows <paramref name="prefix"/> on the last line that has it, or null.</summary>
+    public string? LastLineValue(string prefix)
+    {
+        lock (_lines)
+        {
+            for (int i = _lines.Count - 1; i >= 0; i--)
+            {
+                int at = _lines[i].IndexOf(prefix, StringComparison.Ordinal);
+                if (at >= 0)
+                {
+                    return _lines[i][(at + prefix.Length)..].Trim();
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Waits until at least <paramref name="count"/> printed lines contain <paramref name="text"/>.</summary>
+    public bool WaitForLineCount(string text, int count, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            if (CountLines(text) >= count)
+            {
+                return true;
+            }
+            if (_process.HasExited)
+            {
+                return false;
+            }
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
     /// <summary>Waits until a line containing <paramref name="text"/> was printed.</summary>
     public bool WaitForLine(string text, TimeSpan timeout)
     {

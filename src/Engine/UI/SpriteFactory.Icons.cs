@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -86,6 +87,9 @@ public static partial class SpriteFactory
                 r.Fill(p => Sdf.Segment(p, V(64, 36), V(90, 64), 5f));
                 r.Fill(p => Sdf.Segment(p, V(90, 36), V(64, 64), 5f));
                 break;
+            case >= UiIcon.User:
+                DrawGameIcon(r, icon);
+                break;
             default:
                 r.Fill(p => Sdf.Ring(p, V(50, 50), 30f, 3.5f));
                 r.Fill(p => Sdf.Segment(p, V(50, 4), V(50, 32), 3.5f));
@@ -93,6 +97,105 @@ public static partial class SpriteFactory
                 r.Fill(p => Sdf.Segment(p, V(4, 50), V(32, 50), 3.5f));
                 r.Fill(p => Sdf.Segment(p, V(68, 50), V(96, 50), 3.5f));
                 r.Fill(p => Sdf.Circle(p, V(50, 50), 4f));
+                break;
+        }
+    }
+
+    // The game's own pictures: profile, rewards, vehicles, weapons, navigation and the store.
+    private static void DrawGameIcon(ShapeRaster r, UiIcon icon)
+    {
+        switch (icon)
+        {
+            case UiIcon.User:
+                r.Fill(p => MathF.Max(Sdf.BoxFrom(p, V(14, 58), V(86, 124), 32f), p.Y - 90f));
+                r.Cut(p => Sdf.Circle(p, V(50, 32), 25f));
+                r.Fill(p => Sdf.Circle(p, V(50, 32), 19f));
+                break;
+            case UiIcon.Trophy:
+                r.Fill(p => Sdf.BoxFrom(p, V(27, 10), V(73, 30)));
+                r.Fill(p => MathF.Max(Sdf.Circle(p, V(50, 28), 23f), 28f - p.Y));
+                r.Fill(p => Sdf.Arc(p, V(27, 28), 12f, 4f, 90f, 180f));
+                r.Fill(p => Sdf.Arc(p, V(73, 28), 12f, 4f, -90f, 180f));
+                r.Fill(p => Sdf.BoxFrom(p, V(45, 48), V(55, 74)));
+                r.Fill(p => Sdf.BoxFrom(p, V(32, 72), V(68, 82), 2f));
+                r.Fill(p => Sdf.BoxFrom(p, V(24, 82), V(76, 92), 3f));
+                break;
+            case UiIcon.Car:
+                r.Fill(p => Sdf.BoxFrom(p, V(6, 46), V(94, 72), 9f));
+                r.Fill(p => Sdf.Polygon(p, [V(24, 48), V(36, 24), V(66, 24), V(82, 48)]) - 2f);
+                r.Cut(p => Sdf.Polygon(p, [V(32, 45), V(40, 30), V(49, 30), V(49, 45)]));
+                r.Cut(p => Sdf.Polygon(p, [V(55, 30), V(63, 30), V(73, 45), V(55, 45)]));
+                r.Cut(p => Sdf.Circle(p, V(28, 72), 15f));
+                r.Cut(p => Sdf.Circle(p, V(72, 72), 15f));
+                r.Fill(p => Sdf.Circle(p, V(28, 72), 11f));
+                r.Fill(p => Sdf.Circle(p, V(72, 72), 11f));
+                break;
+            case UiIcon.Gun:
+                r.Fill(p => Sdf.Polygon(p, [V(4, 44), V(28, 42), V(28, 56), V(10, 66), V(4, 64)]) - 1f);
+                r.Fill(p => Sdf.BoxFrom(p, V(26, 40), V(70, 54), 2f));
+                r.Fill(p => Sdf.BoxFrom(p, V(68, 43), V(96, 49), 1f));
+                r.Fill(p => Sdf.Polygon(p, [V(46, 52), V(56, 52), V(60, 74), V(50, 76)]) - 1f);
+                r.Fill(p => Sdf.Polygon(p, [V(30, 52), V(39, 52), V(37, 70), V(28, 70)]) - 1f);
+                r.Fill(p => Sdf.BoxFrom(p, V(36, 30), V(62, 37), 3f));
+                r.Fill(p => Sdf.BoxFrom(p, V(44, 35), V(48, 41)));
+                break;
+            case UiIcon.Video:
+                r.Fill(p => Sdf.BoxFrom(p, V(6, 28), V(66, 72), 9f));
+                r.Fill(p => Sdf.Polygon(p, [V(68, 43), V(94, 28), V(94, 72), V(68, 57)]) - 1.5f);
+                r.Cut(p => Sdf.Circle(p, V(22, 42), 5f));
+                break;
+            case UiIcon.Flag:
+                r.Fill(p => Sdf.Segment(p, V(20, 10), V(20, 92), 4.5f));
+                r.Fill(p => Sdf.Polygon(p, [V(24, 14), V(86, 14), V(72, 33), V(86, 52), V(24, 52)]) - 1f);
+                break;
+            case UiIcon.Grenade:
+                r.Fill(p => Sdf.Circle(p, V(50, 62), 29f));
+                r.Fill(p => Sdf.BoxFrom(p, V(39, 22), V(61, 36), 2f));
+                r.Fill(p => Sdf.Segment(p, V(58, 25), V(78, 46), 4f));
+                r.Fill(p => Sdf.Ring(p, V(32, 20), 8f, 3f));
+                r.Cut(p => Sdf.Segment(p, V(21, 62), V(79, 62), 2f));
+                r.Cut(p => Sdf.Segment(p, V(50, 34), V(50, 91), 2f));
+                break;
+            case UiIcon.Heart:
+                r.Fill(p => MathF.Min(MathF.Min(Sdf.Circle(p, V(33, 36), 20f), Sdf.Circle(p, V(67, 36), 20f)),
+                    Sdf.Polygon(p, [V(15, 44), V(50, 30), V(85, 44), V(50, 86)]) - 2f));
+                break;
+            case UiIcon.MapPin:
+                r.Fill(p => MathF.Min(Sdf.Circle(p, V(50, 38), 28f), Sdf.Polygon(p, [V(25, 52), V(75, 52), V(50, 93)]) - 1f));
+                r.Cut(p => Sdf.Circle(p, V(50, 38), 11f));
+                break;
+            case UiIcon.ChevronLeft:
+                r.Fill(p => Sdf.Segment(p, V(62, 18), V(34, 50), 8f));
+                r.Fill(p => Sdf.Segment(p, V(34, 50), V(62, 82), 8f));
+                break;
+            case UiIcon.ChevronRight:
+                r.Fill(p => Sdf.Segment(p, V(38, 18), V(66, 50), 8f));
+                r.Fill(p => Sdf.Segment(p, V(66, 50), V(38, 82), 8f));
+                break;
+            case UiIcon.Plus:
+                r.Fill(p => Sdf.Segment(p, V(50, 18), V(50, 82), 8f));
+                r.Fill(p => Sdf.Segment(p, V(18, 50), V(82, 50), 8f));
+                break;
+            case UiIcon.Minus:
+                r.Fill(p => Sdf.Segment(p, V(18, 50), V(82, 50), 8f));
+                break;
+            case UiIcon.Exit:
+                r.Fill(p => Sdf.BoxFrom(p, V(10, 10), V(58, 90), 5f));
+                r.Cut(p => Sdf.BoxFrom(p, V(18, 18), V(50, 82), 2f));
+                r.Cut(p => Sdf.Segment(p, V(40, 50), V(96, 50), 11f));
+                r.Fill(p => Sdf.Segment(p, V(32, 50), V(88, 50), 5.5f));
+                r.Fill(p => Sdf.Segment(p, V(88, 50), V(73, 35), 5.5f));
+                r.Fill(p => Sdf.Segment(p, V(88, 50), V(73, 65), 5.5f));
+                break;
+            case UiIcon.Bag:
+                r.Fill(p => Sdf.Polygon(p, [V(16, 36), V(84, 36), V(90, 90), V(10, 90)]) - 3f);
+                r.Fill(p => Sdf.Arc(p, V(50, 36), 16f, 5f, 180f, 180f));
+                r.Cut(p => Sdf.Circle(p, V(34, 50), 4f));
+                r.Cut(p => Sdf.Circle(p, V(66, 50), 4f));
+                break;
+            default:
+                r.Fill(p => Sdf.Polygon(p, [V(36, 14), V(50, 24), V(64, 14), V(93, 30), V(82, 50), V(72, 44), V(72, 88),
+                    V(28, 88), V(28, 44), V(18, 50), V(7, 30)]) - 2f);
                 break;
         }
     }

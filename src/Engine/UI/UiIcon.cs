@@ -50,4 +50,52 @@ public enum UiIcon
 
     /// <summary>An aiming reticle.</summary>
     Crosshair,
+
+    /// <summary>A head and shoulders (profile).</summary>
+    User,
+
+    /// <summary>A cup on a stand (trophy, results).</summary>
+    Trophy,
+
+    /// <summary>A car seen from the side.</summary>
+    Car,
+
+    /// <summary>A rifle seen from the side.</summary>
+    Gun,
+
+    /// <summary>A video camera (watch an advert).</summary>
+    Video,
+
+    /// <summary>A flag on a pole.</summary>
+    Flag,
+
+    /// <summary>A hand grenade.</summary>
+    Grenade,
+
+    /// <summary>A heart (health).</summary>
+    Heart,
+
+    /// <summary>A map pin.</summary>
+    MapPin,
+
+    /// <summary>A chevron pointing left.</summary>
+    ChevronLeft,
+
+    /// <summary>A chevron pointing right.</summary>
+    ChevronRight,
+
+    /// <summary>A plus sign.</summary>
+    Plus,
+
+    /// <summary>A minus sign.</summary>
+    Minus,
+
+    /// <summary>A door with an arrow leaving it (quit).</summary>
+    Exit,
+
+    /// <summary>A shopping bag.</summary>
+    Bag,
+
+    /// <summary>A T-shirt (outfits).</summary>
+    Shirt,
 }

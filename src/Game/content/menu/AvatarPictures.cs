@@ -1,0 +1,395 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The profile's avatar pictures: stylised soldier portraits on round badges, painted in code from soft
+/// edged shapes so they stay crisp from thumbnail to full size. Made once and kept.
+/// </summary>
+public static class AvatarPictures
+{
+    /// <summary>Pixels across one picture; 256 canvas units on a 1080p screen show it nearly one to one.</summary>
+    public const int Size = 384;
+
+    private enum Headgear
+    {
+        Helmet,
+        Beret,
+        PatrolCap,
+        Buzz,
+        Boonie,
+        Beanie,
+        GogglesHelmet,
+        Headset,
+    }
+
+    private readonly record struct Look(Color Badge, Color Skin, Color Uniform, Color Gear, Color Hair, Headgear Headgear, int Chevrons);
+
+    private static readonly Look[] Looks =
+    {
+        new(Hex(0x3A6EA5), Hex(0xE0AC84), Hex(0x4B5A32), Hex(0x55633A), Hex(0x3B2A1E), Headgear.Helmet, 2),
+        new(Hex(0x8E2620), Hex(0x8D5A3B), Hex(0x2F3B2A), Hex(0x7A1E2A), Hex(0x1B1410), Headgear.Beret, 3),
+        new(Hex(0xB86E0E), Hex(0xF1C7A5), Hex(0xA88B5E), Hex(0x9A7C50), Hex(0x8A5A2B), Headgear.PatrolCap, 1),
+        new(Hex(0x2E7D5B), Hex(0x5E3B27), Hex(0x2C3440), Hex(0x2C3440), Hex(0x120D0A), Headgear.Buzz, 2),
+        new(Hex(0x5A4A8A), Hex(0xC68B62), Hex(0x5B6B3C), Hex(0x6E7B45), Hex(0x2B1E15), Headgear.Boonie, 0),
+        new(Hex(0x2B3A4A), Hex(0xF3D0B5), Hex(0x23262B), Hex(0x2A2D33), Hex(0xC9A063), Headgear.Beanie, 1),
+        new(Hex(0x7A5A2E), Hex(0xA56D48), Hex(0x8C7A55), Hex(0x6B6147), Hex(0x1F1711), Headgear.GogglesHelmet, 3),
+        new(Hex(0x1F6F8B), Hex(0xD9A077), Hex(0x3D4B5C), Hex(0x1E2228), Hex(0x5A3A22), Headgear.Headset, 2),
+    };
+
+    private static Sprite[]? s_sprites;
+
+    /// <summary>How many pictures there are.</summary>
+    public static int Count => Looks.Length;
+
+    /// <summary>Every picture, avatar 0 first.</summary>
+    public static IReadOnlyList<Sprite> All => s_sprites ??= Paint();
+
+    /// <summary>A new list of every picture, for a profile panel's avatars.</summary>
+    public static List<Sprite> CreateList() => new(All);
+
+    private static Sprite[] Paint()
+    {
+        var sprites = new Sprite[Looks.Length];
+        for (int i = 0; i < Looks.Length; i++)
+        {
+            var painter = new Painter(Size);
+            Portrait(painter, Looks[i]);
+            sprites[i] = new Sprite(painter.ToTexture("avatar-" + i), default, Size / 256f, "avatar " + i);
+        }
+        return sprites;
+    }
+
+    // Design space is 0..100 with y down; everything inside the badge is clipped to its inner disc.
+    private static void Portrait(Painter p, Look look)
+    {
+        var c = new Vector2(50f, 50f);
+        p.Fill(q => Circle(q, c, 49.5f), Shade(look.Badge, 0.55f));
+        p.FillGradient(q => Circle(q, c, 46.5f), Shade(look.Badge, 1.25f), Shade(look.Badge, 0.7f), 4f, 96f);
+        p.Clip = q => Circle(q, c, 46.5f);
+        // A soft light behind the head.
+        for (int k = 0; k < 4; k++)
+        {
+            float r = 36f - (k * 6f);
+            p.Fill(q => Circle(q, new Vector2(50f, 40f), r), Color.White.WithAlpha(0.035f));
+        }
+        // The figure is drawn a little larger and higher than its design, so head and shoulders fill the badge.
+        p.Zoom = 1.12f;
+        p.Pivot = new Vector2(50f, 47f);
+        p.Offset = new Vector2(0f, -3.5f);
+
+        Color skin = look.Skin;
+        Color skinShade = Shade(skin, 0.78f);
+        Color uniform = look.Uniform;
+
+        // Shoulders and chest, then the collar and the neck.
+        p.Fill(q => Box(q, new Vector2(50f, 96f), new Vector2(36f, 24f), 16f), uniform);
+        p.Fill(q => Box(q, new Vector2(50f, 100f), new Vector2(30f, 22f), 12f), Shade(uniform, 1.12f));
+        p.Fill(q => Box(q, new Vector2(50f, 70f), new Vector2(7.5f, 9f), 3f), skinShade);
+        p.Fill(q => Polygon(q, new Vector2(39f, 74f), new Vector2(50f, 86f), new Vector2(61f, 74f), new Vector2(61f, 79f), new Vector2(50f, 90f),
+            new Vector2(39f, 79f)), Shade(uniform, 0.72f));
+        p.Fill(q => Polygon(q, new Vector2(43f, 74f), new Vector2(50f, 82f), new Vector2(57f, 74f)), skinShade);
+        // Straps over the shoulders.
+        p.Fill(q => Segment(q, new Vector2(33f, 78f), new Vector2(30f, 100f), 2.2f), Shade(look.Gear, 0.6f));
+        p.Fill(q => Segment(q, new Vector2(67f, 78f), new Vector2(70f, 100f), 2.2f), Shade(look.Gear, 0.6f));
+        // Head: ears, face, a shaded cheek, then hair or headgear.
+        var head = new Vector2(50f, 47f);
+        p.Fill(q => Ellipse(q, new Vector2(35.5f, 49f), new Vector2(3f, 4.6f)), skinShade);
+        p.Fill(q => Ellipse(q, new Vector2(64.5f, 49f), new Vector2(3f, 4.6f)), skinShade);
+        p.Fill(q => Ellipse(q, head, new Vector2(14.5f, 18f)), skin);
+        p.Fill(q => MathF.Max(Ellipse(q, head, new Vector2(14.5f, 18f)), -Ellipse(q, head - new Vector2(3f, 1.5f), new Vector2(13.5f, 18f))), skinShade);
+        Hair(p, look, head);
+        Face(p, look, head);
+        Headwear(p, look, head);
+        p.Clip = null;
+        p.Zoom = 1f;
+        p.Offset = Vector2.Zero;
+        // A bright rim around the badge.
+        p.Fill(q => MathF.Abs(Circle(q, c, 47.6f)) - 1.1f, Color.White.WithAlpha(0.3f));
+        Insignia(p, look.Chevrons);
+    }
+
+    // The rank: gold chevrons on a small dark disc over the badge's lower right rim.
+    private static void Insignia(Painter p, int chevrons)
+    {
+        if (chevrons <= 0)
+        {
+            return;
+        }
+        var at = new Vector2(82.5f, 81.5f);
+        Color gold = Hex(0xF5C542);
+        p.Fill(q => Circle(q, at, 10f), Hex(0x14181D));
+        p.Fill(q => MathF.Abs(Circle(q, at, 8.9f)) - 0.7f, gold.WithAlpha(0.8f));
+        float first = at.Y - ((chevrons - 1) * 2.1f) - 1.5f;
+        for (int k = 0; k < chevrons; k++)
+        {
+            float y = first + (k * 4.2f);
+            p.Fill(q => MathF.Min(Segment(q, new Vector2(at.X - 4.6f, y), new Vector2(at.X, y + 3f), 1.1f),
+                Segment(q, new Vector2(at.X, y + 3f), new Vector2(at.X + 4.6f, y), 1.1f)), gold);
+        }
+    }
+
+    private static void Face(Painter p, Look look, Vector2 head)
+    {
+        Color dark = Shade(look.Hair, 0.8f).WithAlpha(0.95f);
+        Color eye = Hex(0x1A1512);
+        p.Fill(q => Ellipse(q, head + new Vector2(-5.6f, 1.5f), new Vector2(1.7f, 1.35f)), eye);
+        p.Fill(q => Ellipse(q, head + new Vector2(5.6f, 1.5f), new Vector2(1.7f, 1.35f)), eye);
+        p.Fill(q => Segment(q, head + new Vector2(-8.5f, -2.4f), head + new Vector2(-3f, -2.8f), 0.95f), dark);
+        p.Fill(q => Segment(q, head + new Vector2(3f, -2.8f), head + new Vector2(8.5f, -2.4f), 0.95f), dark);
+        // Nose shadow and a firm mouth.
+        p.Fill(q => Segment(q, head + new Vector2(0.6f, 2.5f), head + new Vector2(1.4f, 7.5f), 0.9f), Shade(look.Skin, 0.8f));
+        p.Fill(q => Segment(q, head + new Vector2(-3.2f, 11.2f), head + new Vector2(3.2f, 11.2f), 0.75f), Shade(look.Skin, 0.55f));
+        if (look.Headgear is Headgear.Buzz or Headgear.Boonie)
+        {
+            // Stubble along the jaw.
+            p.Fill(q => MathF.Max(Ellipse(q, head, new Vector2(14.5f, 18f)), -Ellipse(q, head + new Vector2(0f, -4f), new Vector2(13f, 18.5f))),
+                look.Hair.WithAlpha(0.4f));
+        }
+    }
+
+    private static void Hair(Painter p, Look look, Vector2 head)
+    {
+        Color hair = look.Hair;
+        var scalp = new Vector2(15.3f, 18.8f);
+        Vector2 crown = head + new Vector2(0f, -1.2f);
+        switch (look.Headgear)
+        {
+            case Headgear.Buzz:
+                // A short crop: the top of the head and a square hairline, with a lighter fade above the ears.
+                p.Fill(q => MathF.Max(Ellipse(q, crown, scalp), q.Y - (head.Y - 8.5f)), hair);
+                p.Fill(q => MathF.Max(Ellipse(q, crown, scalp), MathF.Max(q.Y - (head.Y - 2f), 10.5f - MathF.Abs(q.X - head.X))), hair.WithAlpha(0.75f));
+                p.Fill(q => MathF.Max(Ellipse(q, crown + new Vector2(-3f, -3f), new Vector2(7f, 6f)), q.Y - (head.Y - 9f)), Color.White.WithAlpha(0.08f));
+                break;
+            case Headgear.Beret:
+            case Headgear.PatrolCap:
+            case Headgear.Beanie:
+            case Headgear.Headset:
+                // Hair shows at the temples under the headgear; the headset leaves the whole top bare.
+                float line = look.Headgear == Headgear.Headset ? head.Y - 7f : head.Y - 100f;
+                p.Fill(q => MathF.Max(Ellipse(q, crown, scalp),
+                    MathF.Min(q.Y - line, MathF.Max(q.Y - (head.Y - 1f), 11f - MathF.Abs(q.X - head.X)))), hair);
+                break;
+        }
+    }
+
+    private static void Headwear(Painter p, Look look, Vector2 head)
+    {
+        Color gear = look.Gear;
+        Color dark = Shade(gear, 0.7f);
+        Color light = Shade(gear, 1.2f);
+        switch (look.Headgear)
+        {
+            case Headgear.Helmet:
+            case Headgear.GogglesHelmet:
+            {
+                var dome = head + new Vector2(0f, -6f);
+                p.Fill(q => MathF.Max(Ellipse(q, dome, new Vector2(19f, 17f)), q.Y - (dome.Y + 4.5f)), gear);
+                p.Fill(q => MathF.Max(Ellipse(q, dome + new Vector2(-4f, -4f), new Vector2(9f, 7f)), q.Y - (dome.Y + 4.5f)), light.WithAlpha(0.5f));
+                p.Fill(q => Box(q, dome + new Vector2(0f, 4.5f), new Vector2(20f, 2.3f), 2.2f), dark);
+                if (look.Headgear == Headgear.GogglesHelmet)
+                {
+                    // Goggles pushed up onto the helmet's front.
+                    Vector2 g = head + new Vector2(0f, -10.5f);
+                    p.Fill(q => Box(q, g, new Vector2(19f, 1.6f), 1.5f), Hex(0x22252A));
+                    p.Fill(q => Box(q, g, new Vector2(12.8f, 3.9f), 3.6f), Hex(0x22252A));
+                    p.Fill(q => Ellipse(q, g + new Vector2(-5.6f, 0f), new Vector2(4.6f, 2.8f)), Hex(0xE89B2C).WithAlpha(0.95f));
+                    p.Fill(q => Ellipse(q, g + new Vector2(5.6f, 0f), new Vector2(4.6f, 2.8f)), Hex(0xE89B2C).WithAlpha(0.95f));
+                    p.Fill(q => Ellipse(q, g + new Vector2(-6.8f, -0.9f), new Vector2(1.5f, 0.8f)), Color.White.WithAlpha(0.65f));
+                    p.Fill(q => Ellipse(q, g + new Vector2(4.4f, -0.9f), new Vector2(1.5f, 0.8f)), Color.White.WithAlpha(0.65f));
+                }
+                else
+                {
+                    // Chin strap along the jaw.
+                    p.Fill(q => Segment(q, head + new Vector2(-14.3f, -1f), head + new Vector2(-8.4f, 15.2f), 0.85f), Shade(gear, 0.45f));
+                    p.Fill(q => Segment(q, head + new Vector2(14.3f, -1f), head + new Vector2(8.4f, 15.2f), 0.85f), Shade(gear, 0.45f));
+                    // Camouflage blotches.
+                    p.Fill(q => MathF.Max(MathF.Min(Ellipse(q, dome + new Vector2(7f, -7f), new Vector2(4.5f, 2.6f)),
+                        Ellipse(q, dome + new Vector2(-9f, 0f), new Vector2(3.6f, 2.2f))), Ellipse(q, dome, new Vector2(19f, 17f))), dark.WithAlpha(0.8f));
+                }
+                break;
+            }
+            case Headgear.Beret:
+            {
+                var top = head + new Vector2(-2.5f, -15f);
+                p.Fill(q => Ellipse(q, top, new Vector2(18.5f, 7.5f), -9f), gear);
+                p.Fill(q => Ellipse(q, top + new Vector2(-3f, -2f), new Vector2(10f, 3.2f), -9f), light.WithAlpha(0.4f));
+                p.Fill(q => Box(q, head + new Vector2(0f, -10.8f), new Vector2(15.2f, 2.3f), 2f), Shade(gear, 0.55f));
+                p.Fill(q => Polygon(q, head + new Vector2(6f, -16f), head + new Vector2(10f, -14f), head + new Vector2(9f, -10f), head + new Vector2(5f, -11f)),
+                    Hex(0xF5C542));
+                break;
+            }
+            case Headgear.PatrolCap:
+            {
+                p.Fill(q => Box(q, head + new Vector2(0f, -16f), new Vector2(15.5f, 6.5f), 3f), gear);
+                p.Fill(q => Box(q, head + new Vector2(0f, -18.5f), new Vector2(14.5f, 2.2f), 1.5f), light.WithAlpha(0.45f));
+                p.Fill(q => Ellipse(q, head + new Vector2(0f, -9.2f), new Vector2(17.5f, 3f)), dark);
+                p.Fill(q => Box(q, head + new Vector2(0f, -15f), new Vector2(3f, 2.6f), 0.8f), Shade(gear, 0.5f));
+                break;
+            }
+            case Headgear.Boonie:
+            {
+                p.Fill(q => Ellipse(q, head + new Vector2(0f, -9f), new Vector2(25f, 5f)), dark);
+                p.Fill(q => MathF.Max(Ellipse(q, head + new Vector2(0f, -11f), new Vector2(15.5f, 12f)), q.Y - (head.Y - 9f)), gear);
+                p.Fill(q => Box(q, head + new Vector2(0f, -10.5f), new Vector2(15.6f, 1.6f), 1f), Shade(gear, 0.5f));
+                p.Fill(q => Ellipse(q, head + new Vector2(-6f, -17f), new Vector2(5f, 2.4f)), light.WithAlpha(0.4f));
+                break;
+            }
+            case Headgear.Beanie:
+            {
+                p.Fill(q => MathF.Max(Ellipse(q, head + new Vector2(0f, -8f), new Vector2(16f, 15.5f)), q.Y - (head.Y - 6.5f)), gear);
+                p.Fill(q => Box(q, head + new Vector2(0f, -7.5f), new Vector2(16.2f, 3.2f), 2.5f), Shade(gear, 1.35f));
+                for (int k = -2; k <= 2; k++)
+                {
+                    float x = head.X + (k * 5f);
+                    p.Fill(q => MathF.Max(Segment(q, new Vector2(x, head.Y - 22f), new Vector2(x, head.Y - 12f), 0.5f),
+                        Ellipse(q, head + new Vector2(0f, -8f), new Vector2(16f, 15.5f))), Shade(gear, 0.8f));
+                }
+                break;
+            }
+            case Headgear.Headset:
+            {
+                p.Fill(q => MathF.Abs(Ellipse(q, head + new Vector2(0f, -2f), new Vector2(17.5f, 19.5f))) - 1.3f
+                    + (q.Y > head.Y - 1f ? 100f : 0f), gear);
+                p.Fill(q => Box(q, head + new Vector2(-16.5f, 1f), new Vector2(3.2f, 5.5f), 2.5f), gear);
+                p.Fill(q => Box(q, head + new Vector2(16.5f, 1f), new Vector2(3.2f, 5.5f), 2.5f), gear);
+                p.Fill(q => Segment(q, head + new Vector2(-16f, 5f), head + new Vector2(-6f, 12.5f), 0.8f), gear);
+                p.Fill(q => Circle(q, head + new Vector2(-5.5f, 12.5f), 1.7f), Shade(gear, 1.6f));
+                break;
+            }
+        }
+    }
+
+    private static float Circle(Vector2 p, Vector2 center, float radius) => Vector2.Distance(p, center) - radius;
+
+    private static float Box(Vector2 p, Vector2 center, Vector2 half, float corner)
+    {
+        Vector2 q = Vector2.Abs(p - center) - half + new Vector2(corner);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - corner;
+    }
+
+    // A close estimate of the distance to an ellipse, turned by degrees; exact enough for a one-pixel edge.
+    private static float Ellipse(Vector2 p, Vector2 center, Vector2 radii, float degrees = 0f)
+    {
+        Vector2 d = p - center;
+        if (degrees != 0f)
+        {
+            float a = -degrees * MathF.PI / 180f;
+            d = new Vector2((d.X * MathF.Cos(a)) - (d.Y * MathF.Sin(a)), (d.X * MathF.Sin(a)) + (d.Y * MathF.Cos(a)));
+        }
+        float k0 = (d / radii).Length();
+        float k1 = (d / (radii * radii)).Length();
+        return k1 < 1e-6f ? -MathF.Min(radii.X, radii.Y) : k0 * (k0 - 1f) / k1;
+    }
+
+    private static float Segment(Vector2 p, Vector2 a, Vector2 b, float halfWidth)
+    {
+        Vector2 pa = p - a;
+        Vector2 ba = b - a;
+        float h = Math.Clamp(Vector2.Dot(pa, ba) / MathF.Max(Vector2.Dot(ba, ba), 1e-6f), 0f, 1f);
+        return (pa - (ba * h)).Length() - halfWidth;
+    }
+
+    private static float Polygon(Vector2 p, params Vector2[] v)
+    {
+        float d = Vector2.DistanceSquared(p, v[0]);
+        float sign = 1f;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
+        {
+            Vector2 e = v[j] - v[i];
+            Vector2 w = p - v[i];
+            Vector2 b = w - (e * Math.Clamp(Vector2.Dot(w, e) / MathF.Max(Vector2.Dot(e, e), 1e-6f), 0f, 1f));
+            d = MathF.Min(d, Vector2.Dot(b, b));
+            bool c1 = p.Y >= v[i].Y;
+            bool c2 = p.Y < v[j].Y;
+            bool c3 = (e.X * w.Y) > (e.Y * w.X);
+            if ((c1 && c2 && c3) || (!c1 && !c2 && !c3))
+            {
+                sign = -sign;
+            }
+        }
+        return sign * MathF.Sqrt(d);
+    }
+
+    private static Color Shade(Color c, float factor) =>
+        new(Math.Clamp(c.R * factor, 0f, 1f), Math.Clamp(c.G * factor, 0f, 1f), Math.Clamp(c.B * factor, 0f, 1f), c.A);
+
+    private static Color Hex(int rgb) => Color.FromBytes((byte)((rgb >> 16) & 0xFF), (byte)((rgb >> 8) & 0xFF), (byte)(rgb & 0xFF));
+
+    /// <summary>Layers colour shapes back to front, each with a one-pixel soft edge.</summary>
+    private sealed class Painter
+    {
+        private readonly int _size;
+        private readonly float _unit;
+        private readonly Vector4[] _pixels;
+
+        public Painter(int size)
+        {
+            _size = size;
+            _unit = size / 100f;
+            _pixels = new Vector4[size * size];
+        }
+
+        /// <summary>Shapes are drawn this much larger about <see cref="Pivot"/>, then moved by <see cref="Offset"/>.</summary>
+        public float Zoom { get; set; } = 1f;
+
+        public Vector2 Pivot { get; set; }
+
+        public Vector2 Offset { get; set; }
+
+        /// <summary>Shapes are only painted where this shape is (null: everywhere).</summary>
+        public Func<Vector2, float>? Clip { get; set; }
+
+        public void Fill(Func<Vector2, float> shape, Color color) => Paint(shape, color, color, 0f, 100f);
+
+        /// <summary>Fills with a vertical gradient from <paramref name="top"/> at y0 to <paramref name="bottom"/> at y1.</summary>
+        public void FillGradient(Func<Vector2, float> shape, Color top, Color bottom, float y0, float y1) => Paint(shape, top, bottom, y0, y1);
+
+        public TextureData ToTexture(string identity)
+        {
+            var texture = new TextureData(_size, _size, identity) { Repeat = false, Smooth = true };
+            for (int i = 0; i < _pixels.Length; i++)
+            {
+                Vector4 c = _pixels[i];
+                // Stored premultiplied; the texture wants straight alpha.
+                float a = c.W;
+                Vector3 rgb = a > 1e-5f ? new Vector3(c.X, c.Y, c.Z) / a : Vector3.Zero;
+                texture.SetPixel(i % _size, i / _size, ToByte(rgb.X), ToByte(rgb.Y), ToByte(rgb.Z), ToByte(a));
+            }
+            return texture;
+        }
+
+        private void Paint(Func<Vector2, float> shape, Color top, Color bottom, float y0, float y1)
+        {
+            float inverse = 1f / _unit;
+            for (int y = 0; y < _size; y++)
+            {
+                float t = Math.Clamp((((y + 0.5f) * inverse) - y0) / (y1 - y0), 0f, 1f);
+                Color color = Color.Lerp(top, bottom, t);
+                for (int x = 0; x < _size; x++)
+                {
+                    var q = new Vector2((x + 0.5f) * inverse, (y + 0.5f) * inverse);
+                    float cover = Coverage(shape(Pivot + ((q - Pivot - Offset) / Zoom)) * Zoom);
+                    if (cover <= 0f)
+                    {
+                        continue;
+                    }
+                    if (Clip is { } clip)
+                    {
+                        cover *= Coverage(clip(q));
+                    }
+                    float a = cover * color.A;
+                    int i = (y * _size) + x;
+                    _pixels[i] = (new Vector4(color.R, color.G, color.B, 1f) * a) + (_pixels[i] * (1f - a));
+                }
+            }
+        }
+
+        private float Coverage(float distance) => Math.Clamp(0.5f - (distance * _unit), 0f, 1f);
+
+        private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+    }
+}

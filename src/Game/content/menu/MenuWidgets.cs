@@ -1,0 +1,79 @@
+using System;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Halyard.UI;
+
+/// <summary>Pieces the menu's panels share: the sub-screen backdrop and header, small tags, and reaching into kit buttons.</summary>
+public static class MenuWidgets
+{
+    /// <summary>
+    /// A full-screen panel root that darkens the stage behind it and catches pointers, so nothing under it can
+    /// be pressed; <paramref name="opaque"/> hides the stage altogether.
+    /// </summary>
+    public static Image Screen(Transform canvas, string name, bool opaque)
+    {
+        Sprite veil = opaque ? UiSkin.BackdropGradient : SpriteFactory.Gradient(UiSkin.Backdrop.WithAlpha(0.78f), UiSkin.Backdrop.WithAlpha(0.94f));
+        return UiKit.Image(canvas, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.White, veil, raycastTarget: true);
+    }
+
+    /// <summary>The header strip every sub-screen has: the round back button at the left, a title and a line under it.</summary>
+    public static ButtonScale Header(Transform root, string title, string subtitle, UiIcon emblem, Action back)
+    {
+        float h = MenuLayout.HeaderHeight;
+        Image bar = UiKit.Image(root, "Header", UiAnchor.Top, Vector2.Zero, new Vector2(0f, h), UiSkin.Panel);
+        bar.Rect.SetAnchors(new Vector2(0f, 1f), Vector2.One);
+        UiKit.Image(bar.Transform, "Rule", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, 2f), UiSkin.Accent.WithAlpha(0.7f)).Rect
+            .SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
+        Transform t = bar.Transform;
+        Image badge = UiKit.Image(t, "Badge", UiAnchor.Left, new Vector2(104f, 0f), new Vector2(60f), UiSkin.Accent, UiSkin.Circle);
+        UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(34f), UiSkin.TextOnAccent, UiSkin.Icon(emblem));
+        UiKit.Title(t, "Title", title, UiAnchor.TopLeft, new Vector2(180f, -8f), new Vector2(620f, 50f), fontSize: UiSkin.TitleSize - 4);
+        UiKit.Label(t, "Subtitle", subtitle, UiAnchor.TopLeft, new Vector2(182f, -58f), new Vector2(620f, 26f),
+            UiSkin.SmallSize, UiSkin.Accent, bold: true, fit: true);
+
+        ButtonScale button = UiKit.IconButton(root, "Back", UiIcon.Back, UiAnchor.TopLeft, MenuLayout.BackPosition, MenuLayout.BackDiameter);
+        button.onClick!.AddListener(back);
+        return button;
+    }
+
+    /// <summary>Two stacked lines at the header's right end: a muted step above a bold caption.</summary>
+    public static void HeaderNote(Transform root, string step, string caption)
+    {
+        Transform bar = root.Find("Header") ?? root;
+        UiKit.Label(bar, "Step", step, UiAnchor.Right, new Vector2(-UiSkin.Margin, 14f), new Vector2(300f, 24f),
+            UiSkin.SmallSize, UiSkin.TextMuted, TextAnchor.MiddleRight, bold: true);
+        UiKit.Label(bar, "Caption", caption, UiAnchor.Right, new Vector2(-UiSkin.Margin, -14f), new Vector2(300f, 30f),
+            UiSkin.BodySize, UiSkin.TextPrimary, TextAnchor.MiddleRight, bold: true);
+    }
+
+    /// <summary>A small pill with a bold word ("SOON", "AD"), its text in <paramref name="ink"/>.</summary>
+    public static Image Tag(Transform parent, string name, string word, UiAnchor anchor, Vector2 position, Vector2 size, Color back, Color ink)
+    {
+        Image tag = UiKit.Image(parent, name, anchor, position, size, back, UiSkin.Pill);
+        tag.BorderScale = size.Y / 64f;
+        Text text = UiKit.Label(tag.Transform, "Text", word, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.SmallSize - 4, ink,
+            TextAnchor.MiddleCenter, bold: true);
+        text.Wrap = false;
+        return tag;
+    }
+
+    /// <summary>The face of a kit button, where its icon and label sit.</summary>
+    public static Transform Face(BaseButton button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return button.Transform.Find("Visual/Face") ?? throw new ArgumentException("Not a kit button.", nameof(button));
+    }
+
+    /// <summary>The label of a kit button.</summary>
+    public static Text Label(BaseButton button) =>
+        Face(button).Find("Label")?.SceneObject.GetComponent<Text>() ?? throw new ArgumentException("The button has no label.", nameof(button));
+
+    /// <summary>Lets a kit button's label grow to <paramref name="size"/>.</summary>
+    public static void LabelSize(BaseButton button, int size)
+    {
+        Text label = Label(button);
+        label.FontSize = size;
+        label.MaxSize = size;
+    }
+}

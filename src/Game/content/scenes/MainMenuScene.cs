@@ -1,0 +1,37 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.UI;
+
+/// <summary>The main menu: the hero on a lit stage behind the menu's panels.</summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        SceneObject hero = MenuBackdrop.Build();
+
+        var owner = new SceneObject("MainMenu");
+        MainMenu menu = owner.AddComponent<MainMenu>();
+        menu.Player = hero;
+        menu.ClickBtnSource = owner.AddComponent<AudioSource>();
+        menu.clip = SoundSynth.Click();
+
+        Canvas canvas = UiKit.Canvas("Canvas");
+        Transform root = canvas.Transform;
+        // Sibling order is draw order: the main panel at the back, the fade over everything.
+        menu.mainPanel = MainPanelBuilder.Build(root, menu, out ProfileOpener profile);
+        menu.ModePanel = ModePanelBuilder.Build(root, menu);
+        menu.levelsPanel_1 = LevelPanelBuilder.Build(root, 1, menu);
+        menu.levelsPanel_2 = LevelPanelBuilder.Build(root, 2, menu);
+        menu.levelsPanel_3 = LevelPanelBuilder.Build(root, 3, menu);
+        menu.levelsPanel_4 = LevelPanelBuilder.Build(root, 4, menu);
+        menu.storePanel = StorePanelBuilder.Build(root, menu);
+        menu.settingPanel = SettingsPanelBuilder.Build(root, menu);
+        profile.profilePanel = ProfilePanelBuilder.Build(root, menu);
+        menu.loadingPanel = LoadingPanelBuilder.Build(root, menu);
+        menu.exitPanel = ExitPanelBuilder.Build(root, menu);
+        menu.FadeOutImg = UiKit.Fade(root, "Fade").SceneObject;
+    }
+}

@@ -1,0 +1,250 @@
+using Engine.Audio;
+using Engine.Core;
+
+/// <summary>The menu's operations: the internal panel helpers and everything bound to its buttons.</summary>
+public sealed partial class MainMenu
+{
+    /// <summary>Hides the character and every panel.</summary>
+    public void HidePanels()
+    {
+        SetShown(Player, false);
+        SetShown(mainPanel, false);
+        SetShown(ModePanel, false);
+        SetShown(settingPanel, false);
+        SetShown(levelsPanel_1, false);
+        SetShown(levelsPanel_2, false);
+        SetShown(levelsPanel_3, false);
+        SetShown(levelsPanel_4, false);
+        SetShown(storePanel, false);
+        SetShown(loadingPanel, false);
+        SetShown(exitPanel, false);
+    }
+
+    /// <summary>Switches the fade off and on again, which replays it.</summary>
+    public void FadeOut()
+    {
+        SetShown(FadeOutImg, false);
+        SetShown(FadeOutImg, true);
+    }
+
+    /// <summary>Plays the click once, unless the player muted the sound.</summary>
+    public void ClickBtnSound()
+    {
+        if (SavedState.GetInt(SaveKeys.Sound) == 0 && ClickBtnSource is not null && !ClickBtnSource.IsDestroyed && clip is not null)
+        {
+            ClickBtnSource.PlayOneShot(clip);
+        }
+    }
+
+    public void OnPlayBtnClick()
+    {
+        ClickBtnSound();
+        HidePanels();
+        SetShown(ModePanel, true);
+        ClearModes();
+        SetNextEnabled(false);
+        ShowShine(-1);
+        SetShown(Player, false);
+        ShowBanner();
+    }
+
+    /// <summary>Chooses mode <paramref name="num"/> + 1 (num 0..3); another num only moves the highlight.</summary>
+    public void SelectMode(int num)
+    {
+        ClickBtnSound();
+        ShowShine(num);
+        SetNextEnabled(true);
+        if (num >= 0 && num < SaveKeys.ModeCount)
+        {
+            Mode1 = num == 0;
+            Mode2 = num == 1;
+            Mode3 = num == 2;
+            Mode4 = num == 3;
+        }
+        ShowBanner();
+    }
+
+    public void ModeNextBtnClick()
+    {
+        ClickBtnSound();
+        HidePanels();
+        SetShown(ModeLevelsPanel(), true);
+        ShowInterstitial();
+    }
+
+    /// <summary>Records level <paramref name="num"/> for the chosen mode, then goes on to the store.</summary>
+    public void SelectLevel(int num)
+    {
+        ClickBtnSound();
+        switch (ChosenMode())
+        {
+            case 1:
+                levelNum = num;
+                break;
+            case 2:
+                levelNum2 = num;
+                break;
+            case 3:
+                levelNum3 = num;
+                break;
+            case 4:
+                levelNum4 = num;
+                break;
+        }
+        OnLevelNextBtnClick();
+    }
+
+    public void OnLevelNextBtnClick()
+    {
+        FadeOut();
+        ClickBtnSound();
+        HidePanels();
+        SetShown(storePanel, true);
+    }
+
+    public void OnStorePlayBtnClick()
+    {
+        FadeOut();
+        ClickBtnSound();
+        HidePanels();
+        SetShown(loadingPanel, true);
+        StartRoutine(LoadYourAsyncScene());
+        ShowInterstitial();
+    }
+
+    public void BackFromMode()
+    {
+        FadeOut();
+        ClickBtnSound();
+        HidePanels();
+        SetShown(Player, true);
+        SetShown(mainPanel, true);
+        ClearModes();
+        if (animator is not null && !animator.IsDestroyed)
+        {
+            animator.Enabled = false;
+        }
+    }
+
+    public void BackFromLevels()
+    {
+        ClickBtnSound();
+        HidePanels();
+        SetShown(ModePanel, true);
+        ClearModes();
+    }
+
+    public void BackFromStore()
+    {
+        ClickBtnSound();
+        HidePanels();
+        FadeOut();
+        SetShown(ModeLevelsPanel(), true);
+    }
+
+    public void BackFromShop()
+    {
+        ClickBtnSound();
+        HidePanels();
+        SetShown(mainPanel, true);
+        SetShown(Player, true);
+    }
+
+    public void OnSettingBtnClick()
+    {
+        FadeOut();
+        ClickBtnSound();
+        SetShown(Player, false);
+        HidePanels();
+        SetShown(settingPanel, true);
+        ShowRect();
+        ShowInterstitial();
+    }
+
+    public void BackFromSettings()
+    {
+        ClickBtnSound();
+        HidePanels();
+        SetShown(Player, true);
+        SetShown(mainPanel, true);
+        HideRect();
+    }
+
+    /// <summary>Flips "sound" between 0 (on) and 1 (muted); any other stored value is left alone.</summary>
+    public void Sound_On_Off()
+    {
+        int sound = SavedState.GetInt(SaveKeys.Sound);
+        if (sound == 0)
+        {
+            AudioSettings.MasterVolume = 0f;
+            SavedState.SetInt(SaveKeys.Sound, 1);
+        }
+        else if (sound == 1)
+        {
+            AudioSettings.MasterVolume = 1f;
+            SavedState.SetInt(SaveKeys.Sound, 0);
+        }
+    }
+
+    /// <summary>Stores and applies quality <paramref name="num"/> and shows its marker.</summary>
+    public void SetQualityLevel(int num)
+    {
+        SavedState.SetInt(SaveKeys.Quality, num);
+        int stored = SavedState.GetInt(SaveKeys.Quality);
+        if ((uint)stored < (uint)QuallityLabels.Count)
+        {
+            SetShown(QuallityLabels[stored], true);
+        }
+        // The engine has levels 0..2 only; its setter applies the change at once.
+        App.QualityLevel = System.Math.Clamp(num, SaveKeys.MinQuality, SaveKeys.MaxQuality);
+    }
+
+    public void OnQuitBtnClick()
+    {
+        FadeOut();
+        ClickBtnSound();
+        HidePanels();
+        SetShown(exitPanel, true);
+        ShowRect();
+    }
+
+    public void OnExit()
+    {
+        ClickBtnSound();
+        App.Quit();
+    }
+
+    /// <summary>Back to the main panel; the character stays hidden.</summary>
+    public void NotExit()
+    {
+        FadeOut();
+        ClickBtnSound();
+        HidePanels();
+        SetShown(mainPanel, true);
+        HideRect();
+    }
+
+    public void MoreGames()
+    {
+        ClickBtnSound();
+        App.OpenUrl(BuildSettings.MoreGamesUrl);
+    }
+
+    public void WatchVideoReward()
+    {
+        ClickBtnSound();
+        AdsManager.Instance.ShowRewardedVideoAd();
+    }
+
+    public void LogEvent(string str) => AdsManager.Instance.LogEvent(str);
+
+    public void ShowBanner() => AdsManager.Instance.ShowBannerAd();
+
+    public void HideBanner() => AdsManager.Instance.HideBannerAd();
+
+    public void ShowRect() => AdsManager.Instance.ShowRectBannerAd();
+
+    public void HideRect() => AdsManager.Instance.HideRectBannerAd();
+
+    public void ShowInterstitial() => AdsManager.Instance.ShowInterstitialMediation();
+}

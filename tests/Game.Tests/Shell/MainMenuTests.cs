@@ -1,0 +1,478 @@
+using System;
+using System.Collections.Generic;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Xunit;
+
+namespace Game.Tests.Shell;
+
+public sealed class MainMenuTests : IDisposable
+{
+    private static readonly string[] FirstRunKeys =
+    {
+        SaveKeys.Once, SaveKeys.Quality, SaveKeys.Grenade, SaveKeys.Health, SaveKeys.Gun(0),
+    };
+
+    private readonly MainMenuFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void FirstStartWritesExactlyTheFirstRunKeysAndLaterStartsRefillNothing()
+    {
+        _f.Launch();
+
+        Assert.Equal(1, SavedState.GetInt(SaveKeys.Once));
+        Assert.Equal(MainMenu.FirstRunQualityFor(App.SystemMemoryMB), SavedState.GetInt(SaveKeys.Quality));
+        Assert.Equal(5, SavedState.GetInt(SaveKeys.Grenade));
+        Assert.Equal(5, SavedState.GetInt(SaveKeys.Health));
+        Assert.Equal(1, SavedState.GetInt(SaveKeys.Gun(0)));
+        var untouched = new List<string>(SaveKeys.FixedIntKeys);
+        untouched.AddRange(SaveKeys.StringKeys);
+        untouched.AddRange(SaveKeys.FloatKeys);
+        for (int i = 1; i < SaveKeys.GunCount; i++)
+        {
+            untouched.Add(SaveKeys.Gun(i));
+        }
+        untouched.RemoveAll(key => Array.IndexOf(FirstRunKeys, key) >= 0);
+        foreach (string key in untouched)
+        {
+            Assert.False(SavedState.Store.HasKey(key), key + " was written on first run");
+        }
+
+        // Stocks used up stay used up; the player's quality choice survives the next start.
+        SavedState.SetInt(SaveKeys.Grenade, 0);
+        SavedState.SetInt(SaveKeys.Health, 0);
+        SavedState.SetInt(SaveKeys.Quality, 0);
+        _f.Launch();
+
+        Assert.Equal(0, SavedState.GetInt(SaveKeys.Grenade));
+        Assert.Equal(0, SavedState.GetInt(SaveKeys.Health));
+        Assert.Equal(0, SavedState.GetInt(SaveKeys.Quality));
+        Assert.Equal(0, App.QualityLevel);
+        foreach (string key in untouched)
+        {
+            Assert.False(SavedState.Store.HasKey(key), key + " was written on a later start");
+        }
+    }
+
+    [Fact]
+    public void StartTakesOverTheDeviceAndReplaysTheFadeOnlyOnFirstRun()
+    {
+        Time.Scale = 0.05f;
+        MainMenu menu = _f.Launch();
+
+        Assert.Same(menu, MainMenu.instance);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(App.NeverSleep, App.SleepTimeout);
+        Assert.Same(_f.PanelAnimator, menu.animator);
+        Assert.Equal(new[] { "MainPanel" }, _f.ShownPanels());
+        Assert.True(_f.Player.ActiveSelf);
+        int firstRunFades = _f.Fade.GetComponent<MainMenuFixture.EnableCounter>()!.Count;
+
+        _f.Launch();
+
+        // Created on: 1; the first run's fade adds one more.
+        Assert.Equal(2, firstRunFades);
+        Assert.Equal(1, _f.Fade.GetComponent<MainMenuFixture.EnableCounter>()!.Count);
+    }
+
+    [Theory]
+    [InlineData(8192, 2)]
+    [InlineData(3073, 2)]
+    [InlineData(3072, 1)]
+    [InlineData(2049, 1)]
+    [InlineData(2048, 0)]
+    [InlineData(512, 0)]
+    [InlineData(0, 1)]
+    public void FirstRunQualityFollowsMemory(int memoryMB, int quality)
+    {
+        Assert.Equal(quality, MainMenu.FirstRunQualityFor(memoryMB));
+    }
+
+    [Fact]
+    public void ChoosingAModeSetsOneFlagLightsItsShineAndEnablesNext()
+    {
+        MainMenu menu = _f.Launch();
+
+        menu.OnPlayBtnClick();
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
+        Assert.False(_f.Player.ActiveSelf);
+        Assert.False(_f.NextButton.IsInteractable());
+
+        menu.SelectMode(1);
+        menu.SelectMode(2);
+
+        Assert.Equal((false, false, true, false), Flags());
+        Assert.Equal(new[] { false, false, true, false }, ShinesShown(menu));
+        Assert.True(_f.NextButton.IsInteractable());
+
+        // A button outside the four modes moves no flag and lights nothing.
+        menu.SelectMode(7);
+        Assert.Equal((false, false, true, false), Flags());
+        Assert.Equal(new[] { false, false, false, false }, ShinesShown(menu));
+
+        // Play again starts from a clean mode choice.
+        menu.OnPlayBtnClick();
+        Assert.Equal((false, false, false, false), Flags());
+        Assert.Equal(new[] { false, false, false, false }, ShinesShown(menu));
+        Assert.False(_f.NextButton.IsInteractable());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void LevelChoiceRecordsTheLevelOfTheChosenModeAndClicksTwice(int modeButton)
+    {
+        int panel = modeButton;
+        MainMenu menu = _f.Launch();
+        menu.OnPlayBtnClick();
+        menu.SelectMode(modeButton);
+        menu.ModeNextBtnClick();
+        Assert.Equal(new[] { _f.LevelsPanels[panel].Name }, _f.ShownPanels());
+
+        int before = _f.Clicks;
+        menu.SelectLevel(6);
+
+        Assert.Equal(2, _f.Clicks - before);
+        Assert.Equal(new[] { "StorePanel" }, _f.ShownPanels());
+        int[] levels = { MainMenu.levelNum, MainMenu.levelNum2, MainMenu.levelNum3, MainMenu.levelNum4 };
+        for (int i = 0; i < levels.Length; i++)
+        {
+            Assert.Equal(i == panel ? 6 : 0, levels[i]);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "GamePlay")]
+    [InlineData(1, "GamePlay2")]
+    [InlineData(2, "GamePlay3")]
+    [InlineData(3, "GamePlay4")]
+    public void StorePlayWaitsThreeSecondsWithAnEmptyBarThenLoadsTheModesScene(int modeButton, string scene)
+    {
+        MainMenu menu = _f.Launch();
+        menu.OnPlayBtnClick();
+        menu.SelectMode(modeButton);
+        menu.ModeNextBtnClick();
+        menu.SelectLevel(0);
+        // A level left paused must not slow the real-time wait down.
+        Time.Scale = 0f;
+
+        menu.OnStorePlayBtnClick();
+        Assert.Equal(new[] { "LoadingPanel" }, _f.ShownPanels());
+        _f.Host.Step(29);
+
+        Assert.Null(menu.asyncLoad);
+        Assert.Equal(0f, _f.LoadingBar.FillAmount);
+        Assert.Equal(MainMenuFixture.MenuScene, Scenes.Active.Name);
+
+        // From now on the bar follows the load, at most two frame times per frame.
+        float fill = 0f;
+        bool done = _f.Host.RunUntil(() =>
+        {
+            if (Scenes.Active.Name == scene)
+            {
+                return true;
+            }
+            float now = _f.LoadingBar.FillAmount;
+            Assert.InRange(now - fill, 0f, 2f * _f.Host.FrameTime + 1e-4f);
+            Assert.True(now <= (menu.asyncLoad?.Progress ?? 0f) + 1e-4f);
+            fill = now;
+            return false;
+        }, maxFrames: 200);
+
+        Assert.True(done);
+        Assert.True(fill > 0f);
+        Assert.Equal(scene, Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void StorePlayWithNoModeChosenLoadsNothingAndReturnsToTheModeChoice()
+    {
+        MainMenu menu = _f.Launch();
+        menu.OnLevelNextBtnClick();
+        Assert.Equal(new[] { "StorePanel" }, _f.ShownPanels());
+
+        menu.OnStorePlayBtnClick();
+        _f.Host.RunSeconds(5f);
+
+        Assert.Null(menu.asyncLoad);
+        Assert.False(Scenes.IsLoading);
+        Assert.Equal(MainMenuFixture.MenuScene, Scenes.Active.Name);
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
+        Assert.False(_f.NextButton.IsInteractable());
+    }
+
+    [Fact]
+    public void QuitAsksFirstAndCancelShowsTheMainPanelWithoutTheCharacter()
+    {
+        MainMenu menu = _f.Launch();
+
+        menu.OnQuitBtnClick();
+        Assert.Equal(new[] { "ExitPanel" }, _f.ShownPanels());
+        Assert.False(App.IsQuitting);
+
+        menu.NotExit();
+        Assert.Equal(new[] { "MainPanel" }, _f.ShownPanels());
+        Assert.False(_f.Player.ActiveSelf);
+
+        menu.OnQuitBtnClick();
+        menu.OnExit();
+        Assert.True(App.IsQuitting);
+    }
+
+    [Fact]
+    public void BackButtonsStepBackOnePanel()
+    {
+        MainMenu menu = _f.Launch();
+        menu.OnPlayBtnClick();
+        menu.SelectMode(3);
+        menu.ModeNextBtnClick();
+        menu.SelectLevel(2);
+
+        menu.BackFromStore();
+        Assert.Equal(new[] { "LevelsPanel_4" }, _f.ShownPanels());
+        Assert.True(MainMenu.Mode4);
+
+        menu.BackFromLevels();
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
+        Assert.Equal((false, false, false, false), Flags());
+
+        menu.SelectMode(0);
+        menu.BackFromMode();
+        Assert.Equal(new[] { "MainPanel" }, _f.ShownPanels());
+        Assert.True(_f.Player.ActiveSelf);
+        Assert.Equal((false, false, false, false), Flags());
+        Assert.False(_f.PanelAnimator.Enabled);
+
+        menu.OnSettingBtnClick();
+        Assert.Equal(new[] { "SettingPanel" }, _f.ShownPanels());
+        Assert.False(_f.Player.ActiveSelf);
+        menu.BackFromSettings();
+        Assert.Equal(new[] { "MainPanel" }, _f.ShownPanels());
+        Assert.True(_f.Player.ActiveSelf);
+
+        menu.HidePanels();
+        menu.BackFromShop();
+        Assert.Equal(new[] { "MainPanel" }, _f.ShownPanels());
+        Assert.True(_f.Player.ActiveSelf);
+    }
+
+    [Fact]
+    public void BackStoreWithNoModeShowsNoLevelPanel()
+    {
+        MainMenu menu = _f.Launch();
+        menu.OnLevelNextBtnClick();
+
+        menu.BackFromStore();
+
+        Assert.Empty(_f.ShownPanels());
+    }
+
+    [Fact]
+    public void ReturningWithIsNextOpensTheLevelsOfTheSameMode()
+    {
+        MainMenu.Mode3 = true;
+        MainMenu.levelNum3 = 12;
+        MainMenu.isNext = true;
+
+        _f.Launch();
+
+        Assert.Equal(new[] { "LevelsPanel_3" }, _f.ShownPanels());
+        Assert.False(_f.Player.ActiveSelf);
+        Assert.False(MainMenu.isNext);
+        Assert.True(MainMenu.Mode3);
+        Assert.Equal(12, MainMenu.levelNum3);
+    }
+
+    [Fact]
+    public void SoundToggleMutesTheNextStartAndItsClicks()
+    {
+        MainMenu menu = _f.Launch();
+        Assert.Equal(1f, AudioSettings.MasterVolume);
+        int before = _f.Clicks;
+        menu.OnSettingBtnClick();
+        Assert.Equal(1, _f.Clicks - before);
+
+        menu.Sound_On_Off();
+        Assert.Equal(1, SavedState.GetInt(SaveKeys.Sound));
+        Assert.Equal(0f, AudioSettings.MasterVolume);
+
+        AudioSettings.MasterVolume = 1f;
+        menu = _f.Launch();
+        Assert.Equal(0f, AudioSettings.MasterVolume);
+        before = _f.Clicks;
+        menu.OnPlayBtnClick();
+        menu.SelectMode(0);
+        menu.ModeNextBtnClick();
+        menu.SelectLevel(0);
+        Assert.Equal(0, _f.Clicks - before);
+
+        menu.Sound_On_Off();
+        Assert.Equal(0, SavedState.GetInt(SaveKeys.Sound));
+        Assert.Equal(1f, AudioSettings.MasterVolume);
+        menu.ClickBtnSound();
+        Assert.Equal(1, _f.Clicks - before);
+    }
+
+    [Fact]
+    public void DamagedSoundValueIsNeitherOnNorOff()
+    {
+        SavedState.SetInt(SaveKeys.Once, 1);
+        SavedState.SetInt(SaveKeys.Sound, 2);
+        MainMenu menu = _f.Launch();
+        Assert.Equal(0f, AudioSettings.MasterVolume);
+
+        AudioSettings.MasterVolume = 0.5f;
+        menu.Sound_On_Off();
+        menu.ClickBtnSound();
+
+        Assert.Equal(2, SavedState.GetInt(SaveKeys.Sound));
+        Assert.Equal(0.5f, AudioSettings.MasterVolume);
+        Assert.Equal(0, _f.Clicks);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(7, 2)]
+    [InlineData(-1, 0)]
+    public void StartShowsTheStoredQualityPulledIntoRange(int stored, int applied)
+    {
+        SavedState.SetInt(SaveKeys.Once, 1);
+        SavedState.SetInt(SaveKeys.Quality, stored);
+
+        MainMenu menu = _f.Launch();
+
+        Assert.Equal(applied, App.QualityLevel);
+        Assert.Equal(applied, SavedState.GetInt(SaveKeys.Quality));
+        for (int i = 0; i < menu.QuallityLabels.Count; i++)
+        {
+            Assert.Equal(i == applied, menu.QuallityLabels[i].ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void QualityButtonsShowTheirMarkerAndLeaveTheOthers()
+    {
+        MainMenu menu = _f.Launch();
+        menu.SetQualityLevel(0);
+        menu.SetQualityLevel(2);
+
+        Assert.Equal(2, App.QualityLevel);
+        Assert.Equal(2, SavedState.GetInt(SaveKeys.Quality));
+        Assert.True(menu.QuallityLabels[0].ActiveSelf);
+        Assert.True(menu.QuallityLabels[2].ActiveSelf);
+
+        // A value past the markers is stored as given, applied at the nearest level and shows nothing new.
+        menu.SetQualityLevel(9);
+        Assert.Equal(9, SavedState.GetInt(SaveKeys.Quality));
+        Assert.Equal(2, App.QualityLevel);
+    }
+
+    [Fact]
+    public void EscapeOpensTheQuitConfirmationOnlyFromTheMainPanel()
+    {
+        MainMenu menu = _f.Launch();
+        menu.OnPlayBtnClick();
+        PressEscape();
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
+
+        menu.BackFromMode();
+        PressEscape();
+        Assert.Equal(new[] { "ExitPanel" }, _f.ShownPanels());
+
+        // On the quit panel it does nothing.
+        PressEscape();
+        Assert.Equal(new[] { "ExitPanel" }, _f.ShownPanels());
+        Assert.False(App.IsQuitting);
+    }
+
+    [Fact]
+    public void CashAndGemsShowAsPlainNumbersBuiltOnlyWhenTheyChange()
+    {
+        SavedState.SetInt(SaveKeys.Cash, 12500);
+        SavedState.SetInt(SaveKeys.Gems, 30);
+        MainMenu menu = _f.Launch();
+        _f.Host.Step();
+
+        Assert.All(menu.cashTxt, t => Assert.Equal("12500", t.Content));
+        Assert.Equal("30", menu.gemsTxt[0].Content);
+        string shown = menu.cashTxt[0].Content;
+        _f.Host.Step(2);
+        Assert.Same(shown, menu.cashTxt[0].Content);
+
+        SavedState.SetInt(SaveKeys.Cash, 13500);
+        _f.Host.Step();
+        Assert.All(menu.cashTxt, t => Assert.Equal("13500", t.Content));
+    }
+
+    [Fact]
+    public void AnEmptySceneStillRunsEveryOperation()
+    {
+        var menu = new SceneObject("Bare").AddComponent<MainMenu>();
+        _f.Host.Step();
+
+        menu.OnPlayBtnClick();
+        menu.SelectMode(0);
+        menu.ModeNextBtnClick();
+        menu.SelectLevel(3);
+        menu.BackFromStore();
+        menu.BackFromLevels();
+        menu.BackFromMode();
+        menu.BackFromShop();
+        menu.OnSettingBtnClick();
+        menu.SetQualityLevel(1);
+        menu.Sound_On_Off();
+        menu.BackFromSettings();
+        menu.OnQuitBtnClick();
+        menu.NotExit();
+        menu.MoreGames();
+        menu.WatchVideoReward();
+        menu.LogEvent("menu_test");
+        menu.HideBanner();
+        menu.OnStorePlayBtnClick();
+        _f.Host.RunSeconds(4f);
+
+        Assert.Equal(3, MainMenu.levelNum);
+        Assert.Equal(new[] { BuildSettings.MoreGamesUrl }, _f.OpenedPages);
+    }
+
+    [Fact]
+    public void TheAdsServiceOutlivesTheMenuAndAPlacedSecondOneStandsDown()
+    {
+        _f.Launch();
+        AdsManager ads = AdsManager.Instance;
+
+        _f.Launch();
+        var second = new SceneObject("Second ads").AddComponent<AdsManager>();
+        _f.Host.Step();
+
+        Assert.Same(ads, AdsManager.Instance);
+        Assert.False(ads.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+    }
+
+    private void PressEscape()
+    {
+        _f.Host.Input.SetKey(KeyCode.Escape, true);
+        _f.Host.Step();
+        _f.Host.Input.SetKey(KeyCode.Escape, false);
+        _f.Host.Step();
+    }
+
+    private static (bool, bool, bool, bool) Flags() => (MainMenu.Mode1, MainMenu.Mode2, MainMenu.Mode3, MainMenu.Mode4);
+
+    private static bool[] ShinesShown(MainMenu menu)
+    {
+        var shown = new bool[menu.ModeBtnShines.Count];
+        for (int i = 0; i < shown.Length; i++)
+        {
+            shown[i] = menu.ModeBtnShines[i].ActiveSelf;
+        }
+        return shown;
+    }
+}

@@ -1,0 +1,180 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Storage;
+using Engine.UI;
+using Xunit;
+
+namespace Game.Tests.Shell;
+
+public sealed class SplashTests : IDisposable
+{
+    private const float Frame = 0.1f;
+
+    private readonly HeadlessHost _host = new(Frame);
+    private readonly string _root;
+    private readonly SaveStore _store;
+    private readonly List<string> _opened = new();
+
+    public SplashTests()
+    {
+        _root = Path.Combine(Path.GetTempPath(), "splash-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_root);
+        _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
+        SavedState.StoreOverride = _store;
+        App.PageOpener = _opened.Add;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        SavedState.StoreOverride = null;
+        _store.Dispose();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    [Fact]
+    public void First_launch_asks_for_consent_and_loads_nothing_until_it_is_given()
+    {
+        splash s = Launch();
+
+        Assert.Equal(App.NeverSleep, App.SleepTimeout);
+        Assert.True(s.privacyPanel!.ActiveSelf);
+        Assert.False(s.loadingPanel!.ActiveSelf);
+        _host.Step(120);
+        Assert.Null(s.asyncLoad);
+        Assert.False(Scenes.IsLoading);
+        Assert.Equal(SplashScene.Name, Scenes.Active.Name);
+        Assert.Equal(0, _store.GetInt(SaveKeys.Policy, 0));
+    }
+
+    // Both controls are pressed where the window tests press them, so the published positions are checked too.
+    [Fact]
+    public void The_policy_link_opens_the_page_and_leaves_the_notice_up()
+    {
+        splash s = Launch();
+
+        Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
+        Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
+
+        Assert.Equal(new[] { BuildSettings.PrivacyPolicyUrl, BuildSettings.PrivacyPolicyUrl }, _opened);
+        Assert.True(s.privacyPanel!.ActiveSelf);
+        Assert.False(s.loadingPanel!.ActiveSelf);
+        Assert.Equal(0, _store.GetInt(SaveKeys.Policy, 0));
+        _host.Step(60);
+        Assert.Null(s.asyncLoad);
+    }
+
+    [Fact]
+    public void Accept_records_consent_swaps_the_panels_and_a_double_click_starts_one_load()
+    {
+        splash s = Launch();
+
+        Click(new Vector2(SplashLayout.AcceptX, SplashLayout.AcceptY));
+        s.Accept();
+
+        Assert.Equal(1, _store.GetInt(SaveKeys.Policy, 0));
+        Assert.False(s.privacyPanel!.ActiveSelf);
+        Assert.True(s.loadingPanel!.ActiveSelf);
+        Assert.Empty(_opened);
+        Assert.True(_host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100));
+        // A second load would have replaced the first one, which the engine reports.
+        Assert.False(_host.LogLines.Any(LogLevel.Warning, "replaced"));
+    }
+
+    [Fact]
+    public void A_later_launch_goes_straight_to_loading_without_the_notice()
+    {
+        _store.SetInt(SaveKeys.Policy, 1);
+        splash s = Launch();
+
+        Assert.False(s.privacyPanel!.ActiveSelf);
+        Assert.True(s.loadingPanel!.ActiveSelf);
+        Assert.True(_host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100));
+    }
+
+    public static TheoryData<float> TimeScales => new() { 1f, 0f };
+
+    // The wait is real time: a game-time scale of 0 neither stretches it nor freezes the bar.
+    [Theory]
+    [MemberData(nameof(TimeScales))]
+    public void The_bar_stays_empty_for_five_seconds_then_the_menu_replaces_the_splash(float scale)
+    {
+        _store.SetInt(SaveKeys.Policy, 1);
+        splash s = Launch();
+        Time.Scale = scale;
+        Image bar = s.loadingImg!;
+
+        int waited = 0;
+        while (s.asyncLoad is null && waited < 100)
+        {
+            Assert.Equal(0f, bar.FillAmount);
+            _host.Step();
+            waited++;
+        }
+
+        Assert.InRange(waited * Frame, 4.9f, 5.15f);
+        Assert.True(_host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 20));
+        Assert.True(bar.FillAmount > 0f);
+    }
+
+    // A menu built over many frames: the bar may gain only twice the frame time per frame and never passes the load.
+    [Fact]
+    public void The_bar_follows_the_load_by_at_most_twice_the_frame_time_per_frame()
+    {
+        Scenes.Register(SplashScene.Name, SplashScene.Build);
+        Scenes.Register(MainMenuScene.Name, SlowMenu);
+        _store.SetInt(SaveKeys.Policy, 1);
+        Scenes.Load(SplashScene.Name);
+        splash s = EngineObject.FindObjectOfType<splash>()!;
+        Image bar = s.loadingImg!;
+        _host.RunUntil(() => s.asyncLoad is not null, 100);
+
+        float previous = bar.FillAmount;
+        float highest = 0f;
+        while (Scenes.Active.Name == SplashScene.Name && _host.FramesRun < 400)
+        {
+            float progress = s.asyncLoad!.Progress;
+            _host.Step();
+            Assert.InRange(bar.FillAmount - previous, 0f, (2f * Frame) + 1e-4f);
+            Assert.True(bar.FillAmount <= progress + 1e-5f);
+            previous = bar.FillAmount;
+            highest = MathF.Max(highest, bar.FillAmount);
+        }
+
+        Assert.Equal(MainMenuScene.Name, Scenes.Active.Name);
+        Assert.Equal(0.9f, highest, 1e-4f);
+    }
+
+    private static IEnumerable<float> SlowMenu(Scene scene)
+    {
+        _ = scene;
+        // One jump to most of the way, then a slow crawl.
+        yield return 0.9f;
+        for (int i = 0; i < 20; i++)
+        {
+            yield return 0.9f + (i * 0.005f);
+        }
+    }
+
+    private splash Launch()
+    {
+        GameScenes.RegisterAll();
+        Scenes.Load(SplashScene.Name);
+        splash s = EngineObject.FindObjectOfType<splash>() ?? throw new InvalidOperationException("The splash scene has no splash component.");
+        _host.Step();
+        return s;
+    }
+
+    private void Click(Vector2 position)
+    {
+        _host.Input.MoveMouseTo(position);
+        _host.Input.SetMouseButton(0, true);
+        _host.Step();
+        _host.Input.SetMouseButton(0, false);
+        _host.Step();
+    }
+}

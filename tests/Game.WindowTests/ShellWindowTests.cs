@@ -1,0 +1,146 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Numerics;
+using System.Text.Json;
+using System.Threading;
+using Xunit;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// The game as a player meets it: the privacy notice on the first start, the menu's screens clicked with the
+/// real pointer, a level loaded; the second start goes straight to loading. Screenshots of each screen are
+/// kept in the temp folder's "ironfront-shell-shots" for a person to look at.
+/// </summary>
+public sealed class ShellWindowTests : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
+    private readonly VirtualDisplay? _display;
+    private readonly string _noDisplayReason;
+    private readonly string _home = GameProcess.NewHome();
+    private readonly string _shots = Path.Combine(Path.GetTempPath(), "ironfront-shell-shots");
+
+    public ShellWindowTests() => _display = VirtualDisplay.TryOpen(out _noDisplayReason);
+
+    public void Dispose()
+    {
+        _display?.Dispose();
+        GameProcess.DeleteHome(_home);
+    }
+
+    [SkippableFact]
+    public void A_player_accepts_the_notice_walks_the_menu_and_starts_a_level_and_the_next_start_skips_the_notice()
+    {
+        Skip.If(_display is null, _noDisplayReason);
+        string? xdotool = Tools.Find("xdotool");
+        Skip.If(xdotool is null, "xdotool is not installed (it clicks through the real input path)");
+        Directory.CreateDirectory(_shots);
+        var player = new Player(xdotool!, _display!.Name, _shots);
+
+        using (var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--screenshot-dir", Path.Combine(_home, "shots")))
+        {
+            Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
+            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+            player.Shot(game, "privacy");
+
+            player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
+            Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+            player.Shot(game, "main");
+
+            player.Click(MenuLayout.Settings);
+            player.Shot(game, "settings");
+            player.Click(MenuLayout.Quality(0));
+            player.Click(MenuLayout.SettingsBack);
+
+            player.Click(MenuLayout.Quit);
+            player.Shot(game, "quit");
+            player.Click(MenuLayout.QuitNo);
+
+            player.Click(MenuLayout.Play);
+            player.Click(MenuLayout.ModeCard(1));
+            player.Shot(game, "mode-choice");
+            player.Click(MenuLayout.ModeNext);
+            player.Shot(game, "level-selection");
+            player.Click(LevelPanelLayout.LevelButtonCenter(0));
+            player.Shot(game, "store");
+            player.Click(MenuLayout.StorePlay);
+            player.Shot(game, "loading");
+            Assert.True(game.WaitForLine("Scene 'GamePlay2' loaded", LoadTimeout), "the level of mode 2 did not load:\n" + game.Output);
+            player.Shot(game, "level");
+
+            // The store writes within a second of a change.
+            Thread.Sleep(1500);
+        }
+
+        IReadOnlyDictionary<string, int> saved = SavedInts(Path.Combine(_home, "data", "ironfront", "save.json"));
+        Assert.Equal(1, saved["policy"]);
+        Assert.Equal(1, saved["once"]);
+        Assert.Equal(0, saved["quality"]);
+
+        using (var again = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--screenshot-dir", Path.Combine(_home, "shots")))
+        {
+            Assert.True(again.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + again.Output);
+            player.Shot(again, "splash");
+            // No click: with the notice accepted, the wait and the load run on their own.
+            Assert.True(again.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the second start did not reach the menu:\n" + again.Output);
+        }
+    }
+
+    private static IReadOnlyDictionary<string, int> SavedInts(string path)
+    {
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (JsonProperty entry in document.RootElement.GetProperty("entries").GetProperty("ints").EnumerateObject())
+        {
+            ints[entry.Name] = entry.Value.GetInt32();
+        }
+        return ints;
+    }
+
+    /// <summary>The real pointer and the F12 screenshot key, with the pauses a person would leave.</summary>
+    private sealed class Player
+    {
+        private readonly string _xdotool;
+        private readonly string _display;
+        private readonly string _folder;
+        private int _shots;
+
+        public Player(string xdotool, string display, string folder)
+        {
+            _xdotool = xdotool;
+            _display = display;
+            _folder = folder;
+        }
+
+        public void Click(Vector2 point) => Click(point.X, point.Y);
+
+        public void Click(float x, float y)
+        {
+            Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1", "sleep", "0.12", "mouseup", "1");
+            // Fades and panel entrances settle before the next look or press.
+            Thread.Sleep(900);
+        }
+
+        /// <summary>Presses F12, waits for the game to save the frame, and keeps it under a readable name.</summary>
+        public void Shot(GameProcess game, string name)
+        {
+            Thread.Sleep(600);
+            int before = game.CountLines("Screenshot saved to ");
+            // A tap shorter than a frame can fall between two polls of the keyboard: hold the key a moment.
+            Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", "F12", "sleep", "0.15", "keyup", "F12");
+            Assert.True(game.WaitForLineCount("Screenshot saved to ", before + 1, TimeSpan.FromSeconds(10)), "no screenshot for " + name + ":\n" + game.Output);
+            string? saved = game.LastLineValue("Screenshot saved to ");
+            Assert.NotNull(saved);
+            _shots++;
+            string target = Path.Combine(_folder, _shots.ToString("00", CultureInfo.InvariantCulture) + "-" + name + ".png");
+            File.Copy(saved!, target, overwrite: true);
+            PngImage image = PngImage.Load(target);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+        }
+
+        private static string Pixel(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+    }
+}
