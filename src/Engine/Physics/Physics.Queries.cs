@@ -36,6 +36,15 @@ public static partial class Physics
         }
         Sync();
         BeginQuery(layerMask, triggers, null);
+        bool found = CastFirst(origin, direction, maxDistance, out hit);
+        _queryIgnore = null;
+        return found;
+    }
+
+    /// <summary>The nearest hit of a ray under the query begun; the direction is normalised.</summary>
+    private static bool CastFirst(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
         bool found = CastRay(origin, direction, maxDistance, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda);
         if (!found && _triangleShapes > 0)
         {
@@ -43,7 +52,6 @@ public static partial class Physics
             Vector3 side = Vector3.Normalize(Vector3.Cross(direction, SeamSkew)) * SeamNudge;
             found = CastRay(origin + side, direction, maxDistance, out proxy, out normal, out lambda);
         }
-        _queryIgnore = null;
         if (!found || proxy is null || lambda > maxDistance)
         {
             return false;

@@ -1,8 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Jitter2.Collision;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -116,22 +114,13 @@ public static partial class Physics
     /// <summary>The suspension ray: solid colliders the wheel's layer collides with, never the wheel's own body.</summary>
     internal static bool WheelRay(Vector3 origin, Vector3 direction, float length, RigidBody self, int layer, out RaycastHit hit)
     {
-        hit = default;
         Sync();
         BeginQuery(~0, QueryTriggers.Ignore, null);
         _queryIgnoreBody = self;
         _queryWheelLayer = layer & 31;
-        bool found = CastRay(origin, direction, length, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda);
+        bool found = CastFirst(origin, direction, length, out hit);
         _queryIgnoreBody = null;
-        if (!found || proxy is null || lambda > length)
-        {
-            return false;
-        }
-        hit.Point = origin + (direction * lambda);
-        hit.Normal = PhysicsMath.ToN(normal);
-        hit.Distance = lambda;
-        hit.Collider = OwnerOf(proxy);
-        return hit.Collider is not null;
+        return found;
     }
 
     private static bool AcceptForWheel(Collider owner) =>
