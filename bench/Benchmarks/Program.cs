@@ -13,6 +13,10 @@ public static class Program
         {
             return AllocationCheck.Run(args);
         }
+        if (args.Length > 0 && args[0] == LevelLoadTimer.Switch)
+        {
+            return LevelLoadTimer.Run(args);
+        }
         if (args.Length > 0 && args[0] == RenderBenchmark.Switch)
         {
             return RenderBenchmark.Run(args);

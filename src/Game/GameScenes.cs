@@ -18,7 +18,7 @@ public static class GameScenes
         for (int mode = 1; mode <= Gameplay.Length; mode++)
         {
             int m = mode;
-            Scenes.Register(Gameplay[mode - 1], scene => GameplayPlaceholderScene.Build(scene, m));
+            Scenes.Register(Gameplay[mode - 1], scene => GameplayScene.Build(scene, m));
         }
         Scenes.Register(DemoScene.Name, DemoScene.Build);
         Scenes.Register(SmokeScene.Name, SmokeScene.Build);

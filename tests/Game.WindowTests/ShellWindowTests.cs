@@ -1,8 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.IO;
-using System.Numerics;
 using System.Text.Json;
 using System.Threading;
 using Xunit;
@@ -38,7 +36,7 @@ public sealed class ShellWindowTests : IDisposable
         string? xdotool = Tools.Find("xdotool");
         Skip.If(xdotool is null, "xdotool is not installed (it clicks through the real input path)");
         Directory.CreateDirectory(_shots);
-        var player = new Player(xdotool!, _display!.Name, _shots);
+        var player = new WindowPlayer(xdotool!, _display!.Name, _shots);
 
         using (var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--screenshot-dir", Path.Combine(_home, "shots")))
         {
@@ -98,49 +96,5 @@ public sealed class ShellWindowTests : IDisposable
             ints[entry.Name] = entry.Value.GetInt32();
         }
         return ints;
-    }
-
-    /// <summary>The real pointer and the F12 screenshot key, with the pauses a person would leave.</summary>
-    private sealed class Player
-    {
-        private readonly string _xdotool;
-        private readonly string _display;
-        private readonly string _folder;
-        private int _shots;
-
-        public Player(string xdotool, string display, string folder)
-        {
-            _xdotool = xdotool;
-            _display = display;
-            _folder = folder;
-        }
-
-        public void Click(Vector2 point) => Click(point.X, point.Y);
-
-        public void Click(float x, float y)
-        {
-            Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1", "sleep", "0.12", "mouseup", "1");
-            // Fades and panel entrances settle before the next look or press.
-            Thread.Sleep(900);
-        }
-
-        /// <summary>Presses F12, waits for the game to save the frame, and keeps it under a readable name.</summary>
-        public void Shot(GameProcess game, string name)
-        {
-            Thread.Sleep(600);
-            int before = game.CountLines("Screenshot saved to ");
-            // A tap shorter than a frame can fall between two polls of the keyboard: hold the key a moment.
-            Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", "F12", "sleep", "0.15", "keyup", "F12");
-            Assert.True(game.WaitForLineCount("Screenshot saved to ", before + 1, TimeSpan.FromSeconds(10)), "no screenshot for " + name + ":\n" + game.Output);
-            string? saved = game.LastLineValue("Screenshot saved to ");
-            Assert.NotNull(saved);
-            _shots++;
-            string target = Path.Combine(_folder, _shots.ToString("00", CultureInfo.InvariantCulture) + "-" + name + ".png");
-            File.Copy(saved!, target, overwrite: true);
-            PngImage image = PngImage.Load(target);
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-        }
-
-        private static string Pixel(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
     }
 }

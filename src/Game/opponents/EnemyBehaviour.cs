@@ -1,6 +1,7 @@
 namespace Ironpath;
 
-// Placeholder so the event catalogue can name it; the behaviour itself comes later.
+// Only the patrol route so far, which the level properties fill in; the soldier's behaviour comes later.
 public class EnemyBehaviour : Engine.Core.Behaviour
 {
+    public EnemyPatrollingSettings PatrollingSettings = new();
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Generic;
 using Engine.Core;
 
 /// <summary>
@@ -106,10 +107,13 @@ public sealed class AdsManager : Behaviour
         // The house-ads service replaces these bodies.
     }
 
+    /// <summary>When set (tests), every analytics name passed to <see cref="LogEvent"/> is appended to it.</summary>
+    internal static List<string>? LoggedEvents { get; set; }
+
     public void LogEvent(string name)
     {
         // The house-ads service replaces these bodies.
-        _ = name;
+        LoggedEvents?.Add(name);
     }
 
     public void ShowBannerReposition(AdPosition position)

@@ -1,0 +1,30 @@
+using System.Collections.Generic;
+using System.Numerics;
+
+/// <summary>
+/// One level of a gameplay scene as data: the ground, the pieces placed on it, the player's start, the soldiers
+/// with their patrol points, the spawner's areas and the kill quota. The level builder turns it into objects.
+/// </summary>
+/// <param name="Name">Shown on the HUD and in logs, e.g. "Outpost".</param>
+/// <param name="Size">Side of the square play area in metres, centred on the origin; the ground reaches past it.</param>
+/// <param name="Quota">Soldier kills that complete the level; reachable with the placed soldiers plus the spawner's.</param>
+/// <param name="PlayerStart">Where the player stands at the start, on the ground.</param>
+/// <param name="PlayerYaw">The player's heading at the start, degrees (0 faces +Z).</param>
+/// <param name="Pieces">Buildings, walls, cover and props.</param>
+/// <param name="Soldiers">Soldiers placed in the level.</param>
+/// <param name="PatrolPoints">The level's shared patrol points (at least two), drawn from on each activation.</param>
+/// <param name="SpawnAreas">Boxes the spawner brings soldiers in at (at least two, away from the player's start).</param>
+/// <param name="Spawner">The spawner's numbers for this level.</param>
+/// <param name="Terrain">Rolling ground instead of a flat plane, or null.</param>
+public sealed record LevelLayout(
+    string Name,
+    float Size,
+    int Quota,
+    Vector3 PlayerStart,
+    float PlayerYaw,
+    IReadOnlyList<LevelPiece> Pieces,
+    IReadOnlyList<SoldierPlace> Soldiers,
+    IReadOnlyList<Vector3> PatrolPoints,
+    IReadOnlyList<SpawnArea> SpawnAreas,
+    SpawnerSettings Spawner,
+    TerrainSpec? Terrain = null);

@@ -1,0 +1,134 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Ironpath;
+
+/// <summary>
+/// A mode's gameplay scene: the mode's sky and light, its eight levels (hidden; the controller shows the chosen
+/// one), the player stand-in at the chosen level's start with a camera over its shoulder, the HUD and the result
+/// panels, the game manager and the level controller with every field wired.
+/// </summary>
+/// <remarks>
+/// Opened straight from the command line no mode is chosen in the menu's statics; the scene then chooses its
+/// own mode and level 0, or the level in the developer variable IRONFRONT_LEVEL (0-based, read once), so each
+/// level can be looked at with <c>--scene GamePlay2</c>.
+/// </remarks>
+public static class GameplayScene
+{
+    /// <summary>The developer variable that picks the level of a scene opened directly.</summary>
+    public const string LevelVariable = "IRONFRONT_LEVEL";
+
+    private static readonly int? LevelOverride = ReadLevelOverride();
+
+    /// <summary>Builds the gameplay scene of <paramref name="mode"/> (1..4).</summary>
+    public static void Build(Scene scene, int mode)
+    {
+        _ = scene;
+        if (GamePlay.ChosenMode() == 0)
+        {
+            ChooseOwnLevel(mode, LevelOverride ?? 0);
+        }
+        int chosenMode = GamePlay.ChosenMode();
+        IReadOnlyList<LevelLayout> layouts = LevelsOf(mode);
+        // The controller shows nothing for an index past the list; the player still needs somewhere to stand.
+        int chosen = GamePlay.ChosenLevel(chosenMode);
+        int level = chosen >= 0 && chosen < layouts.Count ? chosen : 0;
+        LevelLayout start = layouts[level];
+
+        ModeEnvironment.Apply(mode);
+        var world = new SceneObject("Levels");
+        var play = new SceneObject("GamePlay").AddComponent<GamePlay>();
+        for (int i = 0; i < layouts.Count; i++)
+        {
+            play.levels.Add(LevelBuilder.Build(layouts[i], mode, world.Transform));
+        }
+
+        SceneObject player = BuildPlayer(start);
+        play.Player = player;
+        play.PlayerCamera = BuildCamera(player.Transform);
+        play.PlayerCanvas = UiKit.Canvas("PlayerCanvas").SceneObject;
+        new SceneObject("GameManager").AddComponent<GameManager>();
+
+        Canvas canvas = UiKit.Canvas("Canvas", 1);
+        Transform root = canvas.Transform;
+        string title = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture) + " · " + start.Name.ToUpperInvariant();
+        play.GamePlayPanel = GameplayHudBuilder.Build(root, play, title);
+        play.PausePanel = GameplayPanelsBuilder.BuildPause(root, play);
+        play.CompletePanel = GameplayPanelsBuilder.BuildComplete(root, play);
+        play.FailPanel = GameplayPanelsBuilder.BuildFail(root, play);
+        play.FadeOutImg = UiKit.Fade(root, "FadeOutImg").SceneObject;
+    }
+
+    /// <summary>The level tables of a mode (1..4).</summary>
+    public static IReadOnlyList<LevelLayout> LevelsOf(int mode) => mode switch
+    {
+        2 => Mode2Levels.All,
+        3 => Mode3Levels.All,
+        4 => Mode4Levels.All,
+        _ => Mode1Levels.All,
+    };
+
+    private static SceneObject BuildPlayer(LevelLayout start)
+    {
+        CharacterParts hero = CharacterModel.Build("Player", CharacterLook.Hero);
+        SceneObject player = hero.Root;
+        player.Tag = "Player";
+        player.Transform.Position = LevelBuilder.OnGround(start, start.PlayerStart);
+        player.Transform.EulerAngles = new Vector3(0f, start.PlayerYaw, 0f);
+        player.AddComponent<PlayerBehaviour>();
+        CharacterController controller = player.AddComponent<CharacterController>();
+        controller.Radius = 0.35f;
+        controller.Height = 1.8f;
+        controller.Center = new Vector3(0f, 0.9f, 0f);
+        return player;
+    }
+
+    private static SceneObject BuildCamera(Transform player)
+    {
+        var o = new SceneObject("PlayerCamera") { Tag = Camera.MainCameraTag };
+        Camera camera = o.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.Near = 0.1f;
+        camera.Far = 400f;
+        o.AddComponent<AudioListener>();
+        ShoulderCameraStandIn follow = o.AddComponent<ShoulderCameraStandIn>();
+        follow.target = player;
+        follow.Place();
+        return o;
+    }
+
+    private static void ChooseOwnLevel(int mode, int level)
+    {
+        switch (mode)
+        {
+            case 2:
+                MainMenu.Mode2 = true;
+                MainMenu.levelNum2 = level;
+                break;
+            case 3:
+                MainMenu.Mode3 = true;
+                MainMenu.levelNum3 = level;
+                break;
+            case 4:
+                MainMenu.Mode4 = true;
+                MainMenu.levelNum4 = level;
+                break;
+            default:
+                MainMenu.Mode1 = true;
+                MainMenu.levelNum = level;
+                break;
+        }
+    }
+
+    private static int? ReadLevelOverride()
+    {
+        string? text = Environment.GetEnvironmentVariable(LevelVariable);
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) && level >= 0 ? level : null;
+    }
+}

@@ -1,0 +1,136 @@
+using System;
+using System.Collections;
+using Engine.Core;
+using Halyard;
+
+namespace Ironpath;
+
+// Owns the process-wide paused and finished flags and turns the bus's pause, resume, replay
+// and home requests into time-scale changes, announcements and scene loads.
+public class GameManager : Behaviour
+{
+    public static bool IsGamePaused;
+    public static bool IsGameFinished;
+
+    // The scene's data is in once a load reports this much; only activation remains.
+    private const float LoadedProgress = 0.9f;
+    private const float UnloadGrace = 0.1f;
+    private const int HomeBuildIndex = 0;
+
+    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
+    private Action? _onPauseRequested;
+    private Action? _onResumeRequested;
+    private Action? _onReplayRequested;
+    private Action? _onHomeRequested;
+    private Action? _onPlayerDied;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        IsGamePaused = false;
+        IsGameFinished = false;
+        _onPauseRequested = OnPauseRequested;
+        _onResumeRequested = OnResumeRequested;
+        _onReplayRequested = Replay;
+        _onHomeRequested = LoadHomeScene;
+        _onPlayerDied = OnPlayerDied;
+        Events.GamePauseRequested += _onPauseRequested;
+        Events.GameResumeRequested += _onResumeRequested;
+        Events.GameReplayRequested += _onReplayRequested;
+        Events.GameLoadHomeSceneRequested += _onHomeRequested;
+        Events.PlayerDied += _onPlayerDied;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_onPauseRequested is not null)
+        {
+            Events.GamePauseRequested -= _onPauseRequested;
+            Events.GameResumeRequested -= _onResumeRequested!;
+            Events.GameReplayRequested -= _onReplayRequested!;
+            Events.GameLoadHomeSceneRequested -= _onHomeRequested!;
+            Events.PlayerDied -= _onPlayerDied!;
+        }
+        base.OnDestroyed();
+    }
+
+    /// <summary>Stops game time unless the player has died.</summary>
+    public void Pause()
+    {
+        if (IsGameFinished)
+        {
+            return;
+        }
+        Time.Scale = 0f;
+        IsGamePaused = true;
+        Events.GamePaused.Call();
+    }
+
+    public void Resume()
+    {
+        Time.Scale = 1f;
+        IsGamePaused = false;
+        Events.GameResumed.Call();
+    }
+
+    /// <summary>Marks the scene finished; game time keeps running.</summary>
+    public void Finish()
+    {
+        IsGameFinished = true;
+        Events.GameFinished.Call();
+    }
+
+    public void Replay()
+    {
+        Time.Scale = 1f;
+        Events.GameReplay.Call();
+        StartRoutine(LoadSceneRoutine(Scenes.Active.BuildIndex));
+    }
+
+    public void LoadHomeScene()
+    {
+        Time.Scale = 1f;
+        Events.GameLoadHomeScene.Call();
+        StartRoutine(LoadSceneRoutine(HomeBuildIndex));
+    }
+
+    private void OnPauseRequested()
+    {
+        if (!IsGamePaused)
+        {
+            Pause();
+        }
+    }
+
+    private void OnResumeRequested()
+    {
+        if (IsGamePaused)
+        {
+            Resume();
+        }
+    }
+
+    private void OnPlayerDied()
+    {
+        if (!IsGameFinished)
+        {
+            Finish();
+        }
+    }
+
+    private static IEnumerator LoadSceneRoutine(int buildIndex)
+    {
+        Events.SceneUnload.Call();
+        yield return Wait.Seconds(UnloadGrace);
+        SceneLoad load = Scenes.LoadAsync(buildIndex);
+        load.AllowActivation = false;
+        while (!load.IsDone)
+        {
+            if (load.Progress >= LoadedProgress)
+            {
+                load.AllowActivation = true;
+            }
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Engine.Core;
+
+// The mode and level hand-off from the menu, the level quota, the analytics names and the
+// buttons that leave the scene.
+public partial class GamePlay
+{
+    private const int LastLevelInScene = 3;
+    private const string MenuScene = "MainMenu";
+
+    public void OnNext()
+    {
+        int mode = ChosenMode();
+        if (mode == 0)
+        {
+            // Opened without a chosen mode there is no next level: play this one again.
+            OnRestart();
+            return;
+        }
+        int level = ChosenLevel(mode) + 1;
+        SetChosenLevel(mode, level);
+        if (level <= LastLevelInScene)
+        {
+            Scenes.Load(Scenes.Active.Name);
+        }
+        else
+        {
+            MainMenu.isNext = true;
+            Scenes.Load(MenuScene);
+        }
+    }
+
+    public void OnRestart()
+    {
+        Scenes.Load(Scenes.Active.Name);
+    }
+
+    public void OnHome()
+    {
+        Scenes.Load(MenuScene);
+    }
+
+    /// <summary>The first chosen mode 1..4, or 0 when the scene was opened without one.</summary>
+    internal static int ChosenMode()
+    {
+        if (MainMenu.Mode1)
+        {
+            return 1;
+        }
+        if (MainMenu.Mode2)
+        {
+            return 2;
+        }
+        if (MainMenu.Mode3)
+        {
+            return 3;
+        }
+        return MainMenu.Mode4 ? 4 : 0;
+    }
+
+    internal static int ChosenLevel(int mode) => mode switch
+    {
+        1 => MainMenu.levelNum,
+        2 => MainMenu.levelNum2,
+        3 => MainMenu.levelNum3,
+        4 => MainMenu.levelNum4,
+        _ => 0,
+    };
+
+    private static void SetChosenLevel(int mode, int level)
+    {
+        switch (mode)
+        {
+            case 1:
+                MainMenu.levelNum = level;
+                break;
+            case 2:
+                MainMenu.levelNum2 = level;
+                break;
+            case 3:
+                MainMenu.levelNum3 = level;
+                break;
+            case 4:
+                MainMenu.levelNum4 = level;
+                break;
+        }
+    }
+
+    // A scene without level properties has no quota: the counter reads kills/0 and the level never completes.
+    private static int Quota()
+    {
+        Specifec_Levels_Properties? properties = Specifec_Levels_Properties.instance;
+        return properties is null || properties.IsDestroyed ? 0 : properties.Total_Enemies;
+    }
+
+    // An index outside the scene's list shows no content rather than reading past it.
+    private SceneObject? LevelContent(int level)
+    {
+        if (level < 0 || level >= levels.Count)
+        {
+            Log.Error("GamePlay: the chosen level has no content in this scene.");
+            return null;
+        }
+        return levels[level];
+    }
+
+    private static void LogLevelEvent(int mode, string suffix)
+    {
+        AdsManager.Instance.LogEvent(
+            "mode_" + mode.ToString(CultureInfo.InvariantCulture) + "_level_"
+            + (ChosenLevel(mode) + 1).ToString(CultureInfo.InvariantCulture) + suffix);
+    }
+}

@@ -1,0 +1,155 @@
+using System;
+using System.Collections.Generic;
+using Engine.Core;
+using Halyard;
+using Ironpath;
+using Xunit;
+
+namespace Game.Tests.Level;
+
+public sealed class GameManagerTests : IDisposable
+{
+    private readonly GamePlayFixture _f = new();
+    private readonly List<string> _raised = new();
+    private readonly (Event Event, Action Handler)[] _listeners;
+
+    public GameManagerTests()
+    {
+        _listeners = new (Event, Action)[]
+        {
+            (Events.GamePaused, () => _raised.Add(nameof(Events.GamePaused))),
+            (Events.GameResumed, () => _raised.Add(nameof(Events.GameResumed))),
+            (Events.GameFinished, () => _raised.Add(nameof(Events.GameFinished))),
+            (Events.GameReplay, () => _raised.Add(nameof(Events.GameReplay))),
+            (Events.GameLoadHomeScene, () => _raised.Add(nameof(Events.GameLoadHomeScene))),
+            (Events.SceneUnload, () => _raised.Add(nameof(Events.SceneUnload))),
+        };
+        foreach ((Event e, Action handler) in _listeners)
+        {
+            _ = e + handler;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach ((Event e, Action handler) in _listeners)
+        {
+            _ = e - handler;
+        }
+        _f.Dispose();
+    }
+
+    [Fact]
+    public void CreationClearsBothFlags()
+    {
+        GameManager.IsGamePaused = true;
+        GameManager.IsGameFinished = true;
+        _f.Launch();
+
+        Assert.False(GameManager.IsGamePaused);
+        Assert.False(GameManager.IsGameFinished);
+    }
+
+    [Fact]
+    public void TwoPausesRaiseOnceAndResumeOnlyAnswersAPause()
+    {
+        _f.Launch();
+        Events.GameResumeRequested.Call();
+        Assert.Empty(_raised);
+
+        Events.GamePauseRequested.Call();
+        Events.GamePauseRequested.Call();
+        Assert.Equal(new[] { "GamePaused" }, _raised);
+        Assert.True(GameManager.IsGamePaused);
+        Assert.Equal(0f, Time.Scale);
+
+        Events.GameResumeRequested.Call();
+        Events.GameResumeRequested.Call();
+        Assert.Equal(new[] { "GamePaused", "GameResumed" }, _raised);
+        Assert.False(GameManager.IsGamePaused);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void PauseAfterDeathDoesNothingAndASecondDeathIsIgnored()
+    {
+        _f.Launch();
+        Events.PlayerDied.Call();
+        Events.PlayerDied.Call();
+        Events.GamePauseRequested.Call();
+
+        Assert.True(GameManager.IsGameFinished);
+        Assert.False(GameManager.IsGamePaused);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(new[] { "GameFinished" }, _raised);
+    }
+
+    [Fact]
+    public void DeathKeepsAPauseAlreadyInForce()
+    {
+        _f.Launch();
+        Events.GamePauseRequested.Call();
+        Events.PlayerDied.Call();
+
+        Assert.True(GameManager.IsGamePaused);
+        Assert.Equal(0f, Time.Scale);
+    }
+
+    [Fact]
+    public void ReplayFromPauseRestoresTimeAndReloadsTheSameScene()
+    {
+        _f.Launch("GamePlay3");
+        GameManager first = _f.Manager;
+        Events.GamePauseRequested.Call();
+
+        Events.GameReplayRequested.Call();
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(new[] { "GamePaused", "GameReplay", "SceneUnload" }, _raised);
+
+        Assert.True(_f.Host.RunUntil(() => !ReferenceEquals(first, _f.Manager), 50));
+        _f.Host.Step();
+        Assert.Equal("GamePlay3", Scenes.Active.Name);
+        Assert.True(first.IsDestroyed);
+        Assert.False(GameManager.IsGamePaused);
+
+        // The old manager took its handlers with it: one pause, one announcement.
+        _raised.Clear();
+        Events.GamePauseRequested.Call();
+        Assert.Equal(new[] { "GamePaused" }, _raised);
+    }
+
+    [Fact]
+    public void LoadStartsOnlyAfterTheUnloadGrace()
+    {
+        _f.Launch();
+        Events.GameLoadHomeSceneRequested.Call();
+
+        Assert.Equal("GamePlay", Scenes.Active.Name);
+        Assert.False(Scenes.IsLoading);
+    }
+
+    public static TheoryData<string> States => new() { "running", "paused", "finished" };
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void HomeFromAnyStateLoadsBuildIndexZero(string state)
+    {
+        _f.Launch();
+        if (state == "paused")
+        {
+            Events.GamePauseRequested.Call();
+        }
+        else if (state == "finished")
+        {
+            Events.PlayerDied.Call();
+        }
+        _raised.Clear();
+
+        Events.GameLoadHomeSceneRequested.Call();
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(new[] { "GameLoadHomeScene", "SceneUnload" }, _raised);
+
+        Assert.True(_f.Host.RunUntil(() => Scenes.Active.BuildIndex == 0, 50));
+        Assert.Equal(GamePlayFixture.HomeScene, Scenes.Active.Name);
+    }
+}

@@ -1,0 +1,385 @@
+using System;
+using Engine.Audio;
+using Engine.Core;
+using Xunit;
+
+namespace Game.Tests.Level;
+
+public sealed class GamePlayTests : IDisposable
+{
+    private readonly GamePlayFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void StartWithoutModeShowsHudAndCounterButNoContentAndNoAnalytics()
+    {
+        SavedState.SetInt(SaveKeys.Grenade, 4);
+        SavedState.SetInt(SaveKeys.Health, 2);
+        GamePlay play = _f.Launch();
+
+        Assert.Same(play, GamePlay.instance);
+        Assert.Same(_f.Player, play.Ply);
+        Assert.Equal("", _f.ShownLevels);
+        Assert.Empty(_f.Logged);
+        Assert.True(_f.Player.SceneObject.ActiveSelf);
+        Assert.True(_f.Camera.ActiveSelf);
+        Assert.True(_f.Hud.ActiveSelf);
+        Assert.Equal("0/12", _f.Counter.Content);
+        Assert.Equal("4", _f.Grenades.Content);
+        Assert.Equal("2", _f.Kits.Content);
+        Assert.True(_f.HealthButton.IsInteractable());
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    public static TheoryData<int, int, string> Starts => new()
+    {
+        { 1, 0, "mode_1_level_1_started" },
+        { 2, 1, "mode_2_level_2_started" },
+        { 3, 3, "mode_3_level_4_started" },
+        { 4, 2, "mode_4_level_3_started" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void StartShowsTheChosenLevelOnlyAndReportsIt(int mode, int level, string name)
+    {
+        GamePlayFixture.Choose(mode, level);
+        _f.Launch(MainMenu.ModeScenes[mode - 1]);
+
+        Assert.Equal("Level" + level, _f.ShownLevels);
+        Assert.Equal(new[] { name }, _f.Logged);
+    }
+
+    [Fact]
+    public void LevelIndexBeyondTheListShowsNoContentAndSaysSo()
+    {
+        GamePlayFixture.Choose(1, 6);
+        _f.Launch();
+
+        Assert.Equal("", _f.ShownLevels);
+        Assert.Contains(_f.Host.LogLines.Lines, l => l.Message.Contains("no content", StringComparison.Ordinal));
+        Assert.Equal(new[] { "mode_1_level_7_started" }, _f.Logged);
+        Assert.True(_f.Hud.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 0f)]
+    public void SoundSettingDrivesVolumeAtStartAndResumeAndPauseSilences(int sound, float volume)
+    {
+        SavedState.SetInt(SaveKeys.Sound, sound);
+        AudioSettings.MasterVolume = 0.5f;
+        GamePlay play = _f.Launch();
+        Assert.Equal(volume, AudioSettings.MasterVolume);
+
+        play.OnPause();
+        Assert.True(_f.PausePanel.ActiveSelf);
+        Assert.False(_f.Hud.ActiveSelf);
+        Assert.Equal(0.00001f, Time.Scale);
+        Assert.Equal(0f, AudioSettings.MasterVolume);
+
+        play.OnResume();
+        Assert.False(_f.PausePanel.ActiveSelf);
+        Assert.True(_f.Hud.ActiveSelf);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(volume, AudioSettings.MasterVolume);
+    }
+
+    [Fact]
+    public void QuotaKillHidesHudAtOnceAndCompletesThreeGameSecondsLater()
+    {
+        _f.Quota = 2;
+        GamePlayFixture.Choose(1, 0);
+        GamePlay play = _f.Launch();
+        play.headshots = 1;
+
+        play.OnEnemyKill();
+        Assert.True(_f.Hud.ActiveSelf);
+        play.OnEnemyKill();
+        Assert.False(_f.Hud.ActiveSelf);
+        Assert.Equal("2/2", _f.Counter.Content);
+
+        _f.Host.RunSeconds(2.8f);
+        Assert.False(_f.CompletePanel.ActiveSelf);
+        _f.Host.RunSeconds(0.4f);
+        Assert.True(_f.CompletePanel.ActiveSelf);
+        Assert.Equal(new[] { "1", "2", "400" }, Contents(_f.CompleteTexts));
+        Assert.Equal(200, SavedState.GetInt(SaveKeys.Cash));
+    }
+
+    [Fact]
+    public void PausingDuringTheCompletionWaitStretchesIt()
+    {
+        _f.Quota = 1;
+        GamePlay play = _f.Launch();
+        play.OnEnemyKill();
+        _f.Host.RunSeconds(1f);
+        play.OnPause();
+
+        _f.Host.RunSeconds(10f);
+        Assert.False(_f.CompletePanel.ActiveSelf);
+
+        play.OnResume();
+        _f.Host.RunSeconds(2.2f);
+        Assert.True(_f.CompletePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void KillsPastTheQuotaKeepPayingWithoutASecondCompletion()
+    {
+        GamePlayFixture.Choose(1, 0);
+        GamePlay play = _f.Launch();
+        for (int i = 0; i < 12; i++)
+        {
+            play.OnEnemyKill();
+        }
+        _f.Host.RunSeconds(3.5f);
+        play.OnEnemyKill();
+        _f.Host.RunSeconds(5f);
+
+        Assert.Equal("13/12", _f.Counter.Content);
+        Assert.Equal(1300, SavedState.GetInt(SaveKeys.Cash));
+        Assert.Equal(new[] { "mode_1_level_1_started", "mode_1_level_1_complete" }, _f.Logged);
+    }
+
+    [Fact]
+    public void WithoutLevelPropertiesThereIsNoQuotaAndNoCompletion()
+    {
+        _f.WithProperties = false;
+        GamePlay play = _f.Launch();
+        Assert.Equal("0/0", _f.Counter.Content);
+
+        play.OnEnemyKill();
+        _f.Host.RunSeconds(4f);
+
+        Assert.Equal("1/0", _f.Counter.Content);
+        Assert.True(_f.Hud.ActiveSelf);
+        Assert.False(_f.CompletePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void AKillFreesASpawnSlotAfterTheDelayReadAtTheKill()
+    {
+        _f.SpawnDelay = 2f;
+        GamePlay play = _f.Launch();
+        NPCSpawner spawner = _f.Spawner!;
+        spawner.spawnedNpcAmt = 3;
+
+        play.OnEnemyKill();
+        spawner.spawnDelay = 100f;
+        _f.Host.RunSeconds(1.8f);
+        Assert.Equal(3, spawner.spawnedNpcAmt);
+        _f.Host.RunSeconds(0.4f);
+        Assert.Equal(2, spawner.spawnedNpcAmt);
+    }
+
+    [Fact]
+    public void AKillInASceneWithoutSpawnerOnlyCounts()
+    {
+        _f.WithSpawner = false;
+        GamePlay play = _f.Launch();
+
+        play.OnEnemyKill();
+        _f.Host.RunSeconds(40f);
+
+        Assert.Equal("1/12", _f.Counter.Content);
+        Assert.Equal(100, SavedState.GetInt(SaveKeys.Cash));
+    }
+
+    public static TheoryData<int, float, int, float, string, bool> Kits => new()
+    {
+        // stored kits, player health before -> kits after, health after, kit text, button on
+        { 5, 500f, 5, 500f, "5", true },
+        { 5, 450f, 4, 500f, "4", true },
+        { 1, 200f, 0, 300f, "0", false },
+        { 0, 300f, 0, 300f, "0", false },
+        { -2, 300f, -2, 300f, "0", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kits))]
+    public void HealthKit(int kits, float before, int kitsAfter, float after, string shown, bool enabled)
+    {
+        SavedState.SetInt(SaveKeys.Health, kits);
+        GamePlay play = _f.Launch();
+        Assert.Equal(kits > 0, _f.HealthButton.IsInteractable());
+        _f.Player.hp = before;
+
+        play.IncreaseHP(100f);
+
+        Assert.Equal(kitsAfter, SavedState.GetInt(SaveKeys.Health));
+        Assert.Equal(after, _f.Player.hp);
+        Assert.Equal(shown, _f.Kits.Content);
+        Assert.Equal(enabled, _f.HealthButton.IsInteractable());
+    }
+
+    [Fact]
+    public void NegativeGrenadeStockShowsZero()
+    {
+        SavedState.SetInt(SaveKeys.Grenade, -3);
+        GamePlay play = _f.Launch();
+        Assert.Equal("0", _f.Grenades.Content);
+
+        SavedState.SetInt(SaveKeys.Grenade, 7);
+        play.UpdateGrenadeInfo();
+        Assert.Equal("7", _f.Grenades.Content);
+    }
+
+    [Fact]
+    public void HealthBarFollowsThePlayerEveryFrame()
+    {
+        _f.Launch();
+        _f.Player.hp = 125f;
+        _f.Host.Step();
+        Assert.Equal(0.25f, _f.HealthBar.FillAmount, 4);
+    }
+
+    [Theory]
+    [InlineData(2, 2, 3)]
+    [InlineData(5, 2, 5)]
+    [InlineData(49, 49, 49)]
+    public void CompletionUnlocksTheNextLevelOnlyFromTheLatest(int stored, int played, int expected)
+    {
+        SavedState.SetInt(SaveKeys.Levels, stored);
+        GamePlayFixture.Choose(1, played);
+        _f.LevelCount = 50;
+        GamePlay play = _f.Launch();
+
+        play.OnComplete();
+        Assert.Equal(expected, SavedState.GetInt(SaveKeys.Levels));
+        play.OnComplete();
+        Assert.Equal(expected, SavedState.GetInt(SaveKeys.Levels));
+        Assert.True(_f.CompletePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void NextFromTheLastLevelReturnsToTheMenuLevelSelection()
+    {
+        GamePlayFixture.Choose(2, 3);
+        GamePlay play = _f.Launch("GamePlay2");
+
+        play.OnNext();
+        _f.Host.Step();
+
+        Assert.Equal(GamePlayFixture.MenuScene, Scenes.Active.Name);
+        Assert.True(MainMenu.isNext);
+        Assert.Equal(4, MainMenu.levelNum2);
+        Assert.True(MainMenu.Mode2);
+    }
+
+    [Fact]
+    public void NextBeforeTheLastLevelReloadsWithTheFollowingLevel()
+    {
+        GamePlayFixture.Choose(3, 1);
+        GamePlay first = _f.Launch("GamePlay3");
+
+        first.OnNext();
+        _f.Host.Step();
+
+        Assert.Equal("GamePlay3", Scenes.Active.Name);
+        Assert.NotSame(first, GamePlay.instance);
+        Assert.Equal("Level2", _f.ShownLevels);
+        Assert.False(MainMenu.isNext);
+        Assert.Equal(new[] { "mode_3_level_2_started", "mode_3_level_3_started" }, _f.Logged);
+    }
+
+    [Fact]
+    public void RestartPlaysTheSameLevelAgainWithFreshCountersAndHomeOpensTheMenu()
+    {
+        GamePlayFixture.Choose(1, 2);
+        GamePlay first = _f.Launch();
+        first.OnEnemyKill();
+
+        first.OnRestart();
+        _f.Host.Step();
+        Assert.Equal("Level2", _f.ShownLevels);
+        Assert.Equal("0/12", _f.Counter.Content);
+        Assert.Equal(2, MainMenu.levelNum);
+
+        GamePlay.instance!.OnHome();
+        _f.Host.Step();
+        Assert.Equal(GamePlayFixture.MenuScene, Scenes.Active.Name);
+        Assert.False(MainMenu.isNext);
+    }
+
+    [Fact]
+    public void DeathDuringTheCompletionWaitShowsEachPanelAtItsOwnTime()
+    {
+        _f.Quota = 1;
+        GamePlay play = _f.Launch();
+        play.OnEnemyKill();
+        _f.Host.RunSeconds(1f);
+
+        play.OnFail();
+        Assert.False(_f.PlayerCanvas.ActiveSelf);
+        _f.Host.RunSeconds(2.2f);
+        Assert.True(_f.CompletePanel.ActiveSelf);
+        Assert.False(_f.FailPanel.ActiveSelf);
+        _f.Host.RunSeconds(1f);
+        Assert.True(_f.FailPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void FullRunToCompletionSendsStartedThenComplete()
+    {
+        _f.Quota = 3;
+        GamePlayFixture.Choose(1, 0);
+        GamePlay play = _f.Launch();
+        for (int i = 0; i < 3; i++)
+        {
+            play.OnEnemyKill();
+            _f.Host.RunSeconds(0.5f);
+        }
+        _f.Host.RunSeconds(3f);
+
+        Assert.True(_f.CompletePanel.ActiveSelf);
+        Assert.Equal(new[] { "mode_1_level_1_started", "mode_1_level_1_complete" }, _f.Logged);
+        Assert.Equal(1, SavedState.GetInt(SaveKeys.Levels));
+    }
+
+    [Fact]
+    public void FullRunToFailureSendsStartedThenFailedAfterThreeRealSecondsEvenWhenPaused()
+    {
+        GamePlayFixture.Choose(4, 5);
+        GamePlay play = _f.Launch("GamePlay4");
+        play.OnEnemyKill();
+        play.headshots = 2;
+        play.OnPause();
+
+        play.OnFail();
+        Assert.False(_f.PausePanel.ActiveSelf);
+        _f.Host.RunSeconds(2.8f);
+        Assert.False(_f.FailPanel.ActiveSelf);
+        Assert.Equal(new[] { "mode_4_level_6_started" }, _f.Logged);
+        _f.Host.RunSeconds(0.4f);
+
+        Assert.True(_f.FailPanel.ActiveSelf);
+        Assert.Equal(new[] { "2", "1", "500" }, Contents(_f.FailTexts));
+        Assert.Equal(new[] { "mode_4_level_6_started", "mode_4_level_6_failed" }, _f.Logged);
+        Assert.Equal(0, SavedState.GetInt(SaveKeys.Levels4));
+    }
+
+    [Fact]
+    public void ControllerWithNothingWiredSurvivesEveryOperation()
+    {
+        var bare = new SceneObject("Bare");
+        GamePlay play = bare.AddComponent<GamePlay>();
+        _f.Host.Step();
+
+        play.OnEnemyKill();
+        play.IncreaseHP(100f);
+        play.OnPause();
+        play.OnResume();
+        play.OnFail();
+        play.OnComplete();
+        play.HideBanner();
+        _f.Host.RunSeconds(4f);
+
+        Assert.Null(play.Ply);
+        Assert.Equal(1, play.Killed_Enemies);
+    }
+
+    private static string[] Contents(Engine.UI.Text[] texts) =>
+        Array.ConvertAll(texts, t => t.Content);
+}
