@@ -7,8 +7,9 @@ using Engine.Core;
 namespace Benchmarks;
 
 /// <summary>
-/// Times the load of each gameplay scene from the menu: from the load call (build, nav bake, static merge)
-/// to the end of the first frame, level 1 and level 8 of every mode, median of several loads.
+/// Times the load of each gameplay scene from the menu: from the load call (build) through the frames that show
+/// the level, merge its static geometry and bake its nav mesh, for level 1 and level 8 of every mode; median
+/// of several loads.
 /// </summary>
 public static class LevelLoadTimer
 {
@@ -34,7 +35,11 @@ public static class LevelLoadTimer
                     scenes.Host.Step(2);
                     long start = Stopwatch.GetTimestamp();
                     Scenes.Load(GameScenes.Gameplay[mode - 1]);
-                    scenes.Host.Step();
+                    // The level controller shows the level on its first frame; the level merges and bakes on the next.
+                    for (int frame = 0; frame < 10 && EngineObject.FindObjectOfType<LevelActivation>() is not { Baked: true }; frame++)
+                    {
+                        scenes.Host.Step();
+                    }
                     double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     if (run > 0)
                     {

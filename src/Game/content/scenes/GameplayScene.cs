@@ -46,7 +46,9 @@ public static class GameplayScene
         var play = new SceneObject("GamePlay").AddComponent<GamePlay>();
         for (int i = 0; i < layouts.Count; i++)
         {
-            play.levels.Add(LevelBuilder.Build(layouts[i], mode, world.Transform));
+            // Only the chosen level is ever shown: next, restart and home all load the scene again. The others
+            // keep their places in the list as empty roots, which keeps the load well under a second.
+            play.levels.Add(i == level ? LevelBuilder.Build(layouts[i], mode, world.Transform) : EmptyLevel(layouts[i], world.Transform));
         }
 
         SceneObject player = BuildPlayer(start);
@@ -63,6 +65,14 @@ public static class GameplayScene
         play.CompletePanel = GameplayPanelsBuilder.BuildComplete(root, play);
         play.FailPanel = GameplayPanelsBuilder.BuildFail(root, play);
         play.FadeOutImg = UiKit.Fade(root, "FadeOutImg").SceneObject;
+    }
+
+    private static SceneObject EmptyLevel(LevelLayout layout, Transform parent)
+    {
+        var root = new SceneObject("Level " + layout.Name);
+        root.Transform.SetParent(parent, false);
+        root.SetActive(false);
+        return root;
     }
 
     /// <summary>The level tables of a mode (1..4).</summary>
