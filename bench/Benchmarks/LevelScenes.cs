@@ -25,17 +25,7 @@ internal sealed class LevelScenes : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>Chooses <paramref name="mode"/> (1..4) and <paramref name="level"/> (0-based) the way the menu's buttons do.</summary>
-    public static void Choose(int mode, int level)
-    {
-        MainMenu.Mode1 = mode == 1;
-        MainMenu.Mode2 = mode == 2;
-        MainMenu.Mode3 = mode == 3;
-        MainMenu.Mode4 = mode == 4;
-        MainMenu.levelNum = level;
-        MainMenu.levelNum2 = level;
-        MainMenu.levelNum3 = level;
-        MainMenu.levelNum4 = level;
-    }
+    public static void Choose(int mode, int level) => MenuChoice.Choose(mode, level);
 
     public void Dispose()
     {

@@ -41,50 +41,11 @@ public partial class GamePlay
     }
 
     /// <summary>The first chosen mode 1..4, or 0 when the scene was opened without one.</summary>
-    internal static int ChosenMode()
-    {
-        if (MainMenu.Mode1)
-        {
-            return 1;
-        }
-        if (MainMenu.Mode2)
-        {
-            return 2;
-        }
-        if (MainMenu.Mode3)
-        {
-            return 3;
-        }
-        return MainMenu.Mode4 ? 4 : 0;
-    }
+    internal static int ChosenMode() => MenuChoice.Mode();
 
-    internal static int ChosenLevel(int mode) => mode switch
-    {
-        1 => MainMenu.levelNum,
-        2 => MainMenu.levelNum2,
-        3 => MainMenu.levelNum3,
-        4 => MainMenu.levelNum4,
-        _ => 0,
-    };
+    internal static int ChosenLevel(int mode) => MenuChoice.Level(mode);
 
-    private static void SetChosenLevel(int mode, int level)
-    {
-        switch (mode)
-        {
-            case 1:
-                MainMenu.levelNum = level;
-                break;
-            case 2:
-                MainMenu.levelNum2 = level;
-                break;
-            case 3:
-                MainMenu.levelNum3 = level;
-                break;
-            case 4:
-                MainMenu.levelNum4 = level;
-                break;
-        }
-    }
+    private static void SetChosenLevel(int mode, int level) => MenuChoice.SetLevel(mode, level);
 
     // A scene without level properties has no quota: the counter reads kills/0 and the level never completes.
     private static int Quota()

@@ -76,21 +76,7 @@ public sealed partial class MainMenu
     public void SelectLevel(int num)
     {
         ClickBtnSound();
-        switch (ChosenMode())
-        {
-            case 1:
-                levelNum = num;
-                break;
-            case 2:
-                levelNum2 = num;
-                break;
-            case 3:
-                levelNum3 = num;
-                break;
-            case 4:
-                levelNum4 = num;
-                break;
-        }
+        MenuChoice.SetLevel(ChosenMode(), num);
         OnLevelNextBtnClick();
     }
 

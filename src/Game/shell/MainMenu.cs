@@ -175,22 +175,7 @@ public sealed partial class MainMenu : Behaviour
     }
 
     /// <summary>The first of modes 1..4 whose flag is set, or 0 when none is.</summary>
-    internal static int ChosenMode()
-    {
-        if (Mode1)
-        {
-            return 1;
-        }
-        if (Mode2)
-        {
-            return 2;
-        }
-        if (Mode3)
-        {
-            return 3;
-        }
-        return Mode4 ? 4 : 0;
-    }
+    internal static int ChosenMode() => MenuChoice.Mode();
 
     private SceneObject? ModeLevelsPanel() => ChosenMode() switch
     {

@@ -121,28 +121,7 @@ internal sealed class GamePlayFixture : IDisposable
     }
 
     /// <summary>Chooses mode 1..4 and level index as the menu would.</summary>
-    public static void Choose(int mode, int level)
-    {
-        MainMenu.Mode1 = mode == 1;
-        MainMenu.Mode2 = mode == 2;
-        MainMenu.Mode3 = mode == 3;
-        MainMenu.Mode4 = mode == 4;
-        switch (mode)
-        {
-            case 1:
-                MainMenu.levelNum = level;
-                break;
-            case 2:
-                MainMenu.levelNum2 = level;
-                break;
-            case 3:
-                MainMenu.levelNum3 = level;
-                break;
-            case 4:
-                MainMenu.levelNum4 = level;
-                break;
-        }
-    }
+    public static void Choose(int mode, int level) => MenuChoice.Choose(mode, level);
 
     public void Dispose()
     {
@@ -154,16 +133,7 @@ internal sealed class GamePlayFixture : IDisposable
         Directory.Delete(_root, recursive: true);
     }
 
-    private static void ResetStatics()
-    {
-        MainMenu.ResetStatics();
-        GamePlay.instance = null;
-        PlayerBehaviour.instance = null;
-        NPCSpawner.instance = null;
-        Specifec_Levels_Properties.instance = null;
-        GameManager.IsGamePaused = false;
-        GameManager.IsGameFinished = false;
-    }
+    private static void ResetStatics() => GameStatics.Reset();
 
     private void Build(Scene scene)
     {

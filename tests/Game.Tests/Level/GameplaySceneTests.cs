@@ -161,14 +161,5 @@ public sealed class GameplaySceneTests : IDisposable
         return EngineObject.FindObjectOfType<GamePlay>() ?? throw new InvalidOperationException("The scene has no GamePlay.");
     }
 
-    private static void ResetStatics()
-    {
-        MainMenu.ResetStatics();
-        GamePlay.instance = null;
-        PlayerBehaviour.instance = null;
-        NPCSpawner.instance = null;
-        Specifec_Levels_Properties.instance = null;
-        GameManager.IsGamePaused = false;
-        GameManager.IsGameFinished = false;
-    }
+    private static void ResetStatics() => GameStatics.Reset();
 }

@@ -1,10 +1,8 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Storage;
 using Engine.UI;
 using Halyard.UI;
 using Xunit;
@@ -14,16 +12,12 @@ namespace Game.Tests.Shell;
 public sealed class LevelSelectionTests : IDisposable
 {
     private readonly HeadlessHost _host = new(0.1f);
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "levelselection-" + Guid.NewGuid().ToString("N"));
-    private readonly SaveStore _store;
+    private readonly TempSave _save = new();
     private readonly MainMenu _menu;
     private readonly Canvas _canvas = UiKit.Canvas("Canvas");
 
     public LevelSelectionTests()
     {
-        Directory.CreateDirectory(_root);
-        _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
-        SavedState.StoreOverride = _store;
         // Buttons only need the menu's operations; an inactive menu never runs its start.
         var menuObject = new SceneObject("Menu");
         menuObject.SetActive(false);
@@ -33,9 +27,7 @@ public sealed class LevelSelectionTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        SavedState.StoreOverride = null;
-        _store.Dispose();
-        Directory.Delete(_root, recursive: true);
+        _save.Dispose();
     }
 
     public static TheoryData<int, int, int> Unlocks => new()

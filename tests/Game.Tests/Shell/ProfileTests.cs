@@ -1,8 +1,6 @@
 using System;
-using System.IO;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Storage;
 using Engine.UI;
 using Halyard.UI;
 using Xunit;
@@ -12,17 +10,13 @@ namespace Game.Tests.Shell;
 public sealed class ProfileTests : IDisposable
 {
     private readonly HeadlessHost _host = new(0.1f);
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "profile-" + Guid.NewGuid().ToString("N"));
-    private readonly SaveStore _store;
+    private readonly TempSave _save = new();
     private readonly MainMenu _menu;
     private readonly SceneObject _panel;
     private readonly Profile_Script _profile;
 
     public ProfileTests()
     {
-        Directory.CreateDirectory(_root);
-        _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
-        SavedState.StoreOverride = _store;
         var menuObject = new SceneObject("Menu");
         menuObject.SetActive(false);
         _menu = menuObject.AddComponent<MainMenu>();
@@ -33,9 +27,7 @@ public sealed class ProfileTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        SavedState.StoreOverride = null;
-        _store.Dispose();
-        Directory.Delete(_root, recursive: true);
+        _save.Dispose();
     }
 
     [Fact]

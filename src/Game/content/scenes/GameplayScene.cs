@@ -113,28 +113,7 @@ public static class GameplayScene
         return o;
     }
 
-    private static void ChooseOwnLevel(int mode, int level)
-    {
-        switch (mode)
-        {
-            case 2:
-                MainMenu.Mode2 = true;
-                MainMenu.levelNum2 = level;
-                break;
-            case 3:
-                MainMenu.Mode3 = true;
-                MainMenu.levelNum3 = level;
-                break;
-            case 4:
-                MainMenu.Mode4 = true;
-                MainMenu.levelNum4 = level;
-                break;
-            default:
-                MainMenu.Mode1 = true;
-                MainMenu.levelNum = level;
-                break;
-        }
-    }
+    private static void ChooseOwnLevel(int mode, int level) => MenuChoice.Choose(mode, level);
 
     private static int? ReadLevelOverride()
     {
