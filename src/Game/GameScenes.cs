@@ -25,6 +25,7 @@ public static class GameScenes
         Scenes.Register(ModelScene.Name, ModelScene.Build);
         Scenes.Register(UiKitScene.Name, UiKitScene.Build);
         Scenes.Register(ShellPreviewScene.Name, ShellPreviewScene.Build);
+        Scenes.Register(GunsScene.Name, GunsScene.Build);
     }
 
     /// <summary>The registered scene whose name matches, ignoring case ("demo" finds "Demo"), or null.</summary>

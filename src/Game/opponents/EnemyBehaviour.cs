@@ -4,4 +4,7 @@ namespace Ironpath;
 public class EnemyBehaviour : Engine.Core.Behaviour
 {
     public EnemyPatrollingSettings PatrollingSettings = new();
+
+    // Seam for the automatic fire: later work answers false once the soldier is in its death state.
+    public virtual bool IsAlive() => true;
 }

@@ -1,0 +1,49 @@
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Rendering;
+
+/// <summary>
+/// What <see cref="GunModel.Build"/> made: the gun's root (its origin at the pistol grip, barrel along +Z, top
+/// along +Y) and the points the hands, the eye, the bullets and the reload need.
+/// </summary>
+public sealed class GunParts
+{
+    private readonly List<MeshRenderer> _renderers = new();
+
+    internal GunParts(int index, SceneObject root)
+    {
+        Index = index;
+        Root = root;
+    }
+
+    /// <summary>The gun's place in the store, 0..7.</summary>
+    public int Index { get; }
+
+    public string Name => GunModel.NameOf(Index);
+
+    /// <summary>The gun's root object; parent it to a character's <c>WeaponGrip</c> to put it in the right hand.</summary>
+    public SceneObject Root { get; }
+
+    /// <summary>At the tip of the barrel, +Z pointing out: where bullets and the flash start.</summary>
+    public Transform Muzzle { get; internal set; } = null!;
+
+    /// <summary>On the fore-end (or fore-grip) where the left hand holds, for IK.</summary>
+    public Transform LeftHandGrip { get; internal set; } = null!;
+
+    /// <summary>Where the eye sits for a first-person sight picture: behind the optic, or behind the iron sights.</summary>
+    public Transform ScopeEye { get; internal set; } = null!;
+
+    /// <summary>Where the magazine (or ammunition box) meets the gun, for the reload animation.</summary>
+    public Transform MagazineWell { get; internal set; } = null!;
+
+    /// <summary>The MiniGun's barrel spinner; null on the other guns.</summary>
+    public GunSpinner? Spinner { get; internal set; }
+
+    /// <summary>True when the gun carries an optic (red dot or scope) rather than iron sights only.</summary>
+    public bool HasOptic { get; internal set; }
+
+    /// <summary>One renderer per surface, at most four.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    internal List<MeshRenderer> RendererList => _renderers;
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Ironpath;
+
+/// <summary>
+/// The bullet templates (a short glowing tracer that flies 100 units a second) and the impact effects they
+/// leave per surface, registered with <see cref="Resources"/> the first time each is asked for.
+/// </summary>
+public static class BulletPrefabs
+{
+    public const string PlayerBulletName = "Player Bullet";
+    public const string EnemyBulletName = "Enemy Bullet";
+    public const string DecalsName = "Bullet Decals";
+    public const string HoleName = "Bullet Hole";
+    public const string DustName = "Bullet Dust";
+    public const string SparksName = "Bullet Sparks";
+
+    /// <summary>Seconds a bullet flies before it goes without a hit (200 units, past any level's far side).</summary>
+    public const float LifeTime = 2f;
+
+    private static readonly Vector3 TracerSize = new(0.025f, 0.025f, 0.45f);
+    private static Mesh? _tracerMesh;
+
+    /// <summary>The player's bullet: hits everything but the player and the interface.</summary>
+    public static Prefab PlayerBullet() => Registered(PlayerBulletName, root =>
+    {
+        PlayerBullet bullet = root.AddComponent<PlayerBullet>();
+        Dress(bullet, PlayerMask(), new Color(1f, 0.85f, 0.4f));
+    });
+
+    /// <summary>A soldier's bullet: hits everything but the interface (the player included).</summary>
+    public static Prefab EnemyBullet() => Registered(EnemyBulletName, root =>
+    {
+        EnemyBullet bullet = root.AddComponent<EnemyBullet>();
+        Dress(bullet, Layers.DefaultQueryMask & ~(1 << Layers.UI), new Color(1f, 0.55f, 0.3f));
+    });
+
+    /// <summary>
+    /// The impacts per surface: a hole and dust on masonry, wood and asphalt, a hole and sparks on metal, dust
+    /// alone on loose ground.
+    /// </summary>
+    public static BulletDecals Decals()
+    {
+        BulletDecals[] known = Resources.LoadAll<BulletDecals>();
+        if (known.Length > 0)
+        {
+            return known[0];
+        }
+        return Resources.Register(DecalsName, new BulletDecals
+        {
+            decalProperties =
+            [
+                Property("Masonry", "concrete", Hole(), Dust()),
+                Property("Brick", "brick", Hole(), Dust()),
+                Property("Asphalt", "asphalt", Hole(), Dust()),
+                Property("Wood", "wood", Hole(), Dust()),
+                Property("Metal", "metal", Hole(), Sparks()),
+                Property("Sand", "sand", Dust()),
+                Property("Dirt", "dirt", Dust()),
+                Property("Grass", "grass", Dust()),
+            ],
+        });
+    }
+
+    private static Prefab Hole() => Registered(HoleName, root =>
+    {
+        BulletHoleDecal hole = root.AddComponent<BulletHoleDecal>();
+        hole.lifetime = BulletDecals.DefaultDestroyTime;
+    });
+
+    private static Prefab Dust() => Registered(DustName, root => root.AddComponent<ParticleEffect>().Configure(ParticlePreset.Dust));
+
+    private static Prefab Sparks() => Registered(SparksName, root => root.AddComponent<ParticleEffect>().Configure(ParticlePreset.Sparks));
+
+    private static BulletDecals.DecalProperty Property(string name, string surface, params Prefab[] prefabs) =>
+        new() { name = name, surfacePhysicMaterial = surface, decalPrefabs = prefabs };
+
+    private static void Dress(AbstractBullet bullet, int hitLayers, Color glow)
+    {
+        bullet.lifeTime = LifeTime;
+        bullet.hitLayers = hitLayers;
+        bullet.decals = Decals();
+        var tracer = new SceneObject("Tracer");
+        tracer.Transform.SetParent(bullet.Transform, false);
+        // Trails behind the bullet's point, so it never shows past what it hits.
+        tracer.Transform.LocalPosition = new Vector3(0f, 0f, -TracerSize.Z * 0.5f);
+        MeshRenderer renderer = tracer.AddComponent<MeshRenderer>();
+        renderer.Mesh = _tracerMesh ??= MeshBuilder.Box(TracerSize);
+        renderer.Material = new Material("Tracer", glow) { Unlit = true, Emission = 1f };
+        renderer.CastShadows = false;
+    }
+
+    private static int PlayerMask()
+    {
+        int mask = Layers.DefaultQueryMask & ~(1 << Layers.UI);
+        int player = Layers.NameToIndex("Player");
+        return player >= 0 ? mask & ~(1 << player) : mask;
+    }
+
+    // The one prefab of a name, so asking twice never registers a second copy.
+    internal static Prefab Registered(string name, System.Action<SceneObject> build)
+    {
+        foreach (Prefab known in Resources.LoadAll<Prefab>())
+        {
+            if (known.Name == name)
+            {
+                return known;
+            }
+        }
+        return Resources.Register(new Prefab(name, build));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Ironpath;
+
+/// <summary>
+/// The player's hand grenade: a small bouncing body with its explosion effect and sound as children, and a
+/// fuse display (seconds left over a draining bar) low in the middle of the screen while it exists.
+/// </summary>
+public static class GrenadePrefab
+{
+    public const string Name = "Player Grenade";
+    public const float Radius = 0.07f;
+
+    private static Mesh? _mesh;
+
+    /// <summary>The grenade template, registered with <see cref="Resources"/> the first time it is asked for.</summary>
+    public static Prefab Get() => BulletPrefabs.Registered(Name, Build);
+
+    private static void Build(SceneObject root)
+    {
+        MeshRenderer renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = _mesh ??= MeshBuilder.Sphere(Radius, 12);
+        renderer.Material = new Material("Grenade", new Color(0.28f, 0.33f, 0.2f));
+        root.AddComponent<SphereCollider>().Radius = Radius;
+        Rigidbody body = root.AddComponent<Rigidbody>();
+        body.Mass = 0.4f;
+        // Thrown at about 12 units a second; continuous collision keeps it out of thin walls.
+        body.UseContinuous = true;
+        body.Bounciness = 0.35f;
+        PlayerGrenade grenade = root.AddComponent<PlayerGrenade>();
+
+        var blast = new SceneObject("Explosion");
+        blast.Transform.SetParent(root.Transform, false);
+        ParticleEffect effect = blast.AddComponent<ParticleEffect>();
+        effect.Configure(ParticlePreset.Explosion);
+        effect.PlayOnEnable = false;
+        grenade.explosionParticle = effect;
+
+        var bang = new SceneObject("Explosion Sound");
+        bang.Transform.SetParent(root.Transform, false);
+        AudioSource sound = bang.AddComponent<AudioSource>();
+        sound.Clip = SoundSynth.Explosion();
+        sound.PlayOnEnable = false;
+        sound.Spatial = true;
+        grenade.explosionSound = sound;
+
+        var display = new SceneObject("Fuse Display") { Layer = Layers.UI };
+        display.Transform.SetParent(root.Transform, false);
+        display.AddComponent<Canvas>().SortOrder = 5;
+        grenade.fillImage = UiKit.ProgressBar(display.Transform, "Fuse Bar", UiAnchor.Bottom, new Vector2(0f, 150f), new Vector2(120f, 12f), 1f,
+            new Color(1f, 0.55f, 0.2f));
+        grenade.infoText = UiKit.Label(display.Transform, "Fuse Text", PlayerGrenade.FuseText(grenade.delay), UiAnchor.Bottom, new Vector2(0f, 166f),
+            new Vector2(120f, 30f), 22, Color.White, TextAnchor.MiddleCenter, bold: true);
+    }
+}

@@ -1,0 +1,21 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Ironpath;
+
+/// <summary>
+/// Marks the surface under a decal object with a bullet hole in the engine's decal buffer, facing along the
+/// object's up (the bullet's decal rotation turns up onto the surface normal).
+/// </summary>
+public sealed class BulletHoleDecal : Behaviour
+{
+    public float size = 0.12f;
+    public float lifetime = 7.5f;
+    public Color color = Color.White;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Decals.Spawn(Transform.Position, Transform.Up, size, color, TextureGenerator.BulletHole(), lifetime);
+    }
+}
