@@ -12,6 +12,7 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        GameLayers.Define();
         // The game's build order: splash 0, menu 1, the four modes 2..5. Tools and previews come after.
         Scenes.Register(SplashScene.Name, SplashScene.Build);
         Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);

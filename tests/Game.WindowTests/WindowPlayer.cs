@@ -32,7 +32,7 @@ public sealed class WindowPlayer
     }
 
     /// <summary>Presses F12, waits for the game to save the frame, and keeps it under a readable name.</summary>
-    public void Shot(GameProcess game, string name)
+    public PngImage Shot(GameProcess game, string name)
     {
         Thread.Sleep(600);
         int before = game.CountLines("Screenshot saved to ");
@@ -52,7 +52,27 @@ public sealed class WindowPlayer
         File.Copy(path!, target, overwrite: true);
         PngImage image = PngImage.Load(target);
         Assert.Equal((1280, 720), (image.Width, image.Height));
+        return image;
     }
+
+    /// <summary>Rests the pointer on a spot without pressing, then lets the view settle.</summary>
+    public void MoveTo(float x, float y)
+    {
+        Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y));
+        Thread.Sleep(400);
+    }
+
+    /// <summary>Holds a key for a few frames, so the game's per-frame poll sees it go down and up.</summary>
+    public void Tap(string key) => Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", key, "sleep", "0.15", "keyup", key);
+
+    public void KeyDown(string key) => Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", key);
+
+    public void KeyUp(string key) => Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keyup", key);
+
+    /// <summary>Presses or releases a mouse button where the pointer is (1 primary, 3 secondary).</summary>
+    public void MouseDown(int button) => Tools.Run(_xdotool, _display, "mousedown", button.ToString(CultureInfo.InvariantCulture));
+
+    public void MouseUp(int button) => Tools.Run(_xdotool, _display, "mouseup", button.ToString(CultureInfo.InvariantCulture));
 
     private static string Pixel(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 }

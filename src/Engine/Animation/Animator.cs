@@ -17,6 +17,7 @@ public sealed partial class Animator : Component
     private AnimatorController? _controller;
     private LayerPlayback[] _layers = Array.Empty<LayerPlayback>();
     private float[] _values = Array.Empty<float>();
+    private bool[] _consumed = Array.Empty<bool>();
     private Transform?[] _bones = Array.Empty<Transform?>();
     private Quaternion[] _restRotations = Array.Empty<Quaternion>();
     private Vector3[] _restPositions = Array.Empty<Vector3>();
@@ -42,10 +43,12 @@ public sealed partial class Animator : Component
             {
                 _layers = Array.Empty<LayerPlayback>();
                 _values = Array.Empty<float>();
+                _consumed = Array.Empty<bool>();
                 return;
             }
             int bones = value.BoneArray.Length;
             _values = new float[value.ParameterArray.Length];
+            _consumed = new bool[_values.Length];
             for (int i = 0; i < _values.Length; i++)
             {
                 _values[i] = value.ParameterArray[i].DefaultValue;
@@ -139,6 +142,7 @@ public sealed partial class Animator : Component
         {
             StepLayer(_layers[l], delta, deltaTime);
         }
+        ClearConsumedTriggers();
         UndoIK();
         ComposePose();
         ApplyPose();
@@ -236,6 +240,7 @@ public sealed partial class Animator : Component
         return true;
     }
 
+    // A used trigger is cleared only after every layer has looked, so each layer that waits for it moves on the same frame.
     private void Take(AnimatorTransition transition, LayerPlayback p)
     {
         AnimatorCondition[] conditions = transition.ConditionArray;
@@ -243,10 +248,22 @@ public sealed partial class Animator : Component
         {
             if (conditions[i].Mode == AnimatorConditionMode.Trigger)
             {
-                _values[conditions[i].ParameterIndex] = 0f;
+                _consumed[conditions[i].ParameterIndex] = true;
             }
         }
         p.CrossFade(transition.DestinationIndex, transition.Duration, transition);
+    }
+
+    private void ClearConsumedTriggers()
+    {
+        for (int i = 0; i < _consumed.Length; i++)
+        {
+            if (_consumed[i])
+            {
+                _consumed[i] = false;
+                _values[i] = 0f;
+            }
+        }
     }
 
     private LayerPlayback? Playback(int layer)

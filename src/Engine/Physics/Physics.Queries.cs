@@ -108,7 +108,15 @@ public static partial class Physics
 
     /// <summary>Sweeps a sphere of <paramref name="radius"/> and reports the first collider it would touch.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.DefaultQueryMask, QueryTriggers triggers = QueryTriggers.Ignore)
+        int layerMask = Layers.DefaultQueryMask, QueryTriggers triggers = QueryTriggers.Ignore) =>
+        SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, triggers, null);
+
+    /// <summary>
+    /// A sphere cast that passes through <paramref name="ignore"/>: a character probing from inside its own
+    /// capsule would otherwise meet itself at distance zero.
+    /// </summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance,
+        int layerMask, QueryTriggers triggers, Collider? ignore)
     {
         hit = default;
         if (!(radius > 0f) || !Normalise(origin, ref direction, maxDistance))
@@ -116,7 +124,7 @@ public static partial class Physics
             return false;
         }
         Sync();
-        BeginQuery(layerMask, triggers, null);
+        BeginQuery(layerMask, triggers, ignore);
         JVector o = PhysicsMath.ToJ(origin);
         JVector d = PhysicsMath.ToJ(direction);
         float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;

@@ -1,98 +1,412 @@
+using System;
+using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
+using Engine.Physics;
+using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
-// Stand-in for the player character: the level controller and the opponents only need the
-// singleton, the health and its maximum for now. The character's behaviour arrives later.
-public class PlayerBehaviour : Behaviour
+/// <summary>
+/// The player character: health, movement, aiming, the grenade throw and the weapon slots. It reads the movement
+/// axes from <see cref="InputController"/>, reacts to the input layer's request events and drives the character's
+/// animator through named parameters; several operations are animation events of the character's clips.
+/// </summary>
+public partial class PlayerBehaviour : Base, IEnemyBulletTarget, IGrenadeTarget, IGrenadeThrower
 {
+    public const float MaxHP = 500f;
+
+    /// <summary>The number of weapon slots, one per gun of the store.</summary>
+    public const int SlotCount = 8;
+
+    public const string PlayerLayerName = "Player";
+    public const string WrongLayerMessage = "PlayerBehaviour: Player has to be layered as Player.";
+
     public static PlayerBehaviour? instance;
 
-    public float hp = 500f;
-
-    public float GetMaxHP() => 500f;
-
-    // Seam for the weapons: later work sets it from the screen-centre ray every frame.
-    public Transform? FireHitObject;
-
-    // Seam for the weapon sway: later work sets it through ActivateAiming and DeactivateAiming.
     public bool IsAiming;
-
-    // Seam for the weapon pick-up: later work keeps the slots in weaponSettings.AllWeapons.
-    public PlayerWeapon?[] AllWeapons = new PlayerWeapon?[8];
-
-    // Seam for the weapon pick-up: later work keeps it with the weapon change.
+    public bool IsThrowingGrenade;
+    public SceneObject? _currentGrenade;
+    public float hp = MaxHP;
+    public bool IsRunning;
+    public bool IsCrouching;
+    public bool IsJumping;
+    public bool IsGrounded;
+    public float _characterControllerInitialHeight;
+    public Vector3 _characterControllerInitialCenter;
+    public float _forward;
+    public float _strafe;
+    public float _movementLerpSpeed = 15f;
+    public bool _resetGravity;
+    public float _gravity;
+    public float _gravityModifier = 9.81f;
+    public float _baseGravity = 50f;
+    public float _resetGravityValue = 1.2f;
+    public bool _jumpingTriggered;
+    public bool IsDrivingVehicle;
+    public Vehicle? DrivingVehicle;
+    public bool IsReloading;
+    public bool IsSwapingWeapon;
+    public bool IsUnarmedMode;
+    public Vector3 FirePoint;
+    public Transform? FireHitObject;
     public int CurrentWeaponIndex = -1;
+    public int MaxWeaponCount = SlotCount;
+    public PlayerWeaponSettings weaponSettings = new();
+    public PlayerGrenadeSettings grenadeSettings = new();
+    public PlayerSounds sounds = new();
+    public PlayerSettingsIK IkSettings = new();
+    public PlayerCrouchSettings crouchSettings = new();
+    public PlayerMovementSettings movementSettings = new();
+    public PlayerAnimationParameters animationsParameters = new();
+    public bool IsAlive = true;
 
-    // Seam for the weapon pick-up: later work reads the slots of weaponSettings.
-    public bool CanPickUpWeapon() => System.Array.IndexOf(AllWeapons, null) >= 0;
+    private CharacterController? _characterController;
+    private Animator? _animator;
+    private Routine? _jumpRoutine;
 
-    // Seam for the weapon pick-up: later work selects through the weapon-change animation.
-    public void PickUpWeapon(PlayerWeapon w)
+    // The fire flag holds from a request through the end of the next frame. A frame number does what a restarted
+    // wait-two-frame-ends routine would, without a routine per request while the trigger is held.
+    private long _fireFlagLastFrame = -1;
+
+    private readonly Action _onJumpRequested;
+    private readonly Action _onCrouchRequested;
+    private readonly Action _onFireRequested;
+    private readonly Action _onReloadRequested;
+    private readonly Action<int> _onSwapWeaponRequested;
+    private readonly Action<int> _onDropWeaponRequested;
+    private readonly Action _onGrenadeStartThrowRequest;
+    private readonly Action _onGrenadeFinishThrowRequest;
+    private readonly Action _onAimActivateRequested;
+    private readonly Action _onPlayerGetInVehicle;
+    private readonly Action _onPlayerGetOutVehicle;
+    private bool _subscribed;
+
+    public PlayerBehaviour()
     {
-        int slot = System.Array.IndexOf(AllWeapons, null);
-        if (slot < 0)
-        {
-            return;
-        }
-        AllWeapons[slot] = w;
-        SetCurrentWeapon(slot);
-        Halyard.Events.PlayerPickedUpWeapon.Call(w);
+        _onJumpRequested = OnJumpRequested;
+        _onCrouchRequested = OnCrouchRequested;
+        _onFireRequested = OnFireRequested;
+        _onReloadRequested = OnReloadRequested;
+        _onSwapWeaponRequested = OnSwapWeaponRequested;
+        _onDropWeaponRequested = OnDropWeaponRequested;
+        _onGrenadeStartThrowRequest = OnGrenadeStartThrowRequest;
+        _onGrenadeFinishThrowRequest = OnGrenadeFinishThrowRequest;
+        _onAimActivateRequested = OnAimActivateRequested;
+        _onPlayerGetInVehicle = OnPlayerGetInVehicle;
+        _onPlayerGetOutVehicle = OnPlayerGetOutVehicle;
     }
 
-    // Seam for the pick-up and the menu weapon: later work adds the holster toggle and the change animation.
-    public void SetCurrentWeapon(int slot)
+    /// <summary>A shot was requested in this frame or the previous one.</summary>
+    public bool IsFire => _fireFlagLastFrame >= Time.Frame;
+
+    public PlayerWeapon? CurrentWeaponBehaviour
     {
-        if (slot >= 0 && slot < AllWeapons.Length && AllWeapons[slot] is not null)
-        {
-            CurrentWeaponIndex = slot;
-        }
+        get => weaponSettings.CurrentWeapon;
+        set => weaponSettings.CurrentWeapon = value;
     }
 
-    // Seam for the menu weapon: later work keeps this helper and the weapon change behind it.
-    public sealed class SelectMenuWeaponUtil
-    {
-        private readonly PlayerBehaviour _player;
+    /// <summary>The slots; the same array as <see cref="PlayerWeaponSettings.AllWeapons"/>.</summary>
+    public PlayerWeapon?[] AllWeapons => weaponSettings.AllWeapons;
 
-        public SelectMenuWeaponUtil(PlayerBehaviour player)
-        {
-            _player = player;
-        }
+    /// <summary>How far away opponents hear the player.</summary>
+    public float Noise => GetNoise();
 
-        public void SelectMenuWeapon()
-        {
-            string tag = SaveLoad.WeaponTag;
-            if (tag.Length == 0)
-            {
-                return;
-            }
-            PlayerWeapon?[] slots = _player.AllWeapons;
-            for (int i = 0; i < slots.Length; i++)
-            {
-                if (slots[i] is { } weapon && weapon.SceneObject.CompareTag(tag))
-                {
-                    if (i != _player.CurrentWeaponIndex)
-                    {
-                        _player.SetCurrentWeapon(i);
-                    }
-                    return;
-                }
-            }
-        }
-    }
+    public CharacterController? CharacterController => _characterController;
+
+    public Animator? Animator => _animator;
+
+    Transform? IGrenadeThrower.GrenadePosition => grenadeSettings.GrenadePosition;
+
+    int IGrenadeThrower.ShootingLayers => weaponSettings.shootingLayers;
+
+    public static PlayerBehaviour? GetInstance() => instance;
+
+    public float GetMaxHP() => MaxHP;
+
+    public float GetCurrentHP() => hp;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         instance = this;
+        _characterController = SceneObject.GetComponent<CharacterController>();
+        _animator = SceneObject.GetComponent<Animator>();
+        if (_animator is not null)
+        {
+            _animator.ApplyRootMotion = movementSettings.ApplyRootMotion;
+        }
+        int playerLayer = Layers.NameToIndex(PlayerLayerName);
+        if (playerLayer < 0 || SceneObject.Layer != playerLayer)
+        {
+            Log.Error(WrongLayerMessage);
+        }
+        InitializeWeapon();
+        if (_characterController is not null)
+        {
+            _characterControllerInitialHeight = _characterController.Height;
+            _characterControllerInitialCenter = _characterController.Center;
+        }
+        Subscribe();
     }
 
     protected override void OnDestroyed()
     {
+        Unsubscribe();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
         }
         base.OnDestroyed();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsAlive && !IsDrivingVehicle)
+        {
+            GroundCheck();
+            SmoothWalk();
+            UpdateRunning();
+            MoveVertically();
+            MovePlanar();
+        }
+        UpdateFirePoint();
+    }
+
+    protected override void OnLateFrame() => AimSpine();
+
+    protected override void OnAnimatorIK(int layerIndex) => PlaceLeftHand();
+
+    /// <summary>Keeps edited settings within their ranges; the slot array always has <see cref="MaxWeaponCount"/> entries.</summary>
+    public void OnValidate()
+    {
+        float capsule = _characterController?.Height ?? float.PositiveInfinity;
+        crouchSettings.CharacterHeightCrouching = Math.Clamp(crouchSettings.CharacterHeightCrouching, 0f, capsule);
+        Vector3 c = crouchSettings.CharacterCenterCrouching;
+        crouchSettings.CharacterCenterCrouching = new Vector3(c.X, MathF.Max(0f, c.Y), c.Z);
+        PlayerMovementSettings m = movementSettings;
+        m.AirSpeed = MathF.Max(0f, m.AirSpeed);
+        m.JumpSpeed = MathF.Max(0f, m.JumpSpeed);
+        m.JumpTime = MathF.Max(0f, m.JumpTime);
+        m.ForwardSpeed = MathF.Max(0f, m.ForwardSpeed);
+        m.StrafeSpeed = MathF.Max(0f, m.StrafeSpeed);
+        m.SprintSpeed = MathF.Max(0f, m.SprintSpeed);
+        m.CrouchForwardSpeed = MathF.Max(0f, m.CrouchForwardSpeed);
+        m.CrouchStrafeSpeed = MathF.Max(0f, m.CrouchStrafeSpeed);
+        int count = Math.Max(0, MaxWeaponCount);
+        if (weaponSettings.AllWeapons.Length != count)
+        {
+            Array.Resize(ref weaponSettings.AllWeapons, count);
+        }
+    }
+
+    private void Subscribe()
+    {
+        if (_subscribed)
+        {
+            return;
+        }
+        _subscribed = true;
+        Events.JumpRequested += _onJumpRequested;
+        Events.CrouchRequested += _onCrouchRequested;
+        Events.FireRequested += _onFireRequested;
+        Events.ReloadRequested += _onReloadRequested;
+        Events.SwapWeaponRequested += _onSwapWeaponRequested;
+        Events.DropWeaponRequested += _onDropWeaponRequested;
+        Events.GrenadeStartThrowRequest += _onGrenadeStartThrowRequest;
+        Events.GrenadeFinishThrowRequest += _onGrenadeFinishThrowRequest;
+        Events.AimActivateRequested += _onAimActivateRequested;
+        Events.PlayerGetInVehicle += _onPlayerGetInVehicle;
+        Events.PlayerGetOutVehicle += _onPlayerGetOutVehicle;
+    }
+
+    private void Unsubscribe()
+    {
+        if (!_subscribed)
+        {
+            return;
+        }
+        _subscribed = false;
+        Events.JumpRequested -= _onJumpRequested;
+        Events.CrouchRequested -= _onCrouchRequested;
+        Events.FireRequested -= _onFireRequested;
+        Events.ReloadRequested -= _onReloadRequested;
+        Events.SwapWeaponRequested -= _onSwapWeaponRequested;
+        Events.DropWeaponRequested -= _onDropWeaponRequested;
+        Events.GrenadeStartThrowRequest -= _onGrenadeStartThrowRequest;
+        Events.GrenadeFinishThrowRequest -= _onGrenadeFinishThrowRequest;
+        Events.AimActivateRequested -= _onAimActivateRequested;
+        Events.PlayerGetInVehicle -= _onPlayerGetInVehicle;
+        Events.PlayerGetOutVehicle -= _onPlayerGetOutVehicle;
+    }
+
+    private void OnJumpRequested()
+    {
+        if (!IsAlive || IsDrivingVehicle)
+        {
+            return;
+        }
+        if (IsCrouching)
+        {
+            // The jump key stands a crouched character up; the next press jumps.
+            Stand();
+            return;
+        }
+        if (IsAiming)
+        {
+            DeactivateAiming();
+        }
+        CharacterControllerJump();
+    }
+
+    private void OnCrouchRequested()
+    {
+        if (!IsAlive || IsDrivingVehicle)
+        {
+            return;
+        }
+        if (IsCrouching)
+        {
+            Stand();
+        }
+        else
+        {
+            Crouch();
+        }
+    }
+
+    private void OnFireRequested()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        _fireFlagLastFrame = Time.Frame + 1;
+        PlayerWeapon? weapon = CurrentWeaponBehaviour;
+        if (weapon is not null && !IsThrowingGrenade && weapon.CanShoot && !IsDrivingVehicle)
+        {
+            Fire();
+        }
+    }
+
+    private void OnReloadRequested()
+    {
+        PlayerWeapon? weapon = CurrentWeaponBehaviour;
+        if (!IsAlive || weapon is null || IsReloading || IsThrowingGrenade || IsDrivingVehicle)
+        {
+            return;
+        }
+        if (weapon.CanReload)
+        {
+            Reload();
+        }
+    }
+
+    private void OnSwapWeaponRequested(int slot)
+    {
+        if (!IsAlive || IsSwapingWeapon || IsReloading || IsThrowingGrenade || IsDrivingVehicle)
+        {
+            return;
+        }
+        if (SavedState.GetInt(SaveKeys.Gun(slot)) == 1)
+        {
+            SavedState.SetInt(SaveKeys.CurrentGun, slot);
+            SetCurrentWeapon(slot);
+        }
+    }
+
+    private void OnDropWeaponRequested(int slot)
+    {
+        if (!IsAlive || IsUnarmedMode || IsDrivingVehicle)
+        {
+            return;
+        }
+        DropWeapon(slot);
+    }
+
+    private void OnAimActivateRequested()
+    {
+        PlayerWeapon? weapon = CurrentWeaponBehaviour;
+        if (!IsAlive || weapon is null || !weapon.ScopeSettings.IsAimingAvailable || IsReloading || IsDrivingVehicle || IsSwapingWeapon)
+        {
+            return;
+        }
+        if (IsAiming)
+        {
+            DeactivateAiming();
+        }
+        else
+        {
+            ActivateAiming();
+        }
+    }
+
+    public void ActivateAiming()
+    {
+        IsAiming = true;
+        CurrentWeaponBehaviour?.ScopeActive();
+        sounds.PlaySound(sounds.ZoomInSound);
+        Events.PlayerAimActivated.Call();
+    }
+
+    public void DeactivateAiming()
+    {
+        IsAiming = false;
+        CurrentWeaponBehaviour?.ScopeDisactivate();
+        sounds.PlaySound(sounds.ZoomOutSound);
+        Events.PlayerAimDeactivated.Call();
+    }
+
+    public void Crouch()
+    {
+        IsCrouching = true;
+        _animator?.SetBool(animationsParameters.crouchBool, true);
+        if (_characterController is not null)
+        {
+            _characterController.Center = crouchSettings.CharacterCenterCrouching;
+            _characterController.Height = crouchSettings.CharacterHeightCrouching;
+        }
+        Events.PlayerCrouch.Call();
+    }
+
+    public void Stand()
+    {
+        IsCrouching = false;
+        _animator?.SetBool(animationsParameters.crouchBool, false);
+        if (_characterController is not null)
+        {
+            _characterController.Center = _characterControllerInitialCenter;
+            _characterController.Height = _characterControllerInitialHeight;
+        }
+        Events.PlayerStand.Call();
+    }
+
+    /// <summary>The radius within which opponents hear the player.</summary>
+    public float GetNoise()
+    {
+        if (IsDrivingVehicle || IsFire)
+        {
+            return 30f;
+        }
+        if (_jumpingTriggered)
+        {
+            return 7f;
+        }
+        if (IsMovingInAnimator())
+        {
+            return IsCrouching ? 3f : 5f;
+        }
+        return IsReloading ? 3f : 0f;
+    }
+
+    private bool IsMovingInAnimator()
+    {
+        if (_animator is null)
+        {
+            return _forward != 0f || _strafe != 0f;
+        }
+        return _animator.GetFloat(animationsParameters.verticalMovementFloat) != 0f
+            || _animator.GetFloat(animationsParameters.horizontalMovementFloat) != 0f;
     }
 }

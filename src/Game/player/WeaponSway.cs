@@ -6,9 +6,6 @@ namespace Ironpath;
 /// <summary>Lets the scoped weapon's holder lag slightly behind the view's turning while the player aims.</summary>
 public class WeaponSway : Behaviour
 {
-    // Seam for the look axes: later work reads InputController.HorizontalRotation and VerticalRotation instead.
-    internal static Vector2 LookRotation;
-
     internal float _amount = 0.005f;
     internal float _maxAmount = 0.03f;
     internal float _smooth = 6f;
@@ -33,8 +30,8 @@ public class WeaponSway : Behaviour
         if (_playerBehaviour!.IsAiming)
         {
             onceSet = false;
-            float x = Mathx.Clamp(-LookRotation.X * _amount, -_maxAmount, _maxAmount);
-            float y = Mathx.Clamp(-LookRotation.Y * _amount, -_maxAmount, _maxAmount);
+            float x = Mathx.Clamp(-InputController.HorizontalRotation * _amount, -_maxAmount, _maxAmount);
+            float y = Mathx.Clamp(-InputController.VerticalRotation * _amount, -_maxAmount, _maxAmount);
             Vector3 target = _initialPosition + new Vector3(x, y, 0f);
             float dt = Time.Delta;
             Transform.LocalPosition = Mathx.SmoothDamp(Transform.LocalPosition, target, ref _currentVelocity, dt * _smooth, dt);

@@ -17,11 +17,7 @@ public sealed class PlayerWeaponTests : IDisposable
 
     public PlayerWeaponTests() => GameStatics.Reset();
 
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        WeaponSway.LookRotation = Vector2.Zero;
-    }
+    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void A_held_trigger_fires_thirty_bullets_at_the_shot_rate_and_asks_for_a_reload_on_the_thirtieth()
@@ -155,7 +151,8 @@ public sealed class PlayerWeaponTests : IDisposable
         host.Step();
 
         player.IsAiming = true;
-        WeaponSway.LookRotation = new Vector2(100f, -2f);
+        InputController.HorizontalRotation = 100f;
+        InputController.VerticalRotation = -2f;
         host.RunSeconds(2f);
         Vector3 offset = holder.Transform.LocalPosition - new Vector3(0.2f, -0.1f, 0.3f);
         Assert.Equal(-0.03f, offset.X, 3);

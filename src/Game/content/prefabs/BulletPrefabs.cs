@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -26,6 +27,17 @@ public static class BulletPrefabs
     public static Prefab PlayerBullet() => Registered(PlayerBulletName, root =>
     {
         PlayerBullet bullet = root.AddComponent<PlayerBullet>();
+        Dress(bullet, PlayerMask(), new Color(1f, 0.85f, 0.4f));
+    });
+
+    /// <summary>
+    /// The player's bullet dealing <paramref name="damage"/> a hit: one template per damage, so guns of the same
+    /// damage share it.
+    /// </summary>
+    public static Prefab PlayerBullet(float damage) => Registered(PlayerBulletName + " " + damage.ToString(CultureInfo.InvariantCulture), root =>
+    {
+        PlayerBullet bullet = root.AddComponent<PlayerBullet>();
+        bullet.damage = damage;
         Dress(bullet, PlayerMask(), new Color(1f, 0.85f, 0.4f));
     });
 

@@ -1,17 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.Numerics;
-using Engine.Audio;
 using Engine.Core;
-using Engine.Physics;
-using Engine.Rendering;
 using Engine.UI;
 using Ironpath;
 
 /// <summary>
 /// A mode's gameplay scene: the mode's sky and light, its eight levels (hidden; the controller shows the chosen
-/// one), the player stand-in at the chosen level's start with a camera over its shoulder, the HUD and the result
+/// one), the player at the chosen level's start with its guns and a camera over its shoulder, the desktop input, the HUD and the result
 /// panels, the game manager and the level controller with every field wired.
 /// </summary>
 /// <remarks>
@@ -51,11 +47,14 @@ public static class GameplayScene
             play.levels.Add(i == level ? LevelBuilder.Build(layouts[i], mode, world.Transform) : EmptyLevel(layouts[i], world.Transform));
         }
 
-        SceneObject player = BuildPlayer(start);
-        play.Player = player;
-        play.PlayerCamera = BuildCamera(player.Transform);
+        PlayerRig rig = PlayerPrefab.Build(LevelBuilder.OnGround(start, start.PlayerStart), start.PlayerYaw);
+        play.Player = rig.Player.SceneObject;
+        play.PlayerCamera = rig.Camera.SceneObject;
         play.PlayerCanvas = UiKit.Canvas("PlayerCanvas").SceneObject;
-        new SceneObject("GameManager").AddComponent<GameManager>();
+        SceneObject manager = new SceneObject("GameManager");
+        manager.AddComponent<GameManager>();
+        manager.AddComponent<DesiredFrameRate>();
+        new SceneObject("DesktopInput").AddComponent<DesktopInput>();
 
         Canvas canvas = UiKit.Canvas("Canvas", 1);
         Transform root = canvas.Transform;
@@ -83,35 +82,6 @@ public static class GameplayScene
         4 => Mode4Levels.All,
         _ => Mode1Levels.All,
     };
-
-    private static SceneObject BuildPlayer(LevelLayout start)
-    {
-        CharacterParts hero = CharacterModel.Build("Player", CharacterLook.Hero);
-        SceneObject player = hero.Root;
-        player.Tag = "Player";
-        player.Transform.Position = LevelBuilder.OnGround(start, start.PlayerStart);
-        player.Transform.EulerAngles = new Vector3(0f, start.PlayerYaw, 0f);
-        player.AddComponent<PlayerBehaviour>();
-        CharacterController controller = player.AddComponent<CharacterController>();
-        controller.Radius = 0.35f;
-        controller.Height = 1.8f;
-        controller.Center = new Vector3(0f, 0.9f, 0f);
-        return player;
-    }
-
-    private static SceneObject BuildCamera(Transform player)
-    {
-        var o = new SceneObject("PlayerCamera") { Tag = Camera.MainCameraTag };
-        Camera camera = o.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.Near = 0.1f;
-        camera.Far = 400f;
-        o.AddComponent<AudioListener>();
-        ShoulderCameraStandIn follow = o.AddComponent<ShoulderCameraStandIn>();
-        follow.target = player;
-        follow.Place();
-        return o;
-    }
 
     private static void ChooseOwnLevel(int mode, int level) => MenuChoice.Choose(mode, level);
 

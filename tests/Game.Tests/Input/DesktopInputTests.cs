@@ -1,0 +1,278 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Halyard;
+using Ironpath;
+using Xunit;
+
+namespace Game.Tests.Input;
+
+public sealed class DesktopInputTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(0.02f);
+    private readonly List<string> _raised = new(256);
+    private readonly List<(Event Event, Action Handler)> _plain = new();
+    private readonly List<(Event<int> Event, Action<int> Handler)> _withIndex = new();
+    private readonly DesktopInput _input;
+
+    public DesktopInputTests()
+    {
+        GameStatics.Reset();
+        Listen(Events.JumpRequested, Events.CrouchRequested, Events.FireRequested, Events.ReloadRequested,
+            Events.AimActivateRequested, Events.WeaponChooseStartRequest, Events.WeaponChooseFinishRequest,
+            Events.UseVehicleRequested, Events.GrenadeStartThrowRequest, Events.GrenadeFinishThrowRequest,
+            Events.GamePauseRequested);
+        Listen(Events.SwapWeaponRequested, Events.DropWeaponRequested);
+        _input = new Engine.Core.SceneObject("Desktop Input").AddComponent<DesktopInput>();
+    }
+
+    public void Dispose()
+    {
+        foreach ((Event e, Action handler) in _plain)
+        {
+            _ = e - handler;
+        }
+        foreach ((Event<int> e, Action<int> handler) in _withIndex)
+        {
+            _ = e - handler;
+        }
+        _host.Dispose();
+        GameStatics.Reset();
+    }
+
+    public static TheoryData<int, string> KeyCases => new()
+    {
+        { KeyCode.Space, "JumpRequested" },
+        { KeyCode.C, "CrouchRequested" },
+        { KeyCode.R, "ReloadRequested" },
+        { KeyCode.K, "DropWeaponRequested -1" },
+        { KeyCode.G, "GrenadeStartThrowRequest" },
+        { KeyCode.F, "UseVehicleRequested" },
+        { KeyCode.Escape, "GamePauseRequested" },
+        { KeyCode.P, "WeaponChooseStartRequest" },
+        { KeyCode.Alpha1, "SwapWeaponRequested 0" },
+        { KeyCode.Alpha5, "SwapWeaponRequested 4" },
+        { KeyCode.Alpha9, "SwapWeaponRequested 8" },
+        { KeyCode.Alpha0, "SwapWeaponRequested -1" },
+        { KeyCode.LeftShift, "" },
+        { KeyCode.E, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyCases))]
+    public void A_key_going_down_raises_its_request_once(int key, string expected)
+    {
+        _host.Input.SetKey(key, true);
+        _host.Step(3);
+
+        Assert.Equal(expected.Length == 0 ? Array.Empty<string>() : new[] { expected }, _raised);
+    }
+
+    [Fact]
+    public void Releases_raise_the_grenade_throw_and_the_chooser_finish()
+    {
+        _host.Input.SetKey(KeyCode.G, true);
+        _host.Step();
+        _host.Input.SetKey(KeyCode.G, false);
+        _host.Step();
+        _host.Input.SetKey(KeyCode.P, true);
+        _host.Step();
+        _host.Input.SetKey(KeyCode.P, false);
+        _host.Step(2);
+
+        Assert.Equal(new[] { "GrenadeStartThrowRequest", "GrenadeFinishThrowRequest", "WeaponChooseStartRequest", "WeaponChooseFinishRequest" }, _raised);
+        Assert.False(_input.isWeaponChoose);
+    }
+
+    [Fact]
+    public void The_primary_button_fires_every_frame_it_is_held_and_the_secondary_aims_once_per_press()
+    {
+        _host.Input.SetMouseButton(0, true);
+        _host.Input.SetMouseButton(1, true);
+        _host.Step(3);
+        _host.Input.SetMouseButton(0, false);
+        _host.Step();
+
+        Assert.Equal(new[] { "FireRequested", "AimActivateRequested", "FireRequested", "FireRequested" }, _raised);
+    }
+
+    [Fact]
+    public void Everything_pressed_in_one_frame_is_raised_in_the_fixed_order()
+    {
+        PlayerBehaviour player = new Engine.Core.SceneObject("Player").AddComponent<PlayerBehaviour>();
+        PlayerBehaviour.instance = player;
+        player.CurrentWeaponIndex = 3;
+        foreach (int key in new[] { KeyCode.F, KeyCode.G, KeyCode.Alpha2, KeyCode.Alpha0, KeyCode.K, KeyCode.R, KeyCode.C, KeyCode.Space, KeyCode.Escape })
+        {
+            _host.Input.SetKey(key, true);
+        }
+        _host.Input.SetMouseButton(0, true);
+        _host.Input.SetMouseButton(1, true);
+
+        _host.Step();
+
+        Assert.Equal(new[]
+        {
+            "GamePauseRequested", "JumpRequested", "CrouchRequested", "FireRequested", "ReloadRequested",
+            "DropWeaponRequested 3", "AimActivateRequested", "SwapWeaponRequested -1", "SwapWeaponRequested 1",
+            "GrenadeStartThrowRequest", "UseVehicleRequested",
+        }, _raised);
+        Assert.True(InputController.IsBrakePressed);
+    }
+
+    [Fact]
+    public void The_facade_gets_the_axes_the_mouse_times_the_sensitivity_run_and_brake()
+    {
+        _input.mouseSensitivity = 2f;
+        _host.Input.SetKey(KeyCode.W, true);
+        _host.Input.SetKey(KeyCode.A, true);
+        _host.Input.SetKey(KeyCode.LeftShift, true);
+        _host.Step(60);
+        _host.Input.AddMouseDelta(new Vector2(10f, -5f));
+        _host.Step();
+
+        Assert.Equal(1f, InputController.VerticalMovement, 4);
+        Assert.Equal(-1f, InputController.HorizontalMovement, 4);
+        Assert.Equal(10f * Devices.MouseAxisSensitivity * 2f, InputController.HorizontalRotation, 4);
+        Assert.Equal(5f * Devices.MouseAxisSensitivity * 2f, InputController.VerticalRotation, 4);
+        Assert.True(InputController.IsRun);
+        Assert.False(InputController.IsBrakePressed);
+
+        _host.Input.ReleaseAll();
+        _host.Step();
+        Assert.Equal(0f, InputController.HorizontalRotation);
+        Assert.False(InputController.IsRun);
+    }
+
+    [Fact]
+    public void While_paused_only_the_look_is_zeroed_and_no_key_is_read()
+    {
+        _host.Input.SetKey(KeyCode.W, true);
+        _host.Step(10);
+        float forward = InputController.VerticalMovement;
+        InputController.IsRun = true;
+        GameManager.IsGamePaused = true;
+        InputController.HorizontalRotation = 3f;
+        InputController.VerticalRotation = -3f;
+        _host.Input.AddMouseDelta(new Vector2(20f, 20f));
+        _host.Input.SetKey(KeyCode.Space, true);
+        _host.Input.SetKey(KeyCode.Escape, true);
+        _host.Input.SetKey(KeyCode.P, true);
+
+        _host.Step();
+
+        Assert.Equal(0f, InputController.HorizontalRotation);
+        Assert.Equal(0f, InputController.VerticalRotation);
+        Assert.Equal(forward, InputController.VerticalMovement);
+        Assert.True(InputController.IsRun);
+        Assert.Empty(_raised);
+        Assert.False(_input.isWeaponChoose);
+    }
+
+    [Fact]
+    public void Holding_the_chooser_freezes_the_look_and_ignores_other_keys_until_released()
+    {
+        Cursor.LockState = CursorLockMode.Locked;
+        Cursor.Visible = false;
+        _host.Input.SetKey(KeyCode.P, true);
+        _host.Step();
+        Assert.True(_input.isWeaponChoose);
+        Assert.Equal(CursorLockMode.None, Cursor.LockState);
+        Assert.True(Cursor.Visible);
+
+        _host.Input.AddMouseDelta(new Vector2(30f, 30f));
+        _host.Input.SetKey(KeyCode.Alpha3, true);
+        _host.Input.SetKey(KeyCode.LeftShift, true);
+        _host.Input.SetKey(KeyCode.W, true);
+        _host.Input.SetMouseButton(0, true);
+        _host.Step();
+        Assert.Equal(0f, InputController.HorizontalRotation);
+        Assert.Equal(0f, InputController.VerticalRotation);
+        Assert.True(InputController.VerticalMovement > 0f);
+        Assert.False(InputController.IsRun);
+        Assert.Equal(new[] { "WeaponChooseStartRequest" }, _raised);
+
+        _host.Input.SetKey(KeyCode.P, false);
+        _host.Step();
+        Assert.Equal(new[] { "WeaponChooseStartRequest", "WeaponChooseFinishRequest", "FireRequested" }, _raised);
+        Assert.True(InputController.IsRun);
+    }
+
+    [Fact]
+    public void A_frame_of_held_fire_movement_and_mouse_look_allocates_nothing()
+    {
+        _host.Input.SetMouseButton(0, true);
+        _host.Input.SetKey(KeyCode.W, true);
+        _host.Input.SetKey(KeyCode.LeftShift, true);
+        _host.Step(5);
+
+        Assert.Equal(0L, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                _host.Input.AddMouseDelta(new Vector2(3f, 1f));
+                _host.Step();
+            }
+        }));
+        Assert.NotEqual(0f, InputController.HorizontalRotation);
+    }
+
+    public static TheoryData<bool, bool> CursorCases => new()
+    {
+        { true, true },
+        { true, false },
+        { false, true },
+        { false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CursorCases))]
+    public void Pausing_and_dying_release_the_cursor_only_when_it_is_kept_locked(bool locked, bool byDeath)
+    {
+        _input.isCursorLocked = locked;
+        Cursor.LockState = CursorLockMode.Locked;
+        Cursor.Visible = false;
+
+        (byDeath ? Events.PlayerDied : Events.GamePaused).Call();
+
+        Assert.Equal(locked ? CursorLockMode.None : CursorLockMode.Locked, Cursor.LockState);
+        Assert.Equal(locked, Cursor.Visible);
+    }
+
+    [Fact]
+    public void A_destroyed_input_leaves_the_bus()
+    {
+        _input.isCursorLocked = true;
+        Engine.Core.EngineObject.Destroy(_input.SceneObject);
+        _host.Step();
+        Cursor.LockState = CursorLockMode.Locked;
+
+        Events.GamePaused.Call();
+
+        Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
+    }
+
+    private void Listen(params Event[] events)
+    {
+        foreach (Event e in events)
+        {
+            string name = e.name;
+            Action handler = () => _raised.Add(name);
+            _ = e + handler;
+            _plain.Add((e, handler));
+        }
+    }
+
+    private void Listen(params Event<int>[] events)
+    {
+        foreach (Event<int> e in events)
+        {
+            string name = e.name;
+            Action<int> handler = i => _raised.Add(name + " " + i);
+            _ = e + handler;
+            _withIndex.Add((e, handler));
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using System;
+using System.IO;
+using System.Threading;
+using Engine.Storage;
+using Xunit;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// The player in the first level with the keyboard and mouse: an M4 fired, its scope raised, the Sniper drawn and
+/// scoped, a grenade held with its arc and thrown. Screenshots are kept in the temp folder's "ironfront-player-shots".
+/// </summary>
+public sealed class PlayerWindowTests : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
+    private readonly VirtualDisplay? _display;
+    private readonly string _noDisplayReason;
+    private readonly string _home = GameProcess.NewHome();
+    private readonly string _shots = Path.Combine(Path.GetTempPath(), "ironfront-player-shots");
+
+    public PlayerWindowTests() => _display = VirtualDisplay.TryOpen(out _noDisplayReason);
+
+    public void Dispose()
+    {
+        _display?.Dispose();
+        GameProcess.DeleteHome(_home);
+    }
+
+    [SkippableFact]
+    public void The_player_fires_scopes_swaps_and_throws_a_grenade_in_a_level()
+    {
+        Skip.If(_display is null, _noDisplayReason);
+        string? xdotool = Tools.Find("xdotool");
+        Skip.If(xdotool is null, "xdotool is not installed (it presses the real keys and buttons)");
+        Directory.CreateDirectory(_shots);
+        SeedSave();
+        var player = new WindowPlayer(xdotool!, _display!.Name, _shots);
+
+        using var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--scene", "GamePlay", "--screenshot-dir", Path.Combine(_home, "shots"));
+        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        player.MoveTo(640, 360);
+        // The saved gun is drawn by the weapon-change animation at the start.
+        Thread.Sleep(2500);
+        PngImage armed = player.Shot(game, "m4-held");
+
+        player.MouseDown(1);
+        player.Shot(game, "m4-firing");
+        player.MouseUp(1);
+
+        player.MouseDown(3);
+        player.MouseUp(3);
+        PngImage scoped = player.Shot(game, "m4-scoped");
+        Assert.True(Difference(armed, scoped) > 20, "the scope view looks like the shoulder view");
+        player.MouseDown(3);
+        player.MouseUp(3);
+
+        player.Tap("2");
+        Thread.Sleep(1500);
+        player.MouseDown(3);
+        player.MouseUp(3);
+        PngImage sniper = player.Shot(game, "sniper-scoped");
+        Assert.True(Difference(scoped, sniper) > 10, "the Sniper's scope looks like the M4's");
+        player.MouseDown(3);
+        player.MouseUp(3);
+        Thread.Sleep(500);
+
+        PngImage before = player.Shot(game, "before-grenade");
+        player.KeyDown("g");
+        Thread.Sleep(700);
+        PngImage arc = player.Shot(game, "grenade-arc");
+        player.KeyUp("g");
+        Assert.True(ArcPixels(arc) > ArcPixels(before) + 150, "no trajectory arc while the grenade is held");
+        Thread.Sleep(1200);
+        player.Shot(game, "grenade-thrown");
+
+        Assert.DoesNotContain("[ERROR]", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+    }
+
+    // Mean absolute channel difference over a coarse grid of the frame.
+    private static double Difference(PngImage a, PngImage b)
+    {
+        long sum = 0;
+        int n = 0;
+        for (int y = 4; y < a.Height; y += 8)
+        {
+            for (int x = 4; x < a.Width; x += 8)
+            {
+                (byte r1, byte g1, byte b1) = a[x, y];
+                (byte r2, byte g2, byte b2) = b[x, y];
+                sum += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2);
+                n++;
+            }
+        }
+        return sum / (3.0 * n);
+    }
+
+    // The preview line's orange, counted in the middle of the screen where the HUD draws nothing orange.
+    private static int ArcPixels(PngImage image)
+    {
+        int count = 0;
+        for (int y = 120; y < 620; y++)
+        {
+            for (int x = 240; x < 1040; x++)
+            {
+                (byte r, byte g, byte b) = image[x, y];
+                if (r > 200 && g > 90 && g < 190 && b < 90)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    /// <summary>A save past the first run that owns every gun, has the M4 selected and holds grenades.</summary>
+    private void SeedSave()
+    {
+        string folder = Path.Combine(_home, "data", "ironfront");
+        Directory.CreateDirectory(folder);
+        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
+        store.SetInt(SaveKeys.Policy, 1);
+        store.SetInt(SaveKeys.Once, 1);
+        store.SetInt(SaveKeys.Grenade, 5);
+        store.SetInt(SaveKeys.Health, 5);
+        store.SetInt(SaveKeys.Quality, 1);
+        for (int gun = 0; gun < 8; gun++)
+        {
+            store.SetInt(SaveKeys.Gun(gun), 1);
+        }
+        store.SetInt(SaveKeys.CurrentGun, 2);
+        store.Flush();
+    }
+}
