@@ -53,7 +53,7 @@ public sealed class GameplaySceneTests : IDisposable
         }
 
         Vector3 start = LevelBuilder.OnGround(layout, layout.PlayerStart);
-        Assert.True(Vector3.Distance(start, play.Player!.Transform.Position) < 0.01f);
+        AssertStandsAt(start, play.Player!.Transform.Position);
         Assert.True(NavMesh.SamplePosition(start, out Vector3 nearest, 1.5f), "no nav mesh near the player's start " + start);
         Assert.True(MathF.Abs(nearest.Y - start.Y) < 0.6f, "the nav mesh at the start is at " + nearest.Y + ", the ground at " + start.Y);
         Assert.Equal("0/" + layout.Quota, play.Enemies_Txt!.Content);
@@ -75,7 +75,10 @@ public sealed class GameplaySceneTests : IDisposable
         GamePlay play = Load(2);
         LevelLayout first = GameplayScene.LevelsOf(2)[0];
 
-        Assert.True(Vector3.Distance(LevelBuilder.OnGround(first, first.PlayerStart), play.Player!.Transform.Position) < 0.01f);
+        // No level means no ground: the player is placed at the first start and then falls.
+        Vector3 start = LevelBuilder.OnGround(first, first.PlayerStart);
+        Vector3 player = play.Player!.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(start.X, start.Z), new Vector2(player.X, player.Z)) < 0.01f, "start " + start + " player " + player);
         Assert.DoesNotContain(play.levels, l => l.ActiveSelf);
         Assert.True(play.Player.ActiveSelf);
     }
@@ -152,6 +155,13 @@ public sealed class GameplaySceneTests : IDisposable
                 Assert.NotEmpty(list);
             }
         }
+    }
+
+    // The capsule settles on what lies at the start (a road or a kerb a few centimetres up) and never below the ground.
+    private static void AssertStandsAt(Vector3 start, Vector3 player)
+    {
+        Assert.True(Vector2.Distance(new Vector2(start.X, start.Z), new Vector2(player.X, player.Z)) < 0.01f, "start " + start + " player " + player);
+        Assert.InRange(player.Y, start.Y - 0.01f, start.Y + 0.15f);
     }
 
     private GamePlay Load(int mode)

@@ -106,6 +106,10 @@ public sealed class PickUpTests : IDisposable
     {
         public static Carrier Build()
         {
+            // Ground to stand on: the player falls without it and would pass under the lying gun.
+            var floor = new SceneObject("Floor").AddComponent<BoxCollider>();
+            floor.Size = new Vector3(40f, 1f, 40f);
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
             var character = new SceneObject("Player");
             character.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
             var controller = character.AddComponent<CharacterController>();

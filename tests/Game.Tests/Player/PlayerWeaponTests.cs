@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Halyard;
@@ -249,9 +250,16 @@ public sealed class PlayerWeaponTests : IDisposable
         using var host = new HeadlessHost(Frame);
         using var save = new TempSave();
         SaveLoad.IsAutoShoot = true;
+        Screen.SetSize(640, 360);
+        new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        // Whatever is under the crosshair sits in front of the camera; the player finds it each frame.
+        if (target() is { } hit)
+        {
+            hit.Position = new Vector3(0f, 0f, 5f);
+            hit.SceneObject.AddComponent<BoxCollider>();
+        }
         var player = new SceneObject("Player").AddComponent<PlayerBehaviour>();
         var auto = player.SceneObject.AddComponent<PlayerAutoshoot>();
-        player.FireHitObject = target();
         int requests = 0;
         Action count = () => requests++;
         Events.FireRequested += count;
