@@ -49,21 +49,17 @@ public sealed class PlayerWindowTests : IDisposable
         player.Shot(game, "m4-firing");
         player.MouseUp(1);
 
-        player.MouseDown(3);
-        player.MouseUp(3);
+        player.Press(3);
         PngImage scoped = player.Shot(game, "m4-scoped");
         Assert.True(Difference(armed, scoped) > 20, "the scope view looks like the shoulder view");
-        player.MouseDown(3);
-        player.MouseUp(3);
+        player.Press(3);
 
         player.Tap("2");
         Thread.Sleep(1500);
-        player.MouseDown(3);
-        player.MouseUp(3);
+        player.Press(3);
         PngImage sniper = player.Shot(game, "sniper-scoped");
         Assert.True(Difference(scoped, sniper) > 10, "the Sniper's scope looks like the M4's");
-        player.MouseDown(3);
-        player.MouseUp(3);
+        player.Press(3);
         Thread.Sleep(500);
 
         PngImage before = player.Shot(game, "before-grenade");

@@ -74,5 +74,12 @@ public sealed class WindowPlayer
 
     public void MouseUp(int button) => Tools.Run(_xdotool, _display, "mouseup", button.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Holds a mouse button for a few frames where the pointer is, like <see cref="Tap"/> for keys.</summary>
+    public void Press(int button)
+    {
+        string b = button.ToString(CultureInfo.InvariantCulture);
+        Tools.Run(_xdotool, _display, "mousedown", b, "sleep", "0.15", "mouseup", b);
+    }
+
     private static string Pixel(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 }

@@ -39,6 +39,7 @@ internal sealed class RaylibInputBackend : IInputBackend
     ];
 
     private bool _locked;
+    private int _startupPolls = 3;
     private bool _hidden;
     private bool _leftTriggerMoved;
     private bool _rightTriggerMoved;
@@ -61,7 +62,12 @@ internal sealed class RaylibInputBackend : IInputBackend
         frame.MousePosition = _locked
             ? new Vector2(RL.GetScreenWidth() * 0.5f, RL.GetScreenHeight() * 0.5f)
             : RL.GetMousePosition();
-        frame.MouseDelta = RL.GetMouseDelta();
+        // The first readings after the window opens measure from its corner, not from a previous position.
+        frame.MouseDelta = _startupPolls > 0 ? Vector2.Zero : RL.GetMouseDelta();
+        if (_startupPolls > 0)
+        {
+            _startupPolls--;
+        }
         frame.Scroll = RL.GetMouseWheelMoveV();
         ReadTouches(frame);
         ReadCharacters(frame);

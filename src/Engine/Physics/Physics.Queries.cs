@@ -27,7 +27,12 @@ public static partial class Physics
 
     /// <summary>Casts a ray and reports the nearest hit; false for a zero, infinite or NaN direction.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.DefaultQueryMask, QueryTriggers triggers = QueryTriggers.Ignore)
+        int layerMask = Layers.DefaultQueryMask, QueryTriggers triggers = QueryTriggers.Ignore) =>
+        Raycast(origin, direction, out hit, maxDistance, layerMask, triggers, null);
+
+    /// <summary>A ray cast that passes through <paramref name="ignore"/>, for rays that start inside something held.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance,
+        int layerMask, QueryTriggers triggers, Collider? ignore)
     {
         hit = default;
         if (!Normalise(origin, ref direction, maxDistance))
@@ -35,7 +40,7 @@ public static partial class Physics
             return false;
         }
         Sync();
-        BeginQuery(layerMask, triggers, null);
+        BeginQuery(layerMask, triggers, ignore);
         bool found = CastFirst(origin, direction, maxDistance, out hit);
         _queryIgnore = null;
         return found;
@@ -100,10 +105,10 @@ public static partial class Physics
 
     /// <summary>Casts from <paramref name="start"/> to <paramref name="end"/> and reports the first hit.</summary>
     public static bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = Layers.DefaultQueryMask,
-        QueryTriggers triggers = QueryTriggers.Ignore)
+        QueryTriggers triggers = QueryTriggers.Ignore, Collider? ignore = null)
     {
         Vector3 delta = end - start;
-        return Raycast(start, delta, out hit, delta.Length(), layerMask, triggers);
+        return Raycast(start, delta, out hit, delta.Length(), layerMask, triggers, ignore);
     }
 
     /// <summary>Sweeps a sphere of <paramref name="radius"/> and reports the first collider it would touch.</summary>

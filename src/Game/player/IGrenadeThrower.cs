@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 
 namespace Ironpath;
 
@@ -11,6 +12,9 @@ public interface IGrenadeThrower
 
     // The layers the player's aim (and so the preview's arc) can meet.
     int ShootingLayers { get; }
+
+    // The grenade in the hand, which the arc starts inside of and must not stop at.
+    Collider? HeldGrenade { get; }
 
     Vector3 GetGreandeVelocity();
 }

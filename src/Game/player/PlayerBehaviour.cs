@@ -121,6 +121,8 @@ public partial class PlayerBehaviour : Base, IEnemyBulletTarget, IGrenadeTarget,
 
     int IGrenadeThrower.ShootingLayers => weaponSettings.shootingLayers;
 
+    Collider? IGrenadeThrower.HeldGrenade => _currentGrenade.Exists() ? _currentGrenade!.GetComponent<Collider>() : null;
+
     public static PlayerBehaviour? GetInstance() => instance;
 
     public float GetMaxHP() => MaxHP;

@@ -39,9 +39,10 @@ public class PlayerGrenadeProjectile : Behaviour
     /// <summary>
     /// Writes the arc from <paramref name="start"/> with <paramref name="velocity"/> into <paramref name="points"/>:
     /// the start, then one point each <see cref="timeStep"/> of flight, ending on the first hit against
-    /// <paramref name="layers"/> or when the buffer is full. Returns the number of points.
+    /// <paramref name="layers"/> (passing through <paramref name="ignore"/>) or when the buffer is full. Returns the
+    /// number of points.
     /// </summary>
-    public static int ComputeArc(Vector3 start, Vector3 velocity, int layers, Span<Vector3> points)
+    public static int ComputeArc(Vector3 start, Vector3 velocity, int layers, Span<Vector3> points, Collider? ignore = null)
     {
         if (points.IsEmpty)
         {
@@ -58,7 +59,7 @@ public class PlayerGrenadeProjectile : Behaviour
                 start.X + (velocity.X * t),
                 start.Y + (velocity.Y * t) + (0.5f * g * t * t),
                 start.Z + (velocity.Z * t));
-            if (Physics.Linecast(points[count - 1], next, out RaycastHit hit, layers))
+            if (Physics.Linecast(points[count - 1], next, out RaycastHit hit, layers, QueryTriggers.Ignore, ignore))
             {
                 points[count++] = hit.Point;
                 break;
@@ -112,7 +113,7 @@ public class PlayerGrenadeProjectile : Behaviour
             IGrenadeThrower? current = thrower ?? PlayerBehaviour.instance as IGrenadeThrower;
             if (lineRenderer is not null && current?.GrenadePosition is { } hand)
             {
-                int count = ComputeArc(hand.Position, current.GetGreandeVelocity(), current.ShootingLayers, _points);
+                int count = ComputeArc(hand.Position, current.GetGreandeVelocity(), current.ShootingLayers, _points, current.HeldGrenade);
                 lineRenderer.SetPositions(new ReadOnlySpan<Vector3>(_points, 0, count));
             }
             yield return null;

@@ -123,6 +123,10 @@ public sealed class GrenadeTests : IDisposable
         var velocity = new Vector3(0f, 7f, 10f);
         var start = new Vector3(0f, 1.5f, 0f);
         (PlayerGrenadeProjectile preview, LineRenderer line) = Preview(start, velocity);
+        // The live grenade sits in the hand, around the arc's first point.
+        var held = new SceneObject("Held Grenade");
+        held.Transform.Position = start;
+        ((Thrower)preview.thrower!).HeldGrenade = held.AddComponent<SphereCollider>();
         _host.Step();
         Assert.Equal(0, line.PositionCount);
 
@@ -221,6 +225,8 @@ public sealed class GrenadeTests : IDisposable
         public Transform? GrenadePosition => Transform;
 
         public int ShootingLayers => Layers.DefaultQueryMask;
+
+        public Collider? HeldGrenade { get; set; }
 
         public Vector3 GetGreandeVelocity() => Velocity;
     }

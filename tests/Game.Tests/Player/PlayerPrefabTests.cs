@@ -1,0 +1,110 @@
+using System;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Halyard;
+using Ironpath;
+using Xunit;
+
+namespace Game.Tests.Player;
+
+/// <summary>The player as the first gameplay scene builds it: prefab, animation set and behaviour working together.</summary>
+public sealed class PlayerPrefabTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(1f / 60f);
+    private readonly TempSave _save = new();
+
+    public PlayerPrefabTests()
+    {
+        GameStatics.Reset();
+        Screen.SetSize(1280, 720);
+        GameScenes.RegisterAll();
+        for (int gun = 0; gun < PlayerBehaviour.SlotCount; gun++)
+        {
+            _save.Store.SetInt(SaveKeys.Gun(gun), 1);
+        }
+        _save.Store.SetInt(SaveKeys.CurrentGun, 2);
+        _save.Store.SetInt(SaveKeys.Grenade, 3);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GameStatics.Reset();
+        _save.Dispose();
+    }
+
+    [Fact]
+    public void The_saved_gun_is_drawn_at_the_start_and_then_fires_and_scopes()
+    {
+        PlayerBehaviour player = Load();
+        Animator animator = player.Animator!;
+
+        _host.Step(90);
+        Assert.Equal(2, player.CurrentWeaponIndex);
+        Assert.Same(player.AllWeapons[2], player.CurrentWeaponBehaviour);
+        Assert.False(player.IsSwapingWeapon);
+        Assert.True(player.CurrentWeaponBehaviour!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(PlayerAnimations.Raised, animator.GetCurrentStateName(PlayerAnimations.UpperBodyLayer));
+
+        int fired = 0;
+        Action count = () => fired++;
+        Events.PlayerFire += count;
+        try
+        {
+            Events.FireRequested.Call();
+            _host.Step();
+        }
+        finally
+        {
+            Events.PlayerFire -= count;
+        }
+        Assert.Equal(1, fired);
+
+        Events.AimActivateRequested.Call();
+        _host.Step(30);
+        Assert.True(player.IsAiming);
+        // The raised gun points where the camera looks.
+        Vector3 barrel = player.CurrentWeaponBehaviour.Transform.Forward;
+        Assert.True(Vector3.Dot(barrel, Camera.Main!.Transform.Forward) > 0.97f, "barrel " + barrel);
+        Events.AimActivateRequested.Call();
+        _host.Step(30);
+        Assert.False(player.IsAiming);
+    }
+
+    [Fact]
+    public void A_grenade_is_wound_up_with_its_arc_shown_then_thrown_by_the_clip_and_the_gun_comes_back()
+    {
+        PlayerBehaviour player = Load();
+        Animator animator = player.Animator!;
+        _host.Step(90);
+        LineRenderer line = EngineObject.FindObjectOfType<PlayerGrenadeProjectile>()!.lineRenderer!;
+
+        Events.GrenadeStartThrowRequest.Call();
+        _host.Step(20);
+        Assert.Equal(2, _save.Store.GetInt(SaveKeys.Grenade));
+        Assert.True(player.IsThrowingGrenade);
+        Assert.Equal(PlayerAnimations.GrenadeWindUp, animator.GetCurrentStateName(PlayerAnimations.UpperBodyLayer));
+        // The arc runs out from the hand to the ground metres ahead, not stopping at the grenade held.
+        Assert.InRange(line.PositionCount, 10, PlayerGrenadeProjectile.MaxPoints - 1);
+        Assert.True(Vector3.Distance(line.GetPosition(0), line.GetPosition(line.PositionCount - 1)) > 8f);
+
+        Events.GrenadeFinishThrowRequest.Call();
+        _host.Step(60);
+        Assert.False(player.IsThrowingGrenade);
+        Assert.Equal(0, line.PositionCount);
+        AbstractGrenade flying = Assert.Single(EngineObject.FindObjectsOfType<AbstractGrenade>());
+        Assert.Null(flying.Transform.Parent);
+        Assert.True(Vector3.Distance(flying.Transform.Position, player.Transform.Position) > 3f);
+        Assert.Equal(PlayerAnimations.Raised, animator.GetCurrentStateName(PlayerAnimations.UpperBodyLayer));
+    }
+
+    private PlayerBehaviour Load()
+    {
+        Scenes.Load(GameScenes.Gameplay[0]);
+        _host.Step(2);
+        return PlayerBehaviour.instance ?? throw new InvalidOperationException("The scene has no player.");
+    }
+}
