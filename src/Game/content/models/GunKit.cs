@@ -74,6 +74,20 @@ internal sealed class GunKit
         Add(s, mesh, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), Vector3.One, shade);
     }
 
+    /// <summary>
+    /// An open round housing on the axis at height <paramref name="y"/>, walls from <paramref name="innerRadius"/>
+    /// to <paramref name="radius"/>: a sight one can look through, unlike a solid tube.
+    /// </summary>
+    public void Hoop(GunSurface s, float zBack, float zFront, float radius, float innerRadius, float y, float shade = 1f, int segments = 18)
+    {
+        Mesh mesh = CharacterShapes.Loft("Gun Hoop", 2f, segments,
+            new CharacterShapes.Ring(zFront, innerRadius, innerRadius, -y),
+            new CharacterShapes.Ring(zFront, radius, radius, -y),
+            new CharacterShapes.Ring(zBack, radius, radius, -y),
+            new CharacterShapes.Ring(zBack, innerRadius, innerRadius, -y));
+        Add(s, mesh, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), Vector3.One, shade);
+    }
+
     public void Add(GunSurface s, Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, float shade)
     {
         // Rotor pieces are given in gun space like the rest; they are baked relative to the spin axis.

@@ -28,6 +28,7 @@ public static partial class GunModel
         ScopeRings(kit, 0.13f, 0.078f, 0.015f, -0.02f, 0.14f);
         Bipod(kit, 0.01f, 0.5f, 0.23f);
         Points(parts, new Vector3(0f, 0.06f, 0.89f), new Vector3(0f, -0.005f, 0.32f), new Vector3(0f, 0.13f, -0.25f), new Vector3(0f, 0f, 0.09f));
+        parts.ScopeFront = Point(parts.Root.Transform, "ScopeFront", new Vector3(0f, 0.13f, 0.27f));
         return new Look(Blued, new Color(0.56f, 0.48f, 0.34f), false, Lens);
     }
 
@@ -56,6 +57,7 @@ public static partial class GunModel
         Scope(kit, 0.11f, -0.1f, 0.22f, 0.0125f, 0.022f, 0.019f);
         ScopeRings(kit, 0.11f, 0.068f, 0.0125f, -0.02f, 0.12f);
         Points(parts, new Vector3(0f, 0.055f, 0.78f), new Vector3(0f, 0.01f, 0.3f), new Vector3(0f, 0.11f, -0.22f), new Vector3(0f, 0f, 0.07f));
+        parts.ScopeFront = Point(parts.Root.Transform, "ScopeFront", new Vector3(0f, 0.11f, 0.23f));
         return new Look(Blued, new Color(0.5f, 0.29f, 0.15f), true, Lens);
     }
 }

@@ -33,6 +33,9 @@ public sealed class GunParts
     /// <summary>Where the eye sits for a first-person sight picture: behind the optic, or behind the iron sights.</summary>
     public Transform ScopeEye { get; internal set; } = null!;
 
+    /// <summary>Just ahead of a magnifying scope's objective, on its axis; null on guns without one.</summary>
+    public Transform? ScopeFront { get; internal set; }
+
     /// <summary>Where the magazine (or ammunition box) meets the gun, for the reload animation.</summary>
     public Transform MagazineWell { get; internal set; } = null!;
 

@@ -17,6 +17,9 @@ public static class PlayerGuns
     /// <summary>How far ahead of the camera a first-person gun's eye point sits; the optic in front of it then clears the near plane.</summary>
     public const float EyeRelief = 0.05f;
 
+    /// <summary>How far behind the eye a magnifying scope's front sits while scoped.</summary>
+    public const float ScopeBehindEye = 0.04f;
+
     // Lenses are drawn see-through, so the view down a scope's axis shows the target, not the glass.
     private const float LensAlpha = 0.25f;
 
@@ -113,10 +116,21 @@ public static class PlayerGuns
         holder.AddComponent<WeaponSway>();
         scope.WeaponParent = holder.Transform;
 
-        // Barrel along the view, the eye point on the camera's axis just ahead of it.
-        Vector3 grip = new Vector3(0f, 0f, EyeRelief) - parts.ScopeEye.LocalPosition;
+        // Barrel along the view, the eye point on the camera's axis just ahead of it. A magnifying scope's body
+        // would fill the view, so the gun sits with the scope just behind the eye and its sight picture in front.
+        Vector3 grip = parts.ScopeFront is { } front
+            ? new Vector3(0f, 0f, -ScopeBehindEye) - front.LocalPosition
+            : new Vector3(0f, 0f, EyeRelief) - parts.ScopeEye.LocalPosition;
         scope.WeaponLocalPositionRotation = Point(holder.Transform, stats.Name + " Scope Pose", grip);
         scope.Hands = Hands(holder.Transform, stats.Name, grip, grip + parts.LeftHandGrip.LocalPosition);
+        if (parts.ScopeFront is not null)
+        {
+            ScopeReticle.Build(scope.Hands.Transform, stats.Name, Vector3.Zero, stats.FieldOfView);
+        }
+        else if (parts.HasOptic)
+        {
+            ScopeReticle.BuildDot(scope.Hands.Transform, stats.Name, Vector3.Zero, stats.FieldOfView);
+        }
         scope.Hands.SetActive(false);
     }
 
