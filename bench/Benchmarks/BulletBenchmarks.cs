@@ -1,60 +1,69 @@
+using System;
+using System.Collections.Generic;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Physics;
 using Ironpath;
 
 namespace Benchmarks;
 
 /// <summary>
-/// Bullet flight and the grenade preview on a level-sized floor (200 × 200) with 60 walls: one headless frame
-/// with no bullets, one with 200 bullets in flight (each casts its frame's stretch; a bullet far from its start
-/// is put back and starts over, so the count holds without making objects), and one preview arc.
+/// Bullet flight and the grenade preview in the largest level (the one with the most colliders), loaded as the
+/// menu loads it: one headless frame with no bullets, one with 200 bullets in flight from the player's start
+/// (each casts its frame's stretch through the level's colliders; their hit mask is the player's layer, so they
+/// pass through walls and the count holds; a bullet far from its start is put back, so no objects are made),
+/// and one preview arc thrown from the start.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BulletBenchmarks
 {
     private const int BulletCount = 200;
     private const float Lane = 150f;
 
     private readonly Vector3[] _arc = new Vector3[PlayerGrenadeProjectile.MaxPoints];
+    private LevelScenes? _scenes;
     private HeadlessHost? _host;
+    private Vector3 _start;
     private PlayerBullet[] _bullets = [];
     private Vector3[] _origins = [];
 
     [GlobalSetup(Target = nameof(EmptyFrame))]
-    public void SetUpEmpty() => _host = BuildLevel();
+    public void SetUpEmpty() => LoadLargestLevel();
 
     [GlobalSetup(Target = nameof(Bullets200))]
     public void SetUpBullets()
     {
-        _host = BuildLevel();
+        LoadLargestLevel();
         var prefab = new Prefab("Bench Bullet", root =>
         {
             PlayerBullet bullet = root.AddComponent<PlayerBullet>();
             bullet.lifeTime = 1e9f;
-            bullet.hitLayers = Layers.DefaultQueryMask;
+            bullet.hitLayers = 1 << GameLayers.Player;
         });
         _bullets = new PlayerBullet[BulletCount];
         _origins = new Vector3[BulletCount];
         for (int i = 0; i < BulletCount; i++)
         {
-            // Lanes 2.5 m above the floor and 0.5 m over the walls' tops, so the casts pass close to both.
-            _origins[i] = new Vector3(-75f, 2.5f, -90f + (i * 0.9f));
-            Quaternion facing = Mathx.LookRotation(new Vector3(1f, 0f, 0.05f * ((i % 5) - 2)));
+            // A fan all round the start at chest height, a metre out so none crosses the player's own capsule.
+            float angle = i * MathF.Tau / BulletCount;
+            var direction = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            _origins[i] = _start + new Vector3(0f, 1.4f, 0f) + direction;
+            Quaternion facing = Mathx.LookRotation(direction);
             _bullets[i] = EngineObject.Instantiate(prefab, _origins[i], facing).GetComponent<PlayerBullet>()!;
         }
-        _host.Step(10);
+        _host!.Step(10);
     }
 
     [GlobalSetup(Target = nameof(GrenadePreview))]
-    public void SetUpPreview() => _host = BuildLevel();
+    public void SetUpPreview() => LoadLargestLevel();
 
     [GlobalCleanup]
     public void CleanUp()
     {
-        _host?.Dispose();
+        _scenes?.Dispose();
+        _scenes = null;
         _host = null;
     }
 
@@ -78,21 +87,36 @@ public class BulletBenchmarks
 
     [Benchmark(Description = "Grenade preview arc (one frame's work)")]
     public int GrenadePreview() =>
-        PlayerGrenadeProjectile.ComputeArc(new Vector3(0f, 1.5f, 0f), new Vector3(0f, 7f, 10f), Layers.DefaultQueryMask, _arc);
+        PlayerGrenadeProjectile.ComputeArc(_start + new Vector3(0f, 1.8f, 0f), new Vector3(0f, 7f, 10f), GameLayers.ShootingMask(), _arc);
 
-    private static HeadlessHost BuildLevel()
+    private void LoadLargestLevel()
     {
-        var host = new HeadlessHost();
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
-        for (int i = 0; i < 60; i++)
+        _scenes = new LevelScenes();
+        (int mode, int level) = LargestLevel();
+        Console.WriteLine("// Largest level: mode " + mode + ", level " + (level + 1) + ", " + GameplayScene.LevelsOf(mode)[level].Name);
+        LevelScenes.Choose(mode, level);
+        Scenes.Load(GameScenes.Gameplay[mode - 1]);
+        _host = _scenes.Host;
+        _host.Step(3);
+        _start = PlayerBehaviour.instance!.Transform.Position;
+    }
+
+    private static (int Mode, int Level) LargestLevel()
+    {
+        (int, int) best = (1, 0);
+        int most = -1;
+        for (int mode = 1; mode <= 4; mode++)
         {
-            var wall = new SceneObject("Wall " + i);
-            wall.Transform.Position = new Vector3(-80f + ((i % 10) * 17f), 1f, -80f + ((i / 10) * 30f));
-            wall.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 2f, 8f);
+            IReadOnlyList<LevelLayout> levels = GameplayScene.LevelsOf(mode);
+            for (int level = 0; level < levels.Count; level++)
+            {
+                if (levels[level].Pieces.Count > most)
+                {
+                    most = levels[level].Pieces.Count;
+                    best = (mode, level);
+                }
+            }
         }
-        host.Step(2);
-        return host;
+        return best;
     }
 }
