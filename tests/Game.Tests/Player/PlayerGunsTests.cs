@@ -167,9 +167,20 @@ public sealed class PlayerGunsTests : IDisposable
 
         weapon.ScopeActive();
 
-        Vector3 eye = Local(m.ScopeParent, Eye(weapon));
-        Assert.True(MathF.Abs(eye.X) < 1e-4f && MathF.Abs(eye.Y) < 1e-4f, "the sight is off the view axis at " + eye);
-        Assert.InRange(eye.Z, 0.02f, 0.15f);
+        if (Point(weapon, ".ScopeFront") is { } front)
+        {
+            // A magnifying scope sits just behind the eye; its sight picture hangs in front.
+            Vector3 at = Local(m.ScopeParent, front);
+            Assert.True(MathF.Abs(at.X) < 1e-4f && MathF.Abs(at.Y) < 1e-4f, "the scope is off the view axis at " + at);
+            Assert.Equal(-PlayerGuns.ScopeBehindEye, at.Z, 4);
+            Assert.Contains(scope.Hands.GetComponentsInChildren<MeshRenderer>(), r => r.SceneObject.Name.Contains("Reticle", StringComparison.Ordinal));
+        }
+        else
+        {
+            Vector3 eye = Local(m.ScopeParent, Eye(weapon));
+            Assert.True(MathF.Abs(eye.X) < 1e-4f && MathF.Abs(eye.Y) < 1e-4f, "the sight is off the view axis at " + eye);
+            Assert.InRange(eye.Z, 0.02f, 0.15f);
+        }
         Assert.True(Vector3.Distance(m.ScopeParent.Forward, weapon.Transform.Forward) < 1e-4f, "the barrel does not point along the view");
         Assert.True(scope.Hands.ActiveSelf);
         Assert.True(scope.Hands.Transform.IsChildOf(m.ScopeParent));
@@ -219,17 +230,20 @@ public sealed class PlayerGunsTests : IDisposable
 
     private static Vector3 Local(Transform frame, Vector3 point) => Vector3.Transform(point, frame.WorldToLocal);
 
-    private static Vector3 Eye(PlayerWeapon weapon)
+    private static Vector3? Point(PlayerWeapon weapon, string suffix)
     {
         foreach (Transform child in weapon.Transform.Children)
         {
-            if (child.SceneObject.Name.EndsWith(".ScopeEye", StringComparison.Ordinal))
+            if (child.SceneObject.Name.EndsWith(suffix, StringComparison.Ordinal))
             {
                 return child.Position;
             }
         }
-        throw new InvalidOperationException("The gun has no eye point.");
+        return null;
     }
+
+    private static Vector3 Eye(PlayerWeapon weapon) =>
+        Point(weapon, ".ScopeEye") ?? throw new InvalidOperationException("The gun has no eye point.");
 
     /// <summary>A hand, a camera rig and a camera, each turned and placed away from the origin so frames cannot be confused.</summary>
     private sealed record Mounts(Transform Grip, Transform Rig, Transform ScopeParent, PlayerGunMounts Value)

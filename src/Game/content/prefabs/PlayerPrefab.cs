@@ -8,8 +8,8 @@ using Ironpath;
 
 /// <summary>
 /// The player as a gameplay scene holds it: the hero on the layer "Player" with its capsule, animator, sounds and
-/// footsteps, the eight guns in its right hand, the grenade and its trajectory preview, and the camera over its
-/// shoulder that the guns' scopes and the aim point hang from.
+/// footsteps, the eight guns in its right hand, the grenade and its trajectory preview, and the third-person camera
+/// rig: its pivot holds the guns' aiming camera points, its camera the first-person scope mount and the aim point.
 /// </summary>
 public static class PlayerPrefab
 {
@@ -21,6 +21,12 @@ public static class PlayerPrefab
 
     /// <summary>The slot the scene designates as the starting weapon; the saved "currentGun" picks the gun actually drawn.</summary>
     public const int DesignatedSlot = 0;
+
+    /// <summary>The camera pivot's height above the player's feet: the standing eye point.</summary>
+    public const float PivotHeight = 1.65f;
+
+    /// <summary>The camera's place on foot in the pivot's frame: right, up, back.</summary>
+    public static readonly Vector3 CameraOffset = new(0.75f, 0.35f, -3.2f);
 
     /// <summary>Builds the player standing at <paramref name="position"/> facing <paramref name="yaw"/> degrees, and its camera.</summary>
     public static PlayerRig Build(Vector3 position, float yaw)
@@ -42,8 +48,9 @@ public static class PlayerPrefab
         Animator animator = root.AddComponent<Animator>();
         animator.Controller = PlayerAnimations.Controller();
 
-        (Camera camera, ShoulderCameraStandIn follow, Transform scopeParent, Transform lookAt) = BuildCamera(root.Transform);
-        var mounts = new PlayerGunMounts(hero.WeaponGrip, follow.pivot!, scopeParent);
+        (TPSCamera tps, Camera camera, Transform pivot, Transform scopeParent, Transform lookAt) = BuildCamera(root.Transform, position, yaw);
+        // The aiming camera tweens the container's local position to a scope point's, so the points hang from the pivot too.
+        var mounts = new PlayerGunMounts(hero.WeaponGrip, pivot, scopeParent);
 
         var player = root.AddComponent<PlayerBehaviour>();
         player.weaponSettings.shootingLayers = GameLayers.ShootingMask();
@@ -68,32 +75,49 @@ public static class PlayerPrefab
         scopeParent.SceneObject.AddComponent<HeadBob>();
 
         root.SetActive(true);
-        follow.Place();
-        return new PlayerRig(player, hero, camera, follow, BuildTrajectory());
+        // The camera wakes after the player, so the player's handlers run first: a player who gets into a vehicle
+        // while aiming ends the aim before the camera follows the vehicle.
+        tps.SceneObject.SetActive(true);
+        return new PlayerRig(player, hero, camera, tps, BuildTrajectory());
     }
 
-    private static (Camera, ShoulderCameraStandIn, Transform, Transform) BuildCamera(Transform player)
+    // The rig is built switched off and already in place behind the player, so the first frame shows the right view.
+    private static (TPSCamera, Camera, Transform, Transform, Transform) BuildCamera(Transform player, Vector3 position, float yaw)
     {
+        var rig = new SceneObject("TPSCamera");
+        rig.SetActive(false);
+        rig.Transform.Position = position;
+        rig.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        var pivot = new SceneObject("pivot");
+        pivot.Transform.SetParent(rig.Transform, false);
+        pivot.Transform.LocalPosition = new Vector3(0f, PivotHeight, 0f);
+        var container = new SceneObject("cameraContainer");
+        container.Transform.SetParent(pivot.Transform, false);
+        container.Transform.LocalPosition = CameraOffset;
+
         var o = new SceneObject("PlayerCamera") { Tag = Camera.MainCameraTag };
+        o.Transform.SetParent(container.Transform, false);
         Camera camera = o.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.Near = 0.05f;
         camera.Far = 400f;
         o.AddComponent<AudioListener>();
-        ShoulderCameraStandIn follow = o.AddComponent<ShoulderCameraStandIn>();
-        follow.target = player;
-        var pivot = new SceneObject("CameraPivot");
-        pivot.Transform.SetParent(player, false);
-        pivot.Transform.LocalPosition = new Vector3(0f, ShoulderCameraStandIn.PivotHeight, 0f);
-        follow.pivot = pivot.Transform;
-        follow.Place();
-
         var scope = new SceneObject("ScopeMount");
         scope.Transform.SetParent(o.Transform, false);
         var lookAt = new SceneObject("AimPoint");
         lookAt.Transform.SetParent(o.Transform, false);
         lookAt.Transform.LocalPosition = new Vector3(0f, 0f, AimDistance);
-        return (camera, follow, scope.Transform, lookAt.Transform);
+
+        TPSCamera tps = rig.AddComponent<TPSCamera>();
+        tps.pivot = pivot.Transform;
+        tps.cameraContainer = container.Transform;
+        tps.cameraTransform = o.Transform;
+        tps.target = player;
+        // The player's own capsule is left out, as for the crosshair.
+        tps.playerCameraSettings.wallLayers = GameLayers.ShootingMask();
+        tps.vehicleCameraSettings.wallLayers = GameLayers.ShootingMask();
+        tps.OnValidate();
+        return (tps, camera, pivot.Transform, scope.Transform, lookAt.Transform);
     }
 
     private static void SetUpGrenade(PlayerBehaviour player, CharacterParts hero)
@@ -134,4 +158,4 @@ public static class PlayerPrefab
 }
 
 /// <summary>What <see cref="PlayerPrefab.Build"/> made.</summary>
-public sealed record PlayerRig(PlayerBehaviour Player, CharacterParts Parts, Camera Camera, ShoulderCameraStandIn Follow, PlayerGrenadeProjectile Trajectory);
+public sealed record PlayerRig(PlayerBehaviour Player, CharacterParts Parts, Camera Camera, TPSCamera CameraRig, PlayerGrenadeProjectile Trajectory);
