@@ -21,7 +21,9 @@ public partial class PlayerBehaviour
                 if (slots[i] is { } weapon && weapon.SceneObject.Tag == designated.SceneObject.Tag)
                 {
                     int saved = SavedState.GetInt(SaveKeys.CurrentGun);
-                    if (saved != -1)
+                    // A saved slot that holds no gun starts holstered: left current, the designated gun
+                    // would fire unseen from the hidden model.
+                    if (saved >= 0 && saved < slots.Length && slots[saved] is not null)
                     {
                         SetCurrentWeapon(saved);
                         return;
