@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading;
 using Engine.Storage;
 using Xunit;
 
@@ -55,6 +56,11 @@ public sealed class LevelWindowTests : IDisposable
                     "mode " + mode + " level " + (level + 1) + " did not load:\n" + game.Output);
                 player.Shot(game, "mode" + mode + "-level" + (level + 1));
 
+                // The pointer is held while playing: Esc pauses and frees it for the dialog. Held a while, as the
+                // larger levels' frames are longer than a tap.
+                player.KeyDown("Escape");
+                Thread.Sleep(600);
+                player.KeyUp("Escape");
                 player.Click(GameplayLayout.Pause);
                 player.Click(GameplayLayout.Home);
                 menus++;

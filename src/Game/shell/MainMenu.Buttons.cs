@@ -172,6 +172,9 @@ public sealed partial class MainMenu
         }
     }
 
+    /// <summary>Switches the on-screen touch controls of the gameplay scenes on or off.</summary>
+    public void Touch_On_Off() => Ironpath.TouchControls.IsOn = !Ironpath.TouchControls.IsOn;
+
     /// <summary>Stores and applies quality <paramref name="num"/> and shows its marker.</summary>
     public void SetQualityLevel(int num)
     {

@@ -15,6 +15,9 @@ public static class SaveKeys
     public const string Quality = "quality";
     public const string Sound = "sound";
 
+    /// <summary>1 shows the on-screen touch controls in the gameplay scenes; 0 (the default) keeps them off.</summary>
+    public const string TouchControls = "touchControls";
+
     // Economy (int).
     public const string Cash = "cash";
     public const string Gems = "gems";
@@ -94,7 +97,7 @@ public static class SaveKeys
     /// <summary>Every integer key of fixed spelling, for checks over the whole set.</summary>
     public static readonly IReadOnlyList<string> FixedIntKeys = new[]
     {
-        Once, Policy, Quality, Sound, Cash, Gems, MyRewardKey, Grenade, Health,
+        Once, Policy, Quality, Sound, TouchControls, Cash, Gems, MyRewardKey, Grenade, Health,
         Levels, Levels2, Levels3, Levels4, CurrentGun, Vehicle1, CurrentVehicle,
         CurrentShirt, CurrentBottom, CurrentCap, CurrentShoe, CurrentGlasses, CurrentGloves,
         ProfileImg, AutoShot, LastReward, DebugTime,

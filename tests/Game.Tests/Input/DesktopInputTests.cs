@@ -160,6 +160,9 @@ public sealed class DesktopInputTests : IDisposable
         _host.Input.SetKey(KeyCode.Space, true);
         _host.Input.SetKey(KeyCode.Escape, true);
         _host.Input.SetKey(KeyCode.P, true);
+        _host.Input.SetGamepadButton(GamepadButton.Start, true);
+        _host.Input.SetGamepadTrigger(GamepadSide.Right, 1f);
+        _host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(1f, 1f));
 
         _host.Step();
 
@@ -252,6 +255,231 @@ public sealed class DesktopInputTests : IDisposable
         Events.GamePaused.Call();
 
         Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
+    }
+
+    [Fact]
+    public void The_cursor_is_held_while_playing_and_freed_for_the_pause_the_chooser_the_dialogs_and_death()
+    {
+        _input.isCursorLocked = true;
+        _host.Step();
+        AssertCursor(locked: true);
+
+        Events.GamePaused.Call();
+        AssertCursor(locked: false);
+        Events.GameResumed.Call();
+        AssertCursor(locked: true);
+
+        _host.Input.SetKey(KeyCode.P, true);
+        _host.Step();
+        AssertCursor(locked: false);
+        _host.Input.SetKey(KeyCode.P, false);
+        _host.Step();
+        AssertCursor(locked: true);
+
+        // The level controller's own dialogs raise nothing on the bus; the pointer follows them.
+        var controller = new Engine.Core.SceneObject("GamePlay");
+        controller.SetActive(false);
+        GamePlay play = controller.AddComponent<GamePlay>();
+        play.CompletePanel = new Engine.Core.SceneObject("CompletePanel");
+        GamePlay.instance = play;
+        _host.Step();
+        AssertCursor(locked: false);
+        play.CompletePanel.SetActive(false);
+        _host.Step();
+        AssertCursor(locked: true);
+
+        GameManager.IsGameFinished = true;
+        Events.PlayerDied.Call();
+        AssertCursor(locked: false);
+        Events.GameResumed.Call();
+        _host.Step();
+        AssertCursor(locked: false);
+    }
+
+    [Fact]
+    public void Leaving_the_scene_gives_the_next_one_a_free_cursor()
+    {
+        _input.isCursorLocked = true;
+        _host.Step();
+        AssertCursor(locked: true);
+
+        Engine.Core.EngineObject.Destroy(_input.SceneObject);
+        _host.Step();
+
+        AssertCursor(locked: false);
+    }
+
+    public static TheoryData<GamepadButton, string> PadButtonCases => new()
+    {
+        { GamepadButton.South, "JumpRequested" },
+        { GamepadButton.East, "CrouchRequested" },
+        { GamepadButton.West, "ReloadRequested" },
+        { GamepadButton.LeftShoulder, "GrenadeStartThrowRequest" },
+        { GamepadButton.RightShoulder, "UseVehicleRequested" },
+        { GamepadButton.Start, "GamePauseRequested" },
+        { GamepadButton.North, "" },
+        { GamepadButton.Select, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadButtonCases))]
+    public void A_pad_button_going_down_raises_its_request_once(GamepadButton button, string expected)
+    {
+        _host.Input.SetGamepadButton(button, true);
+        _host.Step(3);
+
+        Assert.Equal(expected.Length == 0 ? Array.Empty<string>() : new[] { expected }, _raised);
+    }
+
+    [Fact]
+    public void The_pad_runs_and_brakes_while_held_and_releasing_the_shoulder_throws()
+    {
+        _host.Input.SetGamepadButton(GamepadButton.LeftStickPress, true);
+        _host.Input.SetGamepadButton(GamepadButton.South, true);
+        _host.Input.SetGamepadButton(GamepadButton.LeftShoulder, true);
+        _host.Step();
+        Assert.True(InputController.IsRun);
+        Assert.True(InputController.IsBrakePressed);
+
+        _host.Input.ReleaseAll();
+        _host.Step();
+
+        Assert.False(InputController.IsRun);
+        Assert.False(InputController.IsBrakePressed);
+        Assert.Equal(new[] { "JumpRequested", "GrenadeStartThrowRequest", "GrenadeFinishThrowRequest" }, _raised);
+    }
+
+    [Fact]
+    public void The_right_trigger_fires_while_pulled_and_the_left_toggles_aiming_once_per_pull()
+    {
+        foreach ((float left, float right) in new[] { (0.8f, 1f), (0.4f, 1f), (0.8f, 0.3f), (0.2f, 0f), (0.6f, 0f) })
+        {
+            _host.Input.SetGamepadTrigger(GamepadSide.Left, left);
+            _host.Input.SetGamepadTrigger(GamepadSide.Right, right);
+            _host.Step();
+        }
+
+        // A trigger easing off a little (0.8 to 0.4) is still the same pull; only a release and a new pull aims again.
+        Assert.Equal(new[] { "FireRequested", "AimActivateRequested", "FireRequested", "AimActivateRequested" }, _raised);
+    }
+
+    [Fact]
+    public void The_left_stick_moves_and_the_right_stick_turns_by_time_adding_to_the_mouse()
+    {
+        _host.Input.SetGamepadStick(GamepadSide.Left, new Vector2(-1f, 0.6f));
+        _host.Step();
+        Assert.Equal(Devices.Gamepad.LeftStick.X, InputController.HorizontalMovement, 4);
+        Assert.Equal(Devices.Gamepad.LeftStick.Y, InputController.VerticalMovement, 4);
+        Assert.True(InputController.HorizontalMovement < -0.8f);
+
+        // A second of full right push turns the view by the sensitivity at any frame rate.
+        foreach (float frameTime in new[] { 1f / 30f, 1f / 120f })
+        {
+            _host.FrameTime = frameTime;
+            _host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(1f, 0f));
+            float turned = 0f;
+            for (int i = 0; i < (int)MathF.Round(1f / frameTime); i++)
+            {
+                _host.Step();
+                turned += InputController.HorizontalRotation;
+            }
+            Assert.Equal(_input.gamepadLookSensitivity, turned, 1);
+        }
+
+        // A stick resting inside its dead zone leaves the mouse alone; a pushed one adds to it.
+        _host.FrameTime = 0.02f;
+        float mouse = 10f * Devices.MouseAxisSensitivity * _input.mouseSensitivity;
+        _host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(0.1f, -0.1f));
+        _host.Input.AddMouseDelta(new Vector2(10f, 0f));
+        _host.Step();
+        Assert.Equal(mouse, InputController.HorizontalRotation, 4);
+        Assert.Equal(0f, InputController.VerticalRotation);
+        _host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(0f, 1f));
+        _host.Input.AddMouseDelta(new Vector2(10f, 0f));
+        _host.Step();
+        Assert.Equal(mouse, InputController.HorizontalRotation, 4);
+        Assert.Equal(_input.gamepadLookSensitivity * 0.02f, InputController.VerticalRotation, 4);
+    }
+
+    public static TheoryData<int, int> NextWeaponCases => new()
+    {
+        { 2, 5 },
+        { 5, 0 },
+        { 0, 2 },
+        { -1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextWeaponCases))]
+    public void The_north_button_asks_for_the_next_owned_gun_wrapping_round(int current, int expected)
+    {
+        using var save = new TempSave();
+        PlayerBehaviour player = PlayerWithGuns(slots: new[] { 0, 2, 5, 6 }, owned: new[] { 0, 2, 5 });
+        player.CurrentWeaponIndex = current;
+
+        _host.Input.SetGamepadButton(GamepadButton.North, true);
+        _host.Step(2);
+
+        Assert.Equal(new[] { "SwapWeaponRequested " + expected }, _raised);
+    }
+
+    [Fact]
+    public void The_north_button_asks_for_nothing_when_the_held_gun_is_the_only_one_owned()
+    {
+        using var save = new TempSave();
+        PlayerBehaviour player = PlayerWithGuns(slots: new[] { 1, 3 }, owned: new[] { 1 });
+        player.CurrentWeaponIndex = 1;
+
+        _host.Input.SetGamepadButton(GamepadButton.North, true);
+        _host.Step(2);
+
+        Assert.Empty(_raised);
+    }
+
+    [Fact]
+    public void While_the_mouse_stands_in_for_a_finger_it_neither_looks_nor_fires_nor_aims()
+    {
+        Devices.MouseAsTouch = true;
+        try
+        {
+            _host.Input.AddMouseDelta(new Vector2(20f, 20f));
+            _host.Input.SetMouseButton(0, true);
+            _host.Input.SetMouseButton(1, true);
+            _host.Input.SetKey(KeyCode.Space, true);
+            _host.Step();
+        }
+        finally
+        {
+            Devices.MouseAsTouch = false;
+        }
+
+        Assert.Equal(0f, InputController.HorizontalRotation);
+        Assert.Equal(0f, InputController.VerticalRotation);
+        Assert.Equal(new[] { "JumpRequested" }, _raised);
+    }
+
+    private static PlayerBehaviour PlayerWithGuns(int[] slots, int[] owned)
+    {
+        // Inactive: only the slots and the index are wanted, not the character's own reactions.
+        var o = new Engine.Core.SceneObject("Player");
+        o.SetActive(false);
+        PlayerBehaviour player = o.AddComponent<PlayerBehaviour>();
+        foreach (int slot in slots)
+        {
+            player.AllWeapons[slot] = new Engine.Core.SceneObject("Gun " + slot).AddComponent<PlayerWeapon>();
+        }
+        foreach (int gun in owned)
+        {
+            SavedState.SetInt(SaveKeys.Gun(gun), 1);
+        }
+        PlayerBehaviour.instance = player;
+        return player;
+    }
+
+    private static void AssertCursor(bool locked)
+    {
+        Assert.Equal(locked ? CursorLockMode.Locked : CursorLockMode.None, Cursor.LockState);
+        Assert.Equal(!locked, Cursor.Visible);
     }
 
     private void Listen(params Event[] events)

@@ -191,6 +191,22 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Equal("ON", label.Content);
     }
 
+    [Fact]
+    public void The_touch_switch_starts_off_and_flips_the_saved_setting()
+    {
+        Click(MenuLayout.Settings);
+        Text label = _menu.settingPanel!.Transform.Find("Dialog/Touch")!.SceneObject.GetComponent<TouchButtonView>()!.label!;
+        Assert.Equal("OFF", label.Content);
+        Assert.False(Ironpath.TouchControls.IsOn);
+
+        Click(MenuLayout.TouchSwitch);
+        Assert.Equal(1, SavedState.GetInt(SaveKeys.TouchControls));
+        Assert.Equal("ON", label.Content);
+        Click(MenuLayout.TouchSwitch);
+        Assert.Equal(0, SavedState.GetInt(SaveKeys.TouchControls));
+        Assert.Equal("OFF", label.Content);
+    }
+
     private static Engine.Audio.AudioClip SoundSynthClick() => Engine.Audio.SoundSynth.Click();
 
     private static Vector2 PointOf(string name) => name switch

@@ -39,13 +39,14 @@ public static class MenuLayout
     public static readonly Vector2 BottomActionPosition = new(-40f, 26f);
 
     // Settings: a centred dialog.
-    public static readonly Vector2 SettingsSize = new(660f, 380f);
+    public static readonly Vector2 SettingsSize = new(660f, 450f);
     public static readonly Vector2 SettingsPosition = new(0f, -24f);
     public static readonly Vector2 SoundButtonSize = new(190f, 60f);
-    public static readonly Vector2 SoundButtonPosition = new(195f, 98f);
+    public static readonly Vector2 SoundButtonPosition = new(195f, 133f);
+    public static readonly Vector2 TouchButtonPosition = new(195f, 61f);
     public static readonly Vector2 QualitySize = new(190f, 76f);
     public const float QualityGap = 20f;
-    public const float QualityY = -62f;
+    public const float QualityY = -99f;
 
     // Quit confirmation: a smaller centred dialog with two answers.
     public static readonly Vector2 ExitSize = new(580f, 320f);
@@ -114,6 +115,8 @@ public static class MenuLayout
     public static Vector2 ModeBack => Back;
 
     public static Vector2 SettingsBack => Back;
+
+    public static Vector2 TouchSwitch => Centre(UiAnchor.Center, SettingsPosition + TouchButtonPosition, SoundButtonSize);
 
     public static Vector2 Quality(int level) => Centre(UiAnchor.Center, SettingsPosition + QualityOffset(level), QualitySize);
 

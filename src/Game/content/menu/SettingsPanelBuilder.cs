@@ -4,8 +4,9 @@ using Engine.UI;
 using Halyard.UI;
 
 /// <summary>
-/// The settings screen: the shared header with the back button and a centred dialog with the sound switch
-/// (showing the saved state) and the three graphics-quality buttons, the applied one framed and checked.
+/// The settings screen: the shared header with the back button and a centred dialog with the sound and
+/// touch-controls switches (each showing the saved state) and the three graphics-quality buttons, the applied
+/// one framed and checked.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -17,7 +18,7 @@ public static class SettingsPanelBuilder
     {
         Image screen = MenuWidgets.Screen(canvas, "Setting Panel", opaque: false);
         Transform root = screen.Transform;
-        MenuWidgets.Header(root, "SETTINGS", "Sound and graphics", UiIcon.Gear, menu.BackFromSettings);
+        MenuWidgets.Header(root, "SETTINGS", "Sound, controls and graphics", UiIcon.Gear, menu.BackFromSettings);
 
         Image dialog = UiKit.Panel(root, "Dialog", UiAnchor.Center, MenuLayout.SettingsPosition, MenuLayout.SettingsSize);
         Transform d = dialog.Transform;
@@ -25,11 +26,12 @@ public static class SettingsPanelBuilder
         float left = -MenuLayout.SettingsSize.X * 0.5f;
         const float Pad = 32f;
 
-        Section(d, "Audio", "AUDIO", new Vector2(left + Pad, top - 26f));
+        Section(d, "Audio", "AUDIO AND CONTROLS", new Vector2(left + Pad, top - 26f));
         AddSound(d, menu, left + Pad);
-        UiKit.Divider(d, "Divider", UiAnchor.Center, new Vector2(0f, MenuLayout.SoundButtonPosition.Y - 58f), MenuLayout.SettingsSize.X - (2f * Pad));
+        AddTouch(d, menu, left + Pad);
+        UiKit.Divider(d, "Divider", UiAnchor.Center, new Vector2(0f, MenuLayout.TouchButtonPosition.Y - 50f), MenuLayout.SettingsSize.X - (2f * Pad));
 
-        Section(d, "Graphics", "GRAPHICS QUALITY", new Vector2(left + Pad, MenuLayout.SoundButtonPosition.Y - 84f));
+        Section(d, "Graphics", "GRAPHICS QUALITY", new Vector2(left + Pad, MenuLayout.TouchButtonPosition.Y - 76f));
         for (int q = 0; q < QualityNames.Length; q++)
         {
             AddQuality(d, menu, q);
@@ -54,11 +56,7 @@ public static class SettingsPanelBuilder
         float y = MenuLayout.SoundButtonPosition.Y;
         Image disc = UiKit.Image(d, "Sound Icon", UiAnchor.Center, new Vector2(left + 28f, y), new Vector2(56f), UiSkin.PanelInset, UiSkin.Circle);
         UiKit.Image(disc.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(30f), UiSkin.TextPrimary, UiSkin.Icon(UiIcon.SoundOn));
-        UiKit.Label(d, "Sound Caption", "Sound", UiAnchor.Center, new Vector2(left + 72f + 150f, y + 13f), new Vector2(300f, 30f), UiSkin.BodySize + 2,
-            UiSkin.TextPrimary, TextAnchor.MiddleLeft, bold: true).Wrap = false;
-        Text status = UiKit.Label(d, "Sound Status", string.Empty, UiAnchor.Center, new Vector2(left + 72f + 150f, y - 15f), new Vector2(300f, 24f),
-            UiSkin.SmallSize, UiSkin.TextMuted, TextAnchor.MiddleLeft);
-        status.Wrap = false;
+        Text status = RowText(d, "Sound", "Sound", left, y);
 
         ButtonScale button = UiKit.Button(d, "Sound", "ON", UiAnchor.Center, MenuLayout.SoundButtonPosition, MenuLayout.SoundButtonSize,
             UiButtonStyle.Ghost, UiIcon.SoundOn);
@@ -71,6 +69,39 @@ public static class SettingsPanelBuilder
         view.Refresh();
         button.onClick!.AddListener(menu.Sound_On_Off);
         button.onClick.AddListener(view.Refresh);
+    }
+
+    private static void AddTouch(Transform d, MainMenu menu, float left)
+    {
+        float y = MenuLayout.TouchButtonPosition.Y;
+        // A small stick in its ring, as the touch controls draw it.
+        Image disc = UiKit.Image(d, "Touch Icon", UiAnchor.Center, new Vector2(left + 28f, y), new Vector2(56f), UiSkin.PanelInset, UiSkin.Circle);
+        UiKit.Image(disc.Transform, "Ring", UiAnchor.Center, Vector2.Zero, new Vector2(36f), UiSkin.TextPrimary, UiSkin.Ring);
+        UiKit.Image(disc.Transform, "Knob", UiAnchor.Center, Vector2.Zero, new Vector2(16f), UiSkin.Accent, UiSkin.Circle);
+        Text status = RowText(d, "Touch", "Touch controls", left, y);
+
+        ButtonScale button = UiKit.Button(d, "Touch", "OFF", UiAnchor.Center, MenuLayout.TouchButtonPosition, MenuLayout.SoundButtonSize,
+            UiButtonStyle.Ghost, UiIcon.Close);
+        Transform face = MenuWidgets.Face(button);
+        TouchButtonView view = button.SceneObject.AddComponent<TouchButtonView>();
+        view.face = face.SceneObject.GetComponent<Image>();
+        view.icon = face.Find("Icon")?.SceneObject.GetComponent<Image>();
+        view.label = MenuWidgets.Label(button);
+        view.status = status;
+        view.Refresh();
+        button.onClick!.AddListener(menu.Touch_On_Off);
+        button.onClick.AddListener(view.Refresh);
+    }
+
+    // A switch row's caption and, under it, the status line its view fills in.
+    private static Text RowText(Transform d, string name, string caption, float left, float y)
+    {
+        UiKit.Label(d, name + " Caption", caption, UiAnchor.Center, new Vector2(left + 72f + 150f, y + 13f), new Vector2(300f, 30f), UiSkin.BodySize + 2,
+            UiSkin.TextPrimary, TextAnchor.MiddleLeft, bold: true).Wrap = false;
+        Text status = UiKit.Label(d, name + " Status", string.Empty, UiAnchor.Center, new Vector2(left + 72f + 150f, y - 15f), new Vector2(300f, 24f),
+            UiSkin.SmallSize, UiSkin.TextMuted, TextAnchor.MiddleLeft);
+        status.Wrap = false;
+        return status;
     }
 
     private static void AddQuality(Transform d, MainMenu menu, int q)

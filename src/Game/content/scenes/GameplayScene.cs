@@ -54,7 +54,8 @@ public static class GameplayScene
         SceneObject manager = new SceneObject("GameManager");
         manager.AddComponent<GameManager>();
         manager.AddComponent<DesiredFrameRate>();
-        new SceneObject("DesktopInput").AddComponent<DesktopInput>();
+        DesktopInput desktop = new SceneObject("DesktopInput").AddComponent<DesktopInput>();
+        desktop.isCursorLocked = true;
 
         Canvas canvas = UiKit.Canvas("Canvas", 1);
         Transform root = canvas.Transform;
@@ -64,6 +65,8 @@ public static class GameplayScene
         play.CompletePanel = GameplayPanelsBuilder.BuildComplete(root, play);
         play.FailPanel = GameplayPanelsBuilder.BuildFail(root, play);
         play.FadeOutImg = UiKit.Fade(root, "FadeOutImg").SceneObject;
+        PlayerHudBuilder.Build(play, root);
+        TouchControlsBuilder.Build(desktop);
     }
 
     private static SceneObject EmptyLevel(LevelLayout layout, Transform parent)

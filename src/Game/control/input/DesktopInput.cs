@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Halyard;
@@ -6,14 +7,17 @@ using Halyard;
 namespace Ironpath;
 
 /// <summary>
-/// Keyboard and mouse: writes the movement, look, run and brake values into <see cref="InputController"/> every
-/// frame and raises the one-shot requests (jump, crouch, fire, weapon choice ...) on the event bus.
+/// Keyboard, mouse and gamepad: writes the movement, look, run and brake values into <see cref="InputController"/>
+/// every frame and raises the one-shot requests (jump, crouch, fire, weapon choice ...) on the event bus.
 /// </summary>
-public class DesktopInput : Behaviour
+public partial class DesktopInput : Behaviour
 {
     public float mouseSensitivity = 4f;
 
-    /// <summary>When true, pausing and dying release and show the cursor.</summary>
+    /// <summary>
+    /// When true the cursor is locked and hidden while playing: pausing and dying release and show it, resuming and
+    /// closing the weapon chooser lock it again.
+    /// </summary>
     public bool isCursorLocked;
 
     public int runKeyCode = KeyCode.LeftShift;
@@ -43,13 +47,23 @@ public class DesktopInput : Behaviour
 
     // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
     private Action? _onReleaseCursor;
+    private Action? _onLockCursor;
+    private bool _freedForDialog;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         _onReleaseCursor = OnReleaseCursor;
+        _onLockCursor = OnLockCursor;
         Events.GamePaused += _onReleaseCursor;
         Events.PlayerDied += _onReleaseCursor;
+        Events.GameResumed += _onLockCursor;
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        OnLockCursor();
     }
 
     protected override void OnDestroyed()
@@ -58,12 +72,16 @@ public class DesktopInput : Behaviour
         {
             Events.GamePaused -= _onReleaseCursor;
             Events.PlayerDied -= _onReleaseCursor;
+            Events.GameResumed -= _onLockCursor!;
         }
+        // The next scene (the menu) needs a pointer; a gameplay scene after this one locks it again.
+        OnReleaseCursor();
         base.OnDestroyed();
     }
 
     protected override void OnFrame()
     {
+        ReadTriggers();
         if (GameManager.IsGamePaused)
         {
             InputController.VerticalRotation = 0f;
@@ -80,38 +98,44 @@ public class DesktopInput : Behaviour
         else if (Devices.GetKeyUp(chooseWeaponKeyCode))
         {
             isWeaponChoose = false;
+            OnLockCursor();
             Events.WeaponChooseFinishRequest.Call();
         }
 
+        // The named axes include the gamepad's left stick when it is pushed further than the keys.
         InputController.VerticalMovement = Devices.GetAxis("Vertical");
         InputController.HorizontalMovement = Devices.GetAxis("Horizontal");
-        InputController.VerticalRotation = isWeaponChoose ? 0f : Devices.GetAxis("Mouse Y") * mouseSensitivity;
-        InputController.HorizontalRotation = isWeaponChoose ? 0f : Devices.GetAxis("Mouse X") * mouseSensitivity;
+        // While the mouse stands in for a finger its movement and buttons belong to the touch controls.
+        bool mouse = !Devices.MouseAsTouch;
+        Vector2 padLook = PadLook();
+        InputController.VerticalRotation = isWeaponChoose ? 0f : (mouse ? Devices.GetAxis("Mouse Y") * mouseSensitivity : 0f) + padLook.Y;
+        InputController.HorizontalRotation = isWeaponChoose ? 0f : (mouse ? Devices.GetAxis("Mouse X") * mouseSensitivity : 0f) + padLook.X;
         if (isWeaponChoose)
         {
             return;
         }
 
-        if (Devices.GetKeyDown(pauseGameKeyCode))
+        GamepadState pad = Devices.Gamepad;
+        if (Devices.GetKeyDown(pauseGameKeyCode) || pad.GetButtonDown(gamepadPauseButton))
         {
             Events.GamePauseRequested.Call();
         }
-        InputController.IsRun = Devices.GetKey(runKeyCode);
-        InputController.IsBrakePressed = Devices.GetKey(carBrakeKeyCode);
+        InputController.IsRun = Devices.GetKey(runKeyCode) || pad.GetButton(gamepadRunButton);
+        InputController.IsBrakePressed = Devices.GetKey(carBrakeKeyCode) || pad.GetButton(gamepadBrakeButton);
 
-        if (Devices.GetKeyDown(jumpKeyCode))
+        if (Devices.GetKeyDown(jumpKeyCode) || pad.GetButtonDown(gamepadJumpButton))
         {
             Events.JumpRequested.Call();
         }
-        if (Devices.GetKeyDown(crouchKeyCode))
+        if (Devices.GetKeyDown(crouchKeyCode) || pad.GetButtonDown(gamepadCrouchButton))
         {
             Events.CrouchRequested.Call();
         }
-        if (Devices.GetMouseButton(FireButton))
+        if ((mouse && Devices.GetMouseButton(FireButton)) || _fireTriggerHeld)
         {
             Events.FireRequested.Call();
         }
-        if (Devices.GetKeyDown(reloadKeyCode))
+        if (Devices.GetKeyDown(reloadKeyCode) || pad.GetButtonDown(gamepadReloadButton))
         {
             Events.ReloadRequested.Call();
         }
@@ -119,7 +143,7 @@ public class DesktopInput : Behaviour
         {
             Events.DropWeaponRequested.Call(CurrentWeaponIndex());
         }
-        if (Devices.GetMouseButtonDown(AimButton))
+        if ((mouse && Devices.GetMouseButtonDown(AimButton)) || _aimTriggerPressed)
         {
             Events.AimActivateRequested.Call();
         }
@@ -134,18 +158,23 @@ public class DesktopInput : Behaviour
                 }
             }
         }
-        if (Devices.GetKeyDown(grenadeKeyCode))
+        if (pad.GetButtonDown(gamepadNextWeaponButton))
+        {
+            RequestNextWeapon();
+        }
+        if (Devices.GetKeyDown(grenadeKeyCode) || pad.GetButtonDown(gamepadGrenadeButton))
         {
             Events.GrenadeStartThrowRequest.Call();
         }
-        else if (Devices.GetKeyUp(grenadeKeyCode))
+        else if (Devices.GetKeyUp(grenadeKeyCode) || pad.GetButtonUp(gamepadGrenadeButton))
         {
             Events.GrenadeFinishThrowRequest.Call();
         }
-        if (Devices.GetKeyDown(useVehicleKeyCode))
+        if (Devices.GetKeyDown(useVehicleKeyCode) || pad.GetButtonDown(gamepadUseVehicleButton))
         {
             Events.UseVehicleRequested.Call();
         }
+        FollowDialogs();
     }
 
     private static int CurrentWeaponIndex()
@@ -154,11 +183,46 @@ public class DesktopInput : Behaviour
         return player.Exists() ? player!.CurrentWeaponIndex : -1;
     }
 
+    // The level controller's own pause and result dialogs come and go without a bus event, and they are clicked
+    // with the mouse: the pointer is freed while one is up and held again once it has gone.
+    private void FollowDialogs()
+    {
+        if (!isCursorLocked)
+        {
+            return;
+        }
+        GamePlay? play = GamePlay.instance;
+        bool dialog = play is not null && (IsShown(play.PausePanel) || IsShown(play.CompletePanel) || IsShown(play.FailPanel));
+        if (dialog && Cursor.LockState == CursorLockMode.Locked)
+        {
+            ReleaseCursor();
+            _freedForDialog = true;
+        }
+        else if (!dialog && _freedForDialog)
+        {
+            _freedForDialog = false;
+            OnLockCursor();
+        }
+    }
+
+    private static bool IsShown(SceneObject? panel) => panel is not null && !panel.IsDestroyed && panel.ActiveInHierarchy;
+
     private void OnReleaseCursor()
     {
         if (isCursorLocked)
         {
             ReleaseCursor();
+        }
+    }
+
+    private void OnLockCursor()
+    {
+        PlayerBehaviour? player = PlayerBehaviour.instance;
+        bool dead = player.Exists() && !player!.IsAlive;
+        if (isCursorLocked && !GameManager.IsGamePaused && !GameManager.IsGameFinished && !dead)
+        {
+            Cursor.LockState = CursorLockMode.Locked;
+            Cursor.Visible = false;
         }
     }
 

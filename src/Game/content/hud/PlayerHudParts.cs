@@ -1,0 +1,23 @@
+using Ironpath;
+
+/// <summary>What <see cref="PlayerHudBuilder.Build"/> made, for the scene to wire and tests to drive.</summary>
+public sealed class PlayerHudParts
+{
+    public required PlayerCrosshair Crosshair { get; init; }
+
+    public required PlayerHP Health { get; init; }
+
+    public required PlayerBulletsCount BulletsCount { get; init; }
+
+    public required PlayerHitMarker HitMarker { get; init; }
+
+    public required WeaponChooseDesktop Chooser { get; init; }
+
+    public required Pause Pause { get; init; }
+
+    public required Finish Finish { get; init; }
+
+    public required Downloading Downloading { get; init; }
+
+    public required HudDialogGuard Guard { get; init; }
+}

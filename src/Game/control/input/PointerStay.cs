@@ -1,0 +1,35 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Ironpath;
+
+/// <summary>Invokes <see cref="pointerStayEvent"/> once every frame while a finger is down on its button.</summary>
+public class PointerStay : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    /// <summary>The actions bound in the scene.</summary>
+    public UiEvent pointerStayEvent = new();
+
+    private bool _isPointerStay;
+
+    /// <summary>True between the finger going down on the button and coming up.</summary>
+    public bool IsPointerStay => _isPointerStay;
+
+    public void OnPointerDown(PointerEventData eventData) => _isPointerStay = true;
+
+    public void OnPointerUp(PointerEventData eventData) => _isPointerStay = false;
+
+    protected override void OnFrame()
+    {
+        if (_isPointerStay)
+        {
+            pointerStayEvent.Invoke();
+        }
+    }
+
+    // A button hidden while held never hears the finger go up; shown again, it must not fire on its own.
+    protected override void OnDisabled()
+    {
+        _isPointerStay = false;
+        base.OnDisabled();
+    }
+}

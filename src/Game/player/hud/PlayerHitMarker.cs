@@ -1,0 +1,190 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Core;
+using Halyard;
+using Halyard.UI;
+
+namespace Ironpath;
+
+/// <summary>
+/// Short-lived markers around the screen centre that point towards whoever just hurt the player: a soldier's
+/// bullet points at its shooter, a bite at the zombie. Markers are made from <see cref="hitMarkerPrefab"/> once
+/// and then reused, so a burst of hits does not build objects every time.
+/// </summary>
+public class PlayerHitMarker : CanvasElement
+{
+    /// <summary>Seconds of game time a marker stays.</summary>
+    public const float MarkerLifetime = 0.25f;
+
+    /// <summary>One marker, pointing straight up (at an attacker ahead) when unrotated.</summary>
+    public Prefab? hitMarkerPrefab;
+
+    public PlayerBehaviour? player;
+
+    private readonly List<SceneObject> _markers = new();
+    private readonly List<float> _removeAt = new();
+
+    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
+    private Action? _show;
+    private Action? _hide;
+    private Action<EnemyBullet>? _onBulletHit;
+    private Action<ZombieBehaviour>? _onZombieHit;
+
+    public override void Subscribe()
+    {
+        _show ??= Show;
+        _hide ??= Hide;
+        _onBulletHit ??= OnBulletHit;
+        _onZombieHit ??= OnZombieHit;
+        Events.SceneLoaded += _show;
+        Events.GamePaused += _hide;
+        Events.GameResumed += _show;
+        Events.PlayerDied += _hide;
+        Events.PlayerBulletHit += _onBulletHit;
+        Events.PlayerZombieHit += _onZombieHit;
+    }
+
+    public override void Unsubscribe()
+    {
+        if (_show is null || _hide is null || _onBulletHit is null || _onZombieHit is null)
+        {
+            return;
+        }
+        Events.SceneLoaded -= _show;
+        Events.GamePaused -= _hide;
+        Events.GameResumed -= _show;
+        Events.PlayerDied -= _hide;
+        Events.PlayerBulletHit -= _onBulletHit;
+        Events.PlayerZombieHit -= _onZombieHit;
+    }
+
+    /// <summary>The markers on screen now.</summary>
+    public int ActiveMarkerCount
+    {
+        get
+        {
+            int count = 0;
+            for (int i = 0; i < _markers.Count; i++)
+            {
+                if (_markers[i].Exists() && _markers[i].ActiveSelf)
+                {
+                    count++;
+                }
+            }
+            return count;
+        }
+    }
+
+    /// <summary>
+    /// The screen roll, in degrees, of a marker for an attacker at <paramref name="position"/>: the attacker's
+    /// bearing in the player's frame (0 ahead, positive to the right), negated so the marker turns clockwise.
+    /// </summary>
+    public static float MarkerRoll(Transform player, Vector3 position)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        Vector3 local = player.InverseTransformPoint(position);
+        float angle = MathF.Atan2(local.X, local.Z);
+        return -angle * Mathx.Rad2Deg;
+    }
+
+    /// <summary>Shows a marker towards <paramref name="position"/> for <see cref="MarkerLifetime"/>; null without a player or template.</summary>
+    public SceneObject? CreateHitMarkerObject(Vector3 position)
+    {
+        PlayerBehaviour? target = player;
+        if (target is null || target.IsDestroyed)
+        {
+            target = player = PlayerBehaviour.instance;
+        }
+        if (target is null || target.IsDestroyed || hitMarkerPrefab is null)
+        {
+            return null;
+        }
+        SceneObject marker = TakeMarker(out int index);
+        marker.Transform.LocalEulerAngles = new Vector3(0f, 0f, MarkerRoll(target.Transform, position));
+        // The newest marker draws over older ones.
+        marker.Transform.SetAsLastSibling();
+        marker.SetActive(true);
+        _removeAt[index] = Time.Now + MarkerLifetime;
+        return marker;
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        player = PlayerBehaviour.instance;
+    }
+
+    protected override void OnFrame()
+    {
+        float now = Time.Now;
+        for (int i = 0; i < _markers.Count; i++)
+        {
+            SceneObject marker = _markers[i];
+            if (marker.Exists() && marker.ActiveSelf && now >= _removeAt[i])
+            {
+                marker.SetActive(false);
+            }
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        // A hidden element keeps no marker for later.
+        for (int i = 0; i < _markers.Count; i++)
+        {
+            if (_markers[i].Exists())
+            {
+                _markers[i].SetActive(false);
+            }
+        }
+        base.OnDisabled();
+    }
+
+    private SceneObject TakeMarker(out int index)
+    {
+        for (int i = 0; i < _markers.Count; i++)
+        {
+            if (!_markers[i].Exists())
+            {
+                _markers[i] = NewMarker();
+                index = i;
+                return _markers[i];
+            }
+            if (!_markers[i].ActiveSelf)
+            {
+                index = i;
+                return _markers[i];
+            }
+        }
+        _markers.Add(NewMarker());
+        _removeAt.Add(0f);
+        index = _markers.Count - 1;
+        return _markers[index];
+    }
+
+    private SceneObject NewMarker()
+    {
+        SceneObject marker = Instantiate(hitMarkerPrefab!, Transform);
+        marker.SetActive(false);
+        return marker;
+    }
+
+    private void OnBulletHit(EnemyBullet bullet)
+    {
+        Transform? shooter = bullet?.MasterOfBullet;
+        // A bullet whose shooter is gone has nothing to point at.
+        if (shooter is not null && !shooter.SceneObject.IsDestroyed)
+        {
+            CreateHitMarkerObject(shooter.Position);
+        }
+    }
+
+    private void OnZombieHit(ZombieBehaviour zombie)
+    {
+        if (zombie is not null && !zombie.IsDestroyed)
+        {
+            CreateHitMarkerObject(zombie.Transform.Position);
+        }
+    }
+}

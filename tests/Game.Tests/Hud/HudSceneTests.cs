@@ -1,0 +1,124 @@
+using System;
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Halyard;
+using Ironpath;
+using Xunit;
+
+namespace Game.Tests.Hud;
+
+/// <summary>The HUD in the first real gameplay scene: its dialogs beside the level controller's, and the chooser under the pointer.</summary>
+public sealed class HudSceneTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(1f / 60f);
+    private readonly TempSave _save = new();
+    private readonly GamePlay _play;
+    private readonly Pause _pause;
+    private readonly Finish _finish;
+
+    public HudSceneTests()
+    {
+        GameStatics.Reset();
+        Screen.SetSize(1280, 720);
+        GameScenes.RegisterAll();
+        for (int gun = 0; gun < PlayerBehaviour.SlotCount; gun++)
+        {
+            _save.Store.SetInt(SaveKeys.Gun(gun), 1);
+        }
+        _save.Store.SetInt(SaveKeys.CurrentGun, 2);
+        Scenes.Load(GameScenes.Gameplay[0]);
+        // Past the drawing of the saved gun.
+        _host.Step(90);
+        _play = GamePlay.instance ?? throw new InvalidOperationException("The scene has no level controller.");
+        _pause = EngineObject.FindObjectOfType<Pause>(includeInactive: true)!;
+        _finish = EngineObject.FindObjectOfType<Finish>(includeInactive: true)!;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GameStatics.Reset();
+        WeaponChoose.instance = null;
+        Time.Scale = 1f;
+        _save.Dispose();
+    }
+
+    [Fact]
+    public void Pausing_with_escape_over_the_controllers_pause_leaves_one_dialog_and_resume_gets_back_to_play()
+    {
+        // What the HUD's pause button does (in play the cursor is held, so the key is the way to pause).
+        _play.OnPause();
+        Assert.True(_play.PausePanel!.ActiveSelf);
+
+        Events.GamePauseRequested.Call();
+        _host.Step(2);
+        Assert.Equal(1, PauseDialogsShown());
+        Assert.True(_pause.SceneObject.ActiveSelf);
+        Assert.Equal(0f, Time.Scale);
+
+        // The framework's resume sits where the controller's does.
+        Click(GameplayLayout.Resume);
+        _host.Step(2);
+        Assert.Equal(0, PauseDialogsShown());
+        Assert.False(GameManager.IsGamePaused);
+        Assert.Equal(1f, Time.Scale);
+        Assert.True(_play.GamePlayPanel!.ActiveSelf);
+        Assert.True(EngineObject.FindObjectOfType<PlayerCrosshair>()!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Under_the_bus_pause_the_huds_pause_button_cannot_open_a_second_dialog()
+    {
+        Events.GamePauseRequested.Call();
+        _host.Step(2);
+        Click(GameplayLayout.Pause);
+        Assert.Equal(1, PauseDialogsShown());
+        Assert.False(_play.PausePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_death_the_finish_panel_shows_until_the_controllers_failure_panel_takes_its_place()
+    {
+        PlayerBehaviour.instance!.AddDeltaHP(-10_000f);
+        _host.Step(2);
+        Assert.True(_finish.SceneObject.ActiveSelf);
+        Assert.False(_play.FailPanel!.ActiveSelf);
+
+        _host.RunSeconds(3.2f);
+        Assert.True(_play.FailPanel.ActiveSelf);
+        Assert.False(_finish.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_chooser_over_a_slot_draws_that_gun()
+    {
+        // Holding the key frees the pointer for the chooser.
+        _host.Input.SetKey(KeyCode.P, true);
+        _host.Step();
+        Vector2 slot = PlayerHudBuilder.SlotOffset(5);
+        _host.Input.MoveMouseTo(new Vector2(640f + slot.X, 360f - slot.Y));
+        _host.Step(2);
+        _host.Input.SetKey(KeyCode.P, false);
+        _host.Step(90);
+
+        Assert.Equal(5, _save.Store.GetInt(SaveKeys.CurrentGun));
+        Assert.Equal(5, PlayerBehaviour.instance!.CurrentWeaponIndex);
+        Events.WeaponChooseStartRequest.Call();
+        WeaponChoose chooser = WeaponChoose.instance!;
+        Assert.True(WeaponChoose.CarriedColor == chooser.buttons[5]!.imageWeapon!.Color);
+        Assert.True(WeaponChoose.OwnedColor == chooser.buttons[2]!.imageWeapon!.Color);
+    }
+
+    private int PauseDialogsShown() => (_play.PausePanel!.ActiveSelf ? 1 : 0) + (_pause.SceneObject.ActiveSelf ? 1 : 0);
+
+    private void Click(Vector2 at)
+    {
+        _host.Input.MoveMouseTo(at);
+        _host.Input.SetMouseButton(0, true);
+        _host.Step();
+        _host.Input.SetMouseButton(0, false);
+        _host.Step();
+    }
+}
