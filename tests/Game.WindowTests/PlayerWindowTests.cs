@@ -75,6 +75,89 @@ public sealed class PlayerWindowTests : IDisposable
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
 
+    [SkippableFact]
+    public void Keys_move_the_mouse_turns_escape_pauses_and_the_touch_layout_shows_when_switched_on()
+    {
+        Skip.If(_display is null, _noDisplayReason);
+        string? xdotool = Tools.Find("xdotool");
+        Skip.If(xdotool is null, "xdotool is not installed (it presses the real keys and buttons)");
+        Directory.CreateDirectory(_shots);
+        SeedSave();
+        var player = new WindowPlayer(xdotool!, _display!.Name, _shots);
+
+        using (var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--scene", "GamePlay", "--screenshot-dir", Path.Combine(_home, "shots")))
+        {
+            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+            Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+            Thread.Sleep(2500);
+            PngImage standing = player.Shot(game, "controls-standing");
+
+            player.KeyDown("w");
+            Thread.Sleep(1200);
+            player.KeyUp("w");
+            PngImage walked = player.Shot(game, "controls-walked");
+            Assert.True(Difference(standing, walked) > 6, "holding W did not move the view");
+
+            player.MoveBy(260, 0);
+            PngImage turned = player.Shot(game, "controls-turned");
+            Assert.True(Difference(walked, turned) > 10, "moving the mouse did not turn the camera");
+
+            player.KeyDown("Escape");
+            Thread.Sleep(600);
+            player.KeyUp("Escape");
+            PngImage paused = player.Shot(game, "controls-paused");
+            // The pause dialog shades the whole view.
+            Assert.True(Brightness(paused) < Brightness(turned) * 0.8, "escape did not show the pause dialog");
+            Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+        }
+
+        SeedSave(touch: true);
+        using (var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--scene", "GamePlay", "--screenshot-dir", Path.Combine(_home, "shots")))
+        {
+            Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+            Thread.Sleep(2500);
+            PngImage touch = player.Shot(game, "controls-touch");
+            // The joystick's ring sits at the lower left, where the view alone shows only ground.
+            Assert.True(RegionDifference(touch, StandingShot(), 40, 420, 300, 680) > 12, "no joystick at the lower left with touch controls on");
+            Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+        }
+    }
+
+    private PngImage StandingShot() => PngImage.Load(Directory.GetFiles(_shots, "*controls-standing.png")[0]);
+
+    private static double Brightness(PngImage image)
+    {
+        long sum = 0;
+        int n = 0;
+        for (int y = 4; y < image.Height; y += 8)
+        {
+            for (int x = 4; x < image.Width; x += 8)
+            {
+                (byte r, byte g, byte b) = image[x, y];
+                sum += r + g + b;
+                n++;
+            }
+        }
+        return sum / (3.0 * n);
+    }
+
+    private static double RegionDifference(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
+    {
+        long sum = 0;
+        int n = 0;
+        for (int y = y0; y < y1; y += 4)
+        {
+            for (int x = x0; x < x1; x += 4)
+            {
+                (byte r1, byte g1, byte b1) = a[x, y];
+                (byte r2, byte g2, byte b2) = b[x, y];
+                sum += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2);
+                n++;
+            }
+        }
+        return sum / (3.0 * n);
+    }
+
     // Mean absolute channel difference over a coarse grid of the frame.
     private static double Difference(PngImage a, PngImage b)
     {
@@ -112,7 +195,7 @@ public sealed class PlayerWindowTests : IDisposable
     }
 
     /// <summary>A save past the first run that owns every gun, has the M4 selected and holds grenades.</summary>
-    private void SeedSave()
+    private void SeedSave(bool touch = false)
     {
         string folder = Path.Combine(_home, "data", "ironfront");
         Directory.CreateDirectory(folder);
@@ -127,6 +210,7 @@ public sealed class PlayerWindowTests : IDisposable
             store.SetInt(SaveKeys.Gun(gun), 1);
         }
         store.SetInt(SaveKeys.CurrentGun, 2);
+        store.SetInt(SaveKeys.TouchControls, touch ? 1 : 0);
         store.Flush();
     }
 }

@@ -62,6 +62,18 @@ public sealed class WindowPlayer
         Thread.Sleep(400);
     }
 
+    /// <summary>Moves the pointer by a relative amount in small steps, as a hand does; a locked pointer reports them as look deltas.</summary>
+    public void MoveBy(int dx, int dy)
+    {
+        const int Steps = 10;
+        for (int i = 0; i < Steps; i++)
+        {
+            Tools.Run(_xdotool, _display, "mousemove_relative", "--", (dx / Steps).ToString(CultureInfo.InvariantCulture), (dy / Steps).ToString(CultureInfo.InvariantCulture));
+            Thread.Sleep(30);
+        }
+        Thread.Sleep(300);
+    }
+
     /// <summary>Holds a key for a few frames, so the game's per-frame poll sees it go down and up.</summary>
     public void Tap(string key) => Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", key, "sleep", "0.15", "keyup", key);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Halyard.UI;
+using Ironpath;
 using L = GameplayLayout;
 
 /// <summary>
@@ -50,8 +51,12 @@ public static class GameplayHudBuilder
             UiSkin.SmallSize, UiSkin.TextPrimary.WithAlpha(0.85f), TextAnchor.MiddleCenter, bold: true, fit: true);
         name.Wrap = false;
 
-        ButtonScale pause = UiKit.IconButton(p, "Pause", UiIcon.Pause, UiAnchor.TopRight, L.PausePosition, L.PauseDiameter);
-        pause.onClick!.AddListener(play.OnPause);
+        // The touch controls bring their own pause button to this corner.
+        if (!TouchControls.IsOn)
+        {
+            ButtonScale pause = UiKit.IconButton(p, "Pause", UiIcon.Pause, UiAnchor.TopRight, L.PausePosition, L.PauseDiameter);
+            pause.onClick!.AddListener(play.OnPause);
+        }
 
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;

@@ -38,9 +38,9 @@ public static class TouchControlsBuilder
     /// <summary>The look pad spans the screen from this fraction of its width to the right edge.</summary>
     public const float LookPadLeft = 0.45f;
 
-    // The touch pause sits under the HUD's own pause button, at the upper right.
-    public static readonly Vector2 PausePosition = new(-28f, -100f);
-    public const float PauseDiameter = 56f;
+    // The touch pause takes the corner of the HUD's own pause button, which is left out with touch controls on.
+    public static readonly Vector2 PausePosition = new(-24f, -20f);
+    public const float PauseDiameter = 64f;
 
     /// <summary>
     /// Builds the controls when the setting is on, and then frees the cursor of <paramref name="desktop"/>: the
