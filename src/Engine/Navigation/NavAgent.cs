@@ -58,8 +58,8 @@ public sealed partial class NavAgent : Behaviour
         set => SetDestination(value);
     }
 
-    /// <summary>The agent's velocity in metres per second.</summary>
-    public Vector3 Velocity { get; private set; }
+    /// <summary>The agent's velocity in metres per second; set it to zero to halt at once instead of braking.</summary>
+    public Vector3 Velocity { get; set; }
 
     /// <summary>The simulated position; the transform follows it while <see cref="UpdatePosition"/> is on.</summary>
     public Vector3 NextPosition => _position;

@@ -66,6 +66,16 @@ public sealed class GameplaySceneTests : IDisposable
         NPCSpawner spawner = Assert.IsType<NPCSpawner>(NPCSpawner.instance);
         Assert.True(spawner.Transform.Parent == play.levels[level].Transform);
         Assert.Equal(layout.SpawnAreas.Count, spawner.BossspwanRadius.Count);
+
+        // Placed opponents stand at the top of the scene once shown, as brought-in ones do; the waves' first is in.
+        Assert.All(properties.enemy, e => Assert.Null(e.Transform.Parent));
+        ZombieBehaviour[] zombies = EngineObject.FindObjectsOfType<ZombieBehaviour>();
+        Assert.Equal(layout.Zombies.Count, zombies.Length);
+        Assert.All(zombies, z => Assert.Null(z.Transform.Parent));
+        EnemyGenerator? generator = EngineObject.FindObjectOfType<EnemyGenerator>();
+        Assert.Equal(layout.Waves.Count, generator?.generationWaves.Length ?? 0);
+        int firstWave = layout.Waves.Count > 0 ? layout.Waves[0].Count : 0;
+        Assert.Equal(layout.Soldiers.Count + firstWave + spawner.totalspawnedNpcAmt, EngineObject.FindObjectsOfType<EnemyBehaviour>().Length);
     }
 
     [Fact]
@@ -112,7 +122,7 @@ public sealed class GameplaySceneTests : IDisposable
             {
                 Assert.True(Vector3.Distance(LevelBuilder.OnGround(layout, a), route[0].Destination!.Position) < 0.01f);
             }
-            Assert.NotNull(enemies[i].SceneObject.GetComponent<CapsuleCollider>());
+            Assert.NotNull(enemies[i].SceneObject.GetComponent<CharacterController>());
         }
         Assert.NotNull(play);
     }

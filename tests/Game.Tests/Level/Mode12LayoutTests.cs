@@ -48,8 +48,8 @@ public sealed class Mode12LayoutTests
     {
         LevelLayout level = Mode(mode)[index];
         Assert.False(string.IsNullOrWhiteSpace(level.Name));
-        Assert.True(level.Soldiers.Count + level.Spawner.ToSpawn >= level.Quota + 2,
-            $"{level.Name}: {level.Soldiers.Count} placed + {level.Spawner.ToSpawn} spawned for quota {level.Quota}");
+        Assert.True(level.Soldiers.Count + level.Spawner.ToSpawn + level.WaveSoldiers >= level.Quota + 2,
+            $"{level.Name}: {level.Soldiers.Count} placed + {level.Spawner.ToSpawn} spawned + {level.WaveSoldiers} in waves for quota {level.Quota}");
         Assert.InRange(level.Spawner.MaxActive, 2, 5);
         Assert.InRange(level.Spawner.Delay, 8f, 30f);
     }
@@ -94,6 +94,28 @@ public sealed class Mode12LayoutTests
             if (soldier.WaypointB is Vector3 b)
             {
                 AssertOpen(level, b, "waypoint");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ZombiesRoamTheRuinedTownOnOpenGroundAwayFromTheStart(int mode, int index)
+    {
+        LevelLayout level = Mode(mode)[index];
+        if (mode == 2)
+        {
+            Assert.InRange(level.Zombies.Count, 4, 10);
+        }
+        var start = new Vector2(level.PlayerStart.X, level.PlayerStart.Z);
+        foreach (ZombiePlace zombie in level.Zombies)
+        {
+            AssertOpen(level, zombie.Position, "zombie");
+            Assert.True(Vector2.Distance(start, new Vector2(zombie.Position.X, zombie.Position.Z)) >= 15f,
+                $"{level.Name}: a zombie at {zombie.Position} stands on the player's start");
+            foreach (Vector3 stop in zombie.Route ?? Array.Empty<Vector3>())
+            {
+                AssertOpen(level, stop, "zombie waypoint");
             }
         }
     }

@@ -56,8 +56,8 @@ public sealed class Mode34LayoutTests
         LevelLayout level = Of(mode)[index];
         SpawnerSettings s = level.Spawner;
         Assert.True(level.Quota > 0);
-        Assert.True(level.Soldiers.Count + s.ToSpawn >= level.Quota + 2,
-            $"{level.Name}: {level.Soldiers.Count} placed + {s.ToSpawn} spawned for a quota of {level.Quota}");
+        Assert.True(level.Soldiers.Count + s.ToSpawn + level.WaveSoldiers >= level.Quota + 2,
+            $"{level.Name}: {level.Soldiers.Count} placed + {s.ToSpawn} spawned + {level.WaveSoldiers} in waves for a quota of {level.Quota}");
         Assert.True(s.MaxActive >= 1 && s.Delay > 0f, $"{level.Name}: spawner {s}");
         if (mode == 4)
         {
@@ -106,6 +106,36 @@ public sealed class Mode34LayoutTests
             {
                 AssertOpen(level, b, "waypoint");
                 Assert.True(Flat(b - soldier.Position) < 15f, $"{level.Name}: waypoint {b} far from its soldier at {soldier.Position}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Waves_and_zombies_come_in_on_open_ground_away_from_the_start(int mode, int index)
+    {
+        LevelLayout level = Of(mode)[index];
+        if (mode == 4)
+        {
+            Assert.True(level.Waves.Count >= 2, $"{level.Name}: {level.Waves.Count} waves");
+        }
+        var start = new Vector2(level.PlayerStart.X, level.PlayerStart.Z);
+        foreach (SoldierWave wave in level.Waves)
+        {
+            // An empty wave would leave the generator waiting for kills that never come.
+            Assert.NotEmpty(wave.SpawnPoints);
+            foreach (Vector3 p in wave.SpawnPoints)
+            {
+                AssertOpen(level, p, "wave soldier");
+                Assert.True(Vector2.Distance(start, new Vector2(p.X, p.Z)) >= 25f, $"{level.Name}: a wave soldier at {p} within 25 m of the start");
+            }
+        }
+        foreach (ZombiePlace zombie in level.Zombies)
+        {
+            AssertOpen(level, zombie.Position, "zombie");
+            foreach (Vector3 stop in zombie.Route ?? Array.Empty<Vector3>())
+            {
+                AssertOpen(level, stop, "zombie waypoint");
             }
         }
     }

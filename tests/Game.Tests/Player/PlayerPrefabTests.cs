@@ -101,10 +101,20 @@ public sealed class PlayerPrefabTests : IDisposable
         Assert.Equal(PlayerAnimations.Raised, animator.GetCurrentStateName(PlayerAnimations.UpperBodyLayer));
     }
 
+    // The level without its soldiers: these tests are about the player alone, not about being shot at.
     private PlayerBehaviour Load()
     {
         Scenes.Load(GameScenes.Gameplay[0]);
-        _host.Step(2);
+        _host.Step(1);
+        foreach (EnemyBehaviour soldier in EngineObject.FindObjectsOfType<EnemyBehaviour>())
+        {
+            EngineObject.Destroy(soldier.SceneObject);
+        }
+        if (NPCSpawner.instance is { } spawner)
+        {
+            spawner.Enabled = false;
+        }
+        _host.Step(1);
         return PlayerBehaviour.instance ?? throw new InvalidOperationException("The scene has no player.");
     }
 }

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Engine.Animation;
+using static PoseKit;
 
 public static partial class PlayerAnimations
 {
-    // Gun holds in the chest's frame: the right wrist, where the elbow goes, the barrel and the gun's top.
-    private readonly record struct Hold(Vector3 Wrist, Vector3 Elbow, Vector3 Barrel, Vector3 Top);
-
     // Shouldered and pointing straight ahead: the spine's aim then points the barrel at the crosshair.
     private static readonly Hold Shouldered = new(V(0.13f, 0.1f, 0.27f), V(1f, -1.2f, -0.3f), V(0f, 0f, 1f), V(0f, 1f, 0f));
     private static readonly Hold LowReady = new(V(0.12f, -0.1f, 0.25f), V(1f, -1f, -0.2f), V(-0.3f, -0.5f, 1f), V(0f, 1f, 0f));
@@ -14,18 +12,6 @@ public static partial class PlayerAnimations
     private static readonly Hold AtHip = new(V(0.27f, -0.42f, 0.06f), V(1f, 0f, -1f), V(0.1f, -1f, 0.25f), V(0f, 0f, 1f));
 
     private static readonly Vector3 LeftElbowOut = V(-1f, -1f, -0.2f);
-
-    // The right arm reaching the hold's wrist with the hand turned so the gun lies along the barrel.
-    private static void Grip(Pose pose, Hold hold)
-    {
-        (Vector3 elbow, Vector3 end) = Chain(RightShoulder, hold.Wrist, hold.Elbow, UpperArm, Forearm);
-        Quaternion upper = Point(elbow - RightShoulder, Vector3.UnitZ);
-        Quaternion fore = Point(end - elbow, hold.Top);
-        Quaternion hand = Point(hold.Barrel, hold.Top);
-        pose.Set(HumanBone.RightUpperArm, upper);
-        pose.Set(HumanBone.RightForearm, Relative(upper, fore));
-        pose.Set(HumanBone.RightHand, Relative(fore, hand));
-    }
 
     private static Pose Upper(Hold hold, Vector3 leftWrist, float chestPitch = 0f, float chestYaw = 0f, Vector3? leftElbow = null)
     {

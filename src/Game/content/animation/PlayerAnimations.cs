@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Engine.Animation;
 using Ironpath;
+using static PoseKit;
 
 /// <summary>
 /// The hero's animation set and state machine. The base layer moves the whole body (locomotion in four directions,

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.UI;
 using Halyard.UI;
 using Ironpath;
+using Ironpath.UI;
 
 /// <summary>
 /// The player's head-up display in a gameplay scene. On the player canvas (hidden when the player fails): the
@@ -17,6 +18,10 @@ public static partial class PlayerHudBuilder
     // The bullet count: a pill at the lower right.
     public static readonly Vector2 BulletsPosition = new(-24f, 24f);
     public static readonly Vector2 BulletsSize = new(216f, 58f);
+
+    // The head-shot notice, above the crosshair.
+    public static readonly Vector2 HeadshotPosition = new(0f, 120f);
+    public static readonly Vector2 HeadshotSize = new(420f, 56f);
 
     // The crosshair and the circle the hit markers run round, both at the centre.
     public const float CrosshairSize = 64f;
@@ -53,6 +58,7 @@ public static partial class PlayerHudBuilder
         PlayerHitMarker hitMarker = BuildHitMarker(h);
         PlayerBulletsCount bullets = BuildBulletsCount(h);
         WeaponChooseDesktop chooser = BuildChooser(h);
+        BuildHeadshot(h);
         // Added last: outside a scene build it wakes at once and must find every element under it.
         hud.SceneObject.AddComponent<CanvasManager>();
 
@@ -93,6 +99,18 @@ public static partial class PlayerHudBuilder
         PlayerHP health = holder.SceneObject.AddComponent<PlayerHP>();
         health.healthBar = play.healthBar;
         return health;
+    }
+
+    // The head-shot notice: a word over the crosshair, faded in and out by its element.
+    private static EnemyHeadshot BuildHeadshot(Transform hud)
+    {
+        UiRect rect = UiKit.Rect(hud, "EnemyHeadshot", UiAnchor.Center, HeadshotPosition, HeadshotSize);
+        EnemyHeadshot notice = rect.SceneObject.AddComponent<EnemyHeadshot>();
+        Text word = UiKit.Label(rect.Transform, "Info", "HEADSHOT  +" + EnemyHeadshot.HeadshotReward.ToString(CultureInfo.InvariantCulture),
+            UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.HeadingSize, UiSkin.Accent.WithAlpha(0f), TextAnchor.MiddleCenter, bold: true, fit: true);
+        word.Wrap = false;
+        notice.info = word.SceneObject.AddComponent<BaseText>();
+        return notice;
     }
 
     private static PlayerCrosshair BuildCrosshair(Transform hud)

@@ -3,11 +3,12 @@ using System.Numerics;
 
 /// <summary>
 /// One level of a gameplay scene as data: the ground, the pieces placed on it, the player's start, the soldiers
-/// with their patrol points, the spawner's areas and the kill quota. The level builder turns it into objects.
+/// with their patrol points, the spawner's areas, the zombies, the soldier waves and the kill quota. The level
+/// builder turns it into objects.
 /// </summary>
 /// <param name="Name">Shown on the HUD and in logs, e.g. "Outpost".</param>
 /// <param name="Size">Side of the square play area in metres, centred on the origin; the ground reaches past it.</param>
-/// <param name="Quota">Soldier kills that complete the level; reachable with the placed soldiers plus the spawner's.</param>
+/// <param name="Quota">Soldier kills that complete the level; reachable with the placed soldiers plus the spawner's and the waves'.</param>
 /// <param name="PlayerStart">Where the player stands at the start, on the ground.</param>
 /// <param name="PlayerYaw">The player's heading at the start, degrees (0 faces +Z).</param>
 /// <param name="Pieces">Buildings, walls, cover and props.</param>
@@ -27,4 +28,25 @@ public sealed record LevelLayout(
     IReadOnlyList<Vector3> PatrolPoints,
     IReadOnlyList<SpawnArea> SpawnAreas,
     SpawnerSettings Spawner,
-    TerrainSpec? Terrain = null);
+    TerrainSpec? Terrain = null)
+{
+    /// <summary>Zombies placed in the level (they count for no quota).</summary>
+    public IReadOnlyList<ZombiePlace> Zombies { get; init; } = [];
+
+    /// <summary>The wave generator's waves, in order; none leaves the level without one.</summary>
+    public IReadOnlyList<SoldierWave> Waves { get; init; } = [];
+
+    /// <summary>Soldiers the waves bring in all.</summary>
+    public int WaveSoldiers
+    {
+        get
+        {
+            int total = 0;
+            foreach (SoldierWave wave in Waves)
+            {
+                total += wave.Count;
+            }
+            return total;
+        }
+    }
+}

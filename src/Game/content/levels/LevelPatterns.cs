@@ -22,6 +22,12 @@ internal static class LevelPatterns
     /// <summary>A soldier that walks the level's shared patrol points.</summary>
     public static SoldierPlace Rover(float x, float z, float yaw) => new(V(x, z), yaw);
 
+    /// <summary>A zombie standing at (x, z) until it hears or sees the player.</summary>
+    public static ZombiePlace Shambler(float x, float z, float yaw) => new(V(x, z), yaw);
+
+    /// <summary>A zombie shambling between (x, z) and (ax, az).</summary>
+    public static ZombiePlace Wanderer(float x, float z, float yaw, float ax, float az) => new(V(x, z), yaw, new[] { V(ax, az), V(x, z) });
+
     /// <summary>A spawn box w × d on the ground centred on (x, z).</summary>
     public static SpawnArea Area(float x, float z, float w, float d) => new(V(x, z), new Vector3(w, 2f, d));
 
@@ -296,5 +302,37 @@ internal static class LevelPatterns
         float c = MathF.Cos(r);
         float s = MathF.Sin(r);
         return V(x + (lx * c) + (lz * s), z - (lx * s) + (lz * c));
+    }
+
+    /// <summary>
+    /// Waves that come in at the spawn areas: wave k brings <paramref name="counts"/>[k] soldiers, dealt round the
+    /// areas (each wave starting one area further on), side by side 1.5 m apart along each area's longer side.
+    /// </summary>
+    public static SoldierWave[] WavesFrom(IReadOnlyList<SpawnArea> areas, params int[] counts)
+    {
+        ArgumentNullException.ThrowIfNull(areas);
+        ArgumentNullException.ThrowIfNull(counts);
+        if (areas.Count == 0)
+        {
+            return Array.Empty<SoldierWave>();
+        }
+        var waves = new SoldierWave[counts.Length];
+        for (int k = 0; k < counts.Length; k++)
+        {
+            var points = new Vector3[Math.Max(0, counts[k])];
+            for (int j = 0; j < points.Length; j++)
+            {
+                SpawnArea area = areas[(k + j) % areas.Count];
+                int slot = j / areas.Count;
+                // 0, +1.5, −1.5, +3 … from the middle, kept half a metre inside the box.
+                float along = (slot + 1) / 2 * 1.5f * (slot % 2 == 1 ? 1f : -1f);
+                bool wide = area.Size.X >= area.Size.Z;
+                float room = MathF.Max(0f, ((wide ? area.Size.X : area.Size.Z) * 0.5f) - 0.5f);
+                along = Math.Clamp(along, -room, room);
+                points[j] = new Vector3(area.Center.X + (wide ? along : 0f), 0f, area.Center.Z + (wide ? 0f : along));
+            }
+            waves[k] = new SoldierWave(points);
+        }
+        return waves;
     }
 }

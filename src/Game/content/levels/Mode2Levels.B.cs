@@ -58,7 +58,16 @@ public static partial class Mode2Levels
         return new LevelLayout("Fountain Plaza", 108f, 16, V(0f, -50f), 0f, p, soldiers,
             new[] { V(10f, 10f), V(-10f, -6f), V(0f, 30f), V(-40f, 6f), V(40f, 2f) },
             new[] { Area(0f, 50f, 8f, 5f), Area(50f, 4f, 5f, 8f), Area(-50f, 4f, 5f, 8f) },
-            new SpawnerSettings(4, 11, 19f));
+            new SpawnerSettings(4, 11, 19f))
+        {
+            Zombies = new[]
+            {
+                Shambler(-16f, -7f, 170f), Wanderer(5f, -22f, 200f, -1f, -28f),
+                Shambler(6f, 2f, 90f), Wanderer(-17f, 22f, 130f, -23f, 28f),
+                Shambler(20f, -11f, 230f), Wanderer(-29f, 0f, 20f, -36f, 5f),
+                Shambler(27f, 0f, 300f),
+            },
+        };
     }
 
     // A rusting works: the main hall and its chimneys, a rail yard of containers and barrels in front,
@@ -117,6 +126,15 @@ public static partial class Mode2Levels
         return new LevelLayout("Rust Works", 120f, 19, V(0f, -56f), 0f, p, soldiers,
             new[] { V(0f, 0f), V(-20f, -26f), V(20f, -30f), V(0f, 40f), V(-44f, 26f) },
             new[] { Area(-36f, 54f, 8f, 6f), Area(40f, 54f, 8f, 6f), Area(54f, -10f, 6f, 8f), Area(-54f, -20f, 6f, 8f) },
-            new SpawnerSettings(4, 12, 16f));
+            new SpawnerSettings(4, 12, 16f))
+        {
+            Zombies = new[]
+            {
+                Wanderer(-16f, -34f, 160f, -24f, -38f), Shambler(0f, -26f, 200f),
+                Wanderer(9f, -11f, 250f, 11f, -17f), Shambler(-21f, 1f, 80f),
+                Wanderer(-4f, -14f, 180f, -11f, -13f), Shambler(2f, 1f, 20f),
+                Wanderer(27f, -7f, 300f, 33f, -1f), Shambler(24f, -23f, 220f),
+            },
+        };
     }
 }

@@ -67,7 +67,17 @@ public static partial class Mode2Levels
         return new LevelLayout("Low Town", 135f, 22, V(0f, -63f), 0f, p, soldiers,
             new[] { V(-30f, 8f), V(30f, 6f), V(0f, -22f), V(0f, 30f), V(-45f, -30f) },
             new[] { Area(-55f, 60f, 10f, 6f), Area(55f, 60f, 10f, 6f), Area(62f, 0f, 6f, 8f), Area(-62f, 0f, 6f, 8f) },
-            new SpawnerSettings(5, 15, 13f), new TerrainSpec(2f, 0.02f, 73));
+            new SpawnerSettings(5, 15, 13f), new TerrainSpec(2f, 0.02f, 73))
+        {
+            Zombies = new[]
+            {
+                Wanderer(-12.5f, -11.5f, 170f, -12.5f, -20.5f), Shambler(13.5f, -13.5f, 200f),
+                Wanderer(-21.5f, 3.5f, 90f, -27.5f, 5.5f), Shambler(15.5f, -0.5f, 250f),
+                Wanderer(-39.5f, -3.5f, 120f, -47.5f, -7.5f), Shambler(36.5f, -2.5f, 300f),
+                Wanderer(-40.5f, -39.5f, 30f, -40.5f, -48.5f), Shambler(35.5f, -37.5f, 330f),
+                Shambler(-15.5f, 14.5f, 180f),
+            },
+        };
     }
 
     // The last stand: up the avenue past a crashed helicopter to the walled police station with its mast.
@@ -132,6 +142,16 @@ public static partial class Mode2Levels
         return new LevelLayout("Last Light", 150f, 25, V(0f, -70f), 0f, p, soldiers,
             new[] { V(0f, -40f), V(-40f, -20f), V(40f, -20f), V(0f, 20f), V(0f, 40f) },
             new[] { Area(-60f, 68f, 10f, 6f), Area(60f, 68f, 10f, 6f), Area(68f, -20f, 6f, 10f), Area(-68f, -20f, 6f, 10f), Area(-68f, 28f, 6f, 8f) },
-            new SpawnerSettings(5, 17, 9f));
+            new SpawnerSettings(5, 17, 9f))
+        {
+            Zombies = new[]
+            {
+                Wanderer(-11f, -21f, 170f, -8f, -27f), Shambler(9f, -36f, 200f),
+                Wanderer(-27f, -25f, 90f, -36f, -25f), Shambler(25f, -27f, 250f),
+                Wanderer(5f, -11f, 180f, 11f, -12f), Shambler(4f, 7f, 20f),
+                Wanderer(-36f, 14f, 120f, -44f, 12f), Shambler(20f, 14f, 300f),
+                Wanderer(-10f, 34f, 200f, -19f, 34f), Shambler(8f, 33f, 160f),
+            },
+        };
     }
 }

@@ -55,7 +55,14 @@ public static partial class Mode2Levels
         return new LevelLayout("Ash Street", 60f, 6, V(0f, -26f), 0f, p, soldiers,
             new[] { V(0f, -1f), V(0f, 24f), V(12f, 22f) },
             new[] { Area(-10f, 26f, 6f, 4f), Area(14f, 26f, 6f, 4f) },
-            new SpawnerSettings(2, 5, 30f));
+            new SpawnerSettings(2, 5, 30f))
+        {
+            Zombies = new[]
+            {
+                Shambler(-4f, 2f, 150f), Wanderer(4f, 14f, 200f, 4f, 8f),
+                Shambler(-2f, 21f, 80f), Wanderer(14f, 26f, 270f, 23f, 26f),
+            },
+        };
     }
 
     // A town square before a roofless church, its graveyard fenced beside it.
@@ -100,7 +107,15 @@ public static partial class Mode2Levels
         return new LevelLayout("Broken Chapel", 72f, 9, V(0f, -32f), 0f, p, soldiers,
             new[] { V(0f, -6f), V(-12f, 26f), V(8f, 26f), V(24f, 0f) },
             new[] { Area(-24f, 32f, 8f, 5f), Area(26f, 30f, 8f, 5f), Area(33f, -4f, 4f, 8f) },
-            new SpawnerSettings(2, 7, 27f));
+            new SpawnerSettings(2, 7, 27f))
+        {
+            Zombies = new[]
+            {
+                Shambler(-14f, -1f, 120f), Wanderer(9f, -8f, 200f, 4f, -14f),
+                Shambler(-17f, 18f, 60f), Wanderer(22f, -2f, 300f, 30f, 2f),
+                Shambler(8f, 22f, 170f),
+            },
+        };
     }
 
     // A highway through town choked with a pile-up: a jack-knifed truck, a bus on its side, a gas station
@@ -157,7 +172,15 @@ public static partial class Mode2Levels
         return new LevelLayout("Wreck Row", 84f, 12, V(-38f, 0f), 90f, p, soldiers,
             new[] { V(-20f, -6f), V(0f, 10f), V(20f, -6f), V(-30f, 28f) },
             new[] { Area(38f, 0f, 4f, 10f), Area(30f, 36f, 8f, 5f), Area(30f, -39f, 8f, 4f) },
-            new SpawnerSettings(3, 8, 24f));
+            new SpawnerSettings(3, 8, 24f))
+        {
+            Zombies = new[]
+            {
+                Shambler(-10f, 10f, 250f), Wanderer(0f, -6f, 300f, -2f, -14f),
+                Shambler(20f, 0f, 20f), Wanderer(3f, 22f, 100f, -2f, 29f),
+                Shambler(18f, 22f, 200f),
+            },
+        };
     }
 
     // A hospital on a low rise: an L of wards and a tall tower, the ambulance bay, a parking lot full of cars
@@ -206,6 +229,14 @@ public static partial class Mode2Levels
         return new LevelLayout("Mercy Hospital", 96f, 14, V(0f, -44f), 0f, p, soldiers,
             new[] { V(0f, -2f), V(-30f, 0f), V(36f, 10f), V(0f, 30f) },
             new[] { Area(-30f, 42f, 8f, 5f), Area(30f, 42f, 8f, 5f), Area(44f, 20f, 5f, 8f) },
-            new SpawnerSettings(3, 10, 21f), new TerrainSpec(1.5f, 0.03f, 61));
+            new SpawnerSettings(3, 10, 21f), new TerrainSpec(1.5f, 0.03f, 61))
+        {
+            Zombies = new[]
+            {
+                Wanderer(16f, -16f, 190f, 20f, -24f), Shambler(-21f, -11f, 140f),
+                Wanderer(9f, 2f, 60f, 15f, 8f), Shambler(-12f, -26f, 30f),
+                Wanderer(-11f, 10f, 250f, -13f, 4f), Shambler(-6f, -4f, 180f),
+            },
+        };
     }
 }

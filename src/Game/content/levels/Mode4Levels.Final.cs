@@ -41,7 +41,14 @@ public static partial class Mode4Levels
                 Area(0f, -60f, 12f, 6f), Area(60f, 0f, 6f, 12f), Area(-60f, 0f, 6f, 12f),
                 Area(56f, 58f, 10f, 8f), Area(-56f, 58f, 10f, 8f), Area(0f, 60f, 12f, 6f),
             },
-            new SpawnerSettings(6, 21, 8f));
+            new SpawnerSettings(6, 21, 8f))
+        {
+            Zombies = new[]
+            {
+                Shambler(34f, 3f, 270f), Wanderer(-54f, -3f, 90f, -61f, -8f),
+                Shambler(0f, -53f, 0f), Wanderer(4f, 38f, 180f, -5f, 38f),
+            },
+        };
     }
 
     // A square of stacked containers with four wide gates, towers at its corners, a water tower and nests inside.
@@ -90,6 +97,13 @@ public static partial class Mode4Levels
                 Area(0f, 65f, 12f, 6f), Area(0f, -65f, 12f, 6f), Area(65f, 0f, 6f, 12f), Area(-65f, 0f, 6f, 12f),
                 Area(40f, 65f, 10f, 6f), Area(-40f, -65f, 10f, 6f), Area(65f, 40f, 6f, 10f), Area(-65f, -40f, 6f, 10f),
             },
-            new SpawnerSettings(6, 24, 6f));
+            new SpawnerSettings(6, 24, 6f))
+        {
+            Zombies = new[]
+            {
+                Shambler(1f, 42f, 180f), Wanderer(-7f, -61f, 0f, -16f, -61f),
+                Shambler(42f, -7f, 270f), Wanderer(-61f, 1f, 90f, -67f, -5f),
+            },
+        };
     }
 }

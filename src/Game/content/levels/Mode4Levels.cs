@@ -11,8 +11,18 @@ public static partial class Mode4Levels
     /// <summary>The levels in play order.</summary>
     public static IReadOnlyList<LevelLayout> All { get; } = new[]
     {
-        TownSquare(), Crossroads(), ContainerYard(), Compound(), WaterTowerPark(), Firebase(), CityHall(), LastBastion(),
+        Waves(TownSquare(), 2, 3),
+        Waves(Crossroads(), 2, 3, 3),
+        Waves(ContainerYard(), 3, 3, 4),
+        Waves(Compound(), 3, 4, 4),
+        Waves(WaterTowerPark(), 3, 4, 4, 5),
+        Waves(Firebase(), 4, 4, 5, 5),
+        Waves(CityHall(), 4, 5, 5, 6),
+        Waves(LastBastion(), 4, 5, 6, 6),
     };
+
+    // The waves come in where the spawner brings its soldiers: at the street ends.
+    private static LevelLayout Waves(LevelLayout level, params int[] counts) => level with { Waves = WavesFrom(level.SpawnAreas, counts) };
 
     // Four sandbag nests in the middle of a square, a corner block in each quarter, streets to the four edges.
     private static LevelLayout TownSquare()

@@ -66,6 +66,7 @@ public static class GameplayScene
         play.FailPanel = GameplayPanelsBuilder.BuildFail(root, play);
         play.FadeOutImg = UiKit.Fade(root, "FadeOutImg").SceneObject;
         PlayerHudBuilder.Build(play, root);
+        RadarBuilder.Build(root);
         TouchControlsBuilder.Build(desktop);
     }
 

@@ -4,23 +4,28 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 
-public static partial class PlayerAnimations
+/// <summary>
+/// Builds keyframed clips for the procedural humanoid (<see cref="HumanoidRig"/>) from poses: limbs placed by
+/// where their ends go (arms by the wrist, legs by the ankle, a gun by its barrel), keyed into clips with their
+/// events. Every character's animation set is made with it.
+/// </summary>
+internal static partial class PoseKit
 {
     // Rig measures (HumanoidRig): shoulder joints on the chest, hip joints on the hips, limb segment lengths.
-    private const float UpperArm = 0.28f;
-    private const float Forearm = 0.26f;
-    private const float Thigh = 0.42f;
-    private const float Shin = 0.42f;
-    private const float StandingHips = 0.95f;
+    internal const float UpperArm = 0.28f;
+    internal const float Forearm = 0.26f;
+    internal const float Thigh = 0.42f;
+    internal const float Shin = 0.42f;
+    internal const float StandingHips = 0.95f;
 
     // Ankle height over the root when the foot is flat on the ground.
-    private const float AnkleY = 0.06f;
+    internal const float AnkleY = 0.06f;
 
-    private static readonly Vector3 LeftShoulder = new(-0.2f, 0.2f, 0f);
-    private static readonly Vector3 RightShoulder = new(0.2f, 0.2f, 0f);
+    internal static readonly Vector3 LeftShoulder = new(-0.2f, 0.2f, 0f);
+    internal static readonly Vector3 RightShoulder = new(0.2f, 0.2f, 0f);
 
     /// <summary>Local rotations per bone and an optional hips position: one keyframe of a clip.</summary>
-    private sealed class Pose
+    internal sealed class Pose
     {
         public readonly Dictionary<HumanBone, Quaternion> Rotations = new();
         public Vector3? HipsPosition;
@@ -56,8 +61,11 @@ public static partial class PlayerAnimations
         }
     }
 
+    /// <summary>A gun held in the right hand, in the chest's frame: the wrist, where the elbow goes, the barrel and the gun's top.</summary>
+    internal readonly record struct Hold(Vector3 Wrist, Vector3 Elbow, Vector3 Barrel, Vector3 Top);
+
     // The rotation that turns a hanging bone (its -Y) along dir, with its +Z as close to hint as possible.
-    private static Quaternion Point(Vector3 dir, Vector3 hint)
+    internal static Quaternion Point(Vector3 dir, Vector3 hint)
     {
         Vector3 y = -Vector3.Normalize(dir);
         Vector3 z = hint - (Vector3.Dot(hint, y) * y);
@@ -68,11 +76,11 @@ public static partial class PlayerAnimations
         return Mathx.LookRotation(Vector3.Normalize(z), y);
     }
 
-    private static Quaternion Relative(Quaternion parent, Quaternion child) => Mathx.Combine(Mathx.Inverse(parent), child);
+    internal static Quaternion Relative(Quaternion parent, Quaternion child) => Mathx.Combine(Mathx.Inverse(parent), child);
 
     // Two equal-ish segments from root towards target, the middle joint bent towards hint; returns the joint position
     // and the reached end (the target, or as far as the limb goes).
-    private static (Vector3 Joint, Vector3 End) Chain(Vector3 root, Vector3 target, Vector3 hint, float upper, float lower)
+    internal static (Vector3 Joint, Vector3 End) Chain(Vector3 root, Vector3 target, Vector3 hint, float upper, float lower)
     {
         Vector3 d = target - root;
         float reach = (upper + lower) * 0.995f;
@@ -86,7 +94,7 @@ public static partial class PlayerAnimations
     }
 
     // An arm in the chest's frame reaching for a wrist target, the elbow towards hint.
-    private static void ArmTo(Pose pose, bool right, Vector3 wrist, Vector3 elbowHint, Vector3? handTwist = null)
+    internal static void ArmTo(Pose pose, bool right, Vector3 wrist, Vector3 elbowHint, Vector3? handTwist = null)
     {
         Vector3 shoulder = right ? RightShoulder : LeftShoulder;
         (Vector3 elbow, Vector3 end) = Chain(shoulder, wrist, elbowHint, UpperArm, Forearm);
@@ -97,7 +105,7 @@ public static partial class PlayerAnimations
     }
 
     // An arm given the directions of its upper arm and forearm (chest frame) and their +Z hints.
-    private static void ArmAlong(Pose pose, bool right, Vector3 upperDir, Vector3 upperHint, Vector3 foreDir, Vector3 foreHint)
+    internal static void ArmAlong(Pose pose, bool right, Vector3 upperDir, Vector3 upperHint, Vector3 foreDir, Vector3 foreHint)
     {
         Quaternion upper = Point(upperDir, upperHint);
         Quaternion fore = Point(foreDir, foreHint);
@@ -108,7 +116,7 @@ public static partial class PlayerAnimations
 
     // The gun arm: the elbow at (x, z) in the chest's frame (its height follows from the upper arm's length), the
     // forearm, and with it the gun in the grip, along gunDir with the gun's top towards gunUp. Returns the wrist.
-    private static Vector3 GunArm(Pose pose, float elbowX, float elbowZ, Vector3 gunDir, Vector3 gunUp)
+    internal static Vector3 GunArm(Pose pose, float elbowX, float elbowZ, Vector3 gunDir, Vector3 gunUp)
     {
         float dx = elbowX - RightShoulder.X;
         float dz = elbowZ - RightShoulder.Z;
@@ -119,9 +127,21 @@ public static partial class PlayerAnimations
         return elbow + (Forearm * g);
     }
 
+    // The right arm reaching the hold's wrist with the hand turned so the gun lies along the barrel.
+    internal static void Grip(Pose pose, Hold hold)
+    {
+        (Vector3 elbow, Vector3 end) = Chain(RightShoulder, hold.Wrist, hold.Elbow, UpperArm, Forearm);
+        Quaternion upper = Point(elbow - RightShoulder, Vector3.UnitZ);
+        Quaternion fore = Point(end - elbow, hold.Top);
+        Quaternion hand = Point(hold.Barrel, hold.Top);
+        pose.Set(HumanBone.RightUpperArm, upper);
+        pose.Set(HumanBone.RightForearm, Relative(upper, fore));
+        pose.Set(HumanBone.RightHand, Relative(fore, hand));
+    }
+
     // Legs by foot placement in the root's frame: hip joints follow the hips, knees bend forward, feet lie flat
     // (tilted by their pitch).
-    private static void Legs(Pose pose, Vector3 hips, Quaternion hipsRotation, Vector3 leftAnkle, Vector3 rightAnkle, float leftToe = 0f, float rightToe = 0f)
+    internal static void Legs(Pose pose, Vector3 hips, Quaternion hipsRotation, Vector3 leftAnkle, Vector3 rightAnkle, float leftToe = 0f, float rightToe = 0f)
     {
         pose.HipsPosition = hips;
         pose.Set(HumanBone.Hips, hipsRotation);
@@ -145,10 +165,10 @@ public static partial class PlayerAnimations
         pose.Set(right ? HumanBone.RightFoot : HumanBone.LeftFoot, Relative(shin, foot));
     }
 
-    private static Vector3 V(float x, float y, float z) => new(x, y, z);
+    internal static Vector3 V(float x, float y, float z) => new(x, y, z);
 
     // Keys every pose at its time; a looping clip is closed with its first pose so the seam is invisible.
-    private static AnimationClip Clip(string name, float length, bool loop, params (float Time, Pose Pose)[] keys)
+    internal static AnimationClip Clip(string name, float length, bool loop, params (float Time, Pose Pose)[] keys)
     {
         var clip = new AnimationClip(name, length, loop);
         foreach ((float time, Pose pose) in keys)
@@ -162,7 +182,7 @@ public static partial class PlayerAnimations
         return clip;
     }
 
-    private static AnimationClip Event(this AnimationClip clip, float time, string method)
+    internal static AnimationClip Event(this AnimationClip clip, float time, string method)
     {
         clip.AddEvent(new AnimationEvent(time, method));
         return clip;

@@ -1,0 +1,74 @@
+using System;
+using Engine.Core;
+using Halyard;
+
+namespace Ironpath;
+
+/// <summary>Spawns soldiers in waves: the next wave comes when every soldier alive has died, whoever spawned it.</summary>
+public class EnemyGenerator : Behaviour
+{
+    public GenerationWave[] generationWaves = [];
+
+    public int _currentWaveIndex;
+    public int _aliveEnemies;
+
+    private readonly Action<EnemyBehaviour> _onEnemyKilled;
+    private bool _subscribed;
+
+    public EnemyGenerator()
+    {
+        _onEnemyKilled = OnEnemyKilled;
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        SpawnCurrentWave();
+        if (!_subscribed)
+        {
+            _subscribed = true;
+            Events.EnemyKilled += _onEnemyKilled;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_subscribed)
+        {
+            _subscribed = false;
+            Events.EnemyKilled -= _onEnemyKilled;
+        }
+        base.OnDestroyed();
+    }
+
+    public void OnEnemyKilled(EnemyBehaviour enemy)
+    {
+        _aliveEnemies--;
+        if (_aliveEnemies == 0)
+        {
+            _currentWaveIndex++;
+            SpawnCurrentWave();
+        }
+    }
+
+    /// <summary>One soldier of the current wave at each of its spawn points; nothing after the last wave.</summary>
+    public void SpawnCurrentWave()
+    {
+        GenerationWave[] waves = generationWaves ?? [];
+        if (_currentWaveIndex < 0 || _currentWaveIndex >= waves.Length || waves[_currentWaveIndex] is not { } wave || wave.enemyPrefab is null)
+        {
+            return;
+        }
+        Transform[] points = wave.spawnPoints ?? [];
+        for (int i = 0; i < points.Length; i++)
+        {
+            Transform? point = points[i];
+            if (point is null || point.SceneObject.IsDestroyed)
+            {
+                continue;
+            }
+            Instantiate(wave.enemyPrefab, point.Position, point.Rotation);
+            _aliveEnemies++;
+        }
+    }
+}

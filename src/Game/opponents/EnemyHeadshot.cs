@@ -1,0 +1,66 @@
+using System;
+using Engine.Tweening;
+using Halyard;
+using Halyard.Core;
+using Halyard.UI;
+
+namespace Ironpath.UI;
+
+/// <summary>The head-shot notice: counts the head shot on the level, pays its reward and flashes its text.</summary>
+public class EnemyHeadshot : CanvasElement
+{
+    public const int HeadshotReward = 200;
+    public const float FadeTime = 0.3f;
+    public const float HoldTime = 1.5f;
+
+    /// <summary>The text faded in and out.</summary>
+    public Base? info;
+
+    private readonly Action _show;
+    private readonly Action _onHeadshot;
+
+    public EnemyHeadshot()
+    {
+        _show = Show;
+        _onHeadshot = OnHeadshot;
+    }
+
+    public override void Subscribe()
+    {
+        Events.SceneLoaded += _show;
+        Events.EnemyHeadshot += _onHeadshot;
+        Events.ZombieHeadshot += _onHeadshot;
+    }
+
+    public override void Unsubscribe()
+    {
+        Events.SceneLoaded -= _show;
+        Events.EnemyHeadshot -= _onHeadshot;
+        Events.ZombieHeadshot -= _onHeadshot;
+    }
+
+    public override void OnStartShowing()
+    {
+        info?.SetFade(0f);
+    }
+
+    /// <summary>One head shot: +1 on the level's count, the reward to the saved cash, and the notice from invisible again.</summary>
+    public void OnHeadshot()
+    {
+        if (GamePlay.instance is { } level && !level.IsDestroyed)
+        {
+            level.headshots++;
+        }
+        SavedState.AddInt(SaveKeys.Cash, HeadshotReward);
+        if (info is null || info.IsDestroyed)
+        {
+            return;
+        }
+        info.KillSequences(false);
+        info.SetFade(0f);
+        info.Sequence(
+            info.Fade(1f, FadeTime).SetEase(Ease.InSine),
+            info.Delay(HoldTime),
+            info.Fade(0f, FadeTime).SetEase(Ease.InSine));
+    }
+}

@@ -1,0 +1,80 @@
+using System;
+using System.Numerics;
+
+namespace Ironpath;
+
+public partial class EnemyBehaviour
+{
+    /// <summary>
+    /// Stands and fires at a seen player. After each shot the aim follows the player until the last
+    /// <see cref="EnemyWeaponSettings.TimeBeforeShot"/> seconds before the next one, then holds, so the next shot
+    /// goes where the player was.
+    /// </summary>
+    public class AttackState : EnemyBehaviourState
+    {
+        public static readonly Vector3 playerStandOffset = new(0f, 1.5f, 0f);
+        public static readonly Vector3 playerCrouchOffset = new(0f, 1f, 0f);
+
+        public bool canLookAtPlayer;
+        public Vector3 lastShootPoint;
+
+        private readonly Action _holdAim;
+
+        public AttackState(EnemyBehaviour host)
+            : base(host)
+        {
+            _holdAim = () => canLookAtPlayer = false;
+        }
+
+        public override void OnEnter()
+        {
+            host.SetForwardAnimatorParameter(0f);
+            host.SetStrafeAnimatorParameter(0f);
+            host.StopNavMeshAgent();
+            host.updateSpineIK = true;
+            canLookAtPlayer = true;
+        }
+
+        public override void OnExit() => host.updateSpineIK = false;
+
+        public override void OnUpdate()
+        {
+            if (host.CanChangeStateToChase())
+            {
+                host.ChangeState(host.chaseState);
+            }
+            else if (!host.IsPlayerNoticedByRaycast())
+            {
+                host.ChangeState(host.AI_Behaviour.SearchSettings == SearchSettings.Search ? host.searchState
+                    : host.HasWaypoints() ? host.patrolState
+                    : host.idleState);
+            }
+            else
+            {
+                AimAndFire();
+            }
+        }
+
+        private void AimAndFire()
+        {
+            Vector3 shootPoint;
+            if (canLookAtPlayer && host.player is { } player && !player.IsDestroyed)
+            {
+                shootPoint = player.Transform.Position + (player.IsCrouching ? playerCrouchOffset : playerStandOffset);
+                lastShootPoint = shootPoint;
+            }
+            else
+            {
+                shootPoint = lastShootPoint;
+            }
+            host.LookAtLerp(shootPoint, LookLerp);
+            host.spineIKLookAt = shootPoint;
+            EnemyWeapon? weapon = host.WeaponSettings.Weapon;
+            if (weapon is not null && !weapon.IsDestroyed && weapon.Fire(shootPoint))
+            {
+                canLookAtPlayer = true;
+                host.DelayAction(weapon.ShootFrequency - host.WeaponSettings.TimeBeforeShot, _holdAim, false);
+            }
+        }
+    }
+}

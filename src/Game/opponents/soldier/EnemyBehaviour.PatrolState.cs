@@ -1,0 +1,115 @@
+using System;
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweening;
+
+namespace Ironpath;
+
+public partial class EnemyBehaviour
+{
+    /// <summary>Runs from waypoint to waypoint, waiting at each for its wait time.</summary>
+    public class PatrolState : EnemyBehaviourState
+    {
+        public const float MinStopDistance = 1.0f;
+        public const string WaitSequenceID = "patrol";
+
+        /// <summary>The waypoint headed for; kept between visits.</summary>
+        public int destinationIndex;
+
+        private readonly Action _resume;
+
+        public PatrolState(EnemyBehaviour host)
+            : base(host)
+        {
+            _resume = Resume;
+        }
+
+        public override void OnEnter()
+        {
+            host.SetAgentMotion(MaxRunSpeed, MaxRunAcceleration);
+            if (HeadForWaypoint())
+            {
+                host.ResumeNavMeshAgent();
+            }
+            host.SetForwardAnimatorParameter(1f);
+            host.SetStrafeAnimatorParameter(0f);
+        }
+
+        public override void OnExit() => host.KillSequence(WaitSequenceID, false);
+
+        public override void OnUpdate()
+        {
+            host.LookAtLerp(host.SteeringTarget, LookLerp);
+            if (host.CanChangeStateToAttack())
+            {
+                host.ChangeState(host.attackState);
+            }
+            else if (host.CanChangeStateToChase())
+            {
+                host.ChangeState(host.chaseState);
+            }
+            else if (host.CanChangeStateToSearch())
+            {
+                host.ChangeState(host.searchState);
+            }
+            else if (HasArrived())
+            {
+                WaypointBase[] waypoints = host.PatrollingSettings.Waypoints;
+                float wait = waypoints[destinationIndex]?.WaitTime ?? 0f;
+                destinationIndex = (destinationIndex + 1) % waypoints.Length;
+                host.StopNavMeshAgent();
+                host.SetForwardAnimatorParameter(0f);
+                HeadForWaypoint();
+                host.Sequence(Tween.Sequence().AppendInterval(wait).AppendCallback(_resume)).SetId(WaitSequenceID);
+            }
+        }
+
+        // While a wait runs the arrival is not tested again: with every waypoint on one spot it would restart the
+        // wait each frame and pile up waits.
+        private bool HasArrived()
+        {
+            if (host._agent is not { } agent || host.ContainsSequence(WaitSequenceID) || CurrentDestination() is null)
+            {
+                return false;
+            }
+            return Vector3.Distance(agent.Destination, host.Transform.Position) < MinStopDistance;
+        }
+
+        // A waypoint without a destination holds the soldier where it is.
+        private bool HeadForWaypoint()
+        {
+            if (CurrentDestination() is not { } point)
+            {
+                host.StopNavMeshAgent();
+                return false;
+            }
+            host.SetAgentDestination(point.Position);
+            return true;
+        }
+
+        private Transform? CurrentDestination()
+        {
+            WaypointBase[] waypoints = host.PatrollingSettings.Waypoints;
+            if (waypoints is not { Length: > 0 })
+            {
+                return null;
+            }
+            if (destinationIndex >= waypoints.Length || destinationIndex < 0)
+            {
+                destinationIndex = 0;
+            }
+            Transform? point = waypoints[destinationIndex]?.Destination;
+            return point is not null && !point.SceneObject.IsDestroyed ? point : null;
+        }
+
+        private void Resume()
+        {
+            if (CurrentDestination() is not null)
+            {
+                host.ResumeNavMeshAgent();
+            }
+            host.SetForwardAnimatorParameter(1f);
+            host.SetStrafeAnimatorParameter(0f);
+        }
+    }
+}

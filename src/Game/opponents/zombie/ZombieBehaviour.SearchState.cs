@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Ironpath;
+
+public partial class ZombieBehaviour
+{
+    /// <summary>
+    /// Runs to where it heard the player, re-aiming while it still hears but does not see; idles on arrival unless it
+    /// sees the player, and attacks once the attack condition has held for <see cref="timeToStop"/> without a break.
+    /// </summary>
+    public sealed class SearchState : ZombieBehaviourState
+    {
+        public const float stopDistance = 0.5f;
+        public const float timeToStop = 0.3f;
+
+        /// <summary>The remembered point being searched.</summary>
+        public Vector3 playerPosition;
+
+        public float expiredTimeToAttackState;
+
+        public SearchState(ZombieBehaviour host)
+            : base(host)
+        {
+        }
+
+        public override void OnEnter()
+        {
+            host.SetAgentSpeed(MaxRunSpeed);
+            host.ResumeNavMeshAgent();
+            host.SetBool(RunHash, true);
+            Retarget();
+            expiredTimeToAttackState = timeToStop;
+        }
+
+        public override void OnUpdate()
+        {
+            host.LookAtSteeringTarget();
+            if (Vector3.Distance(host.Transform.Position, playerPosition) <= stopDistance
+                && !(host.IsPlayerNoticedByRaycast() && host.GetDistanceToPlayer() < host.playerDetectionRadius))
+            {
+                host.ChangeState(host.idleState);
+                return;
+            }
+            if (host.CanChangeStateToAttack())
+            {
+                expiredTimeToAttackState -= Time.Delta;
+            }
+            else
+            {
+                expiredTimeToAttackState = timeToStop;
+            }
+            if (expiredTimeToAttackState < 0f)
+            {
+                host.ChangeState(host.attackState);
+            }
+            else if (host.CanChangeStateToChase())
+            {
+                host.ChangeState(host.chaseState);
+            }
+            else if (host.IsPlayerNoiseDetected() && !host.IsPlayerNoticedByRaycast())
+            {
+                Retarget();
+            }
+        }
+
+        public override void OnExit() => host.SetBool(RunHash, false);
+
+        private void Retarget()
+        {
+            playerPosition = host.PlayerPosition;
+            host.SetDestination(playerPosition);
+        }
+    }
+}

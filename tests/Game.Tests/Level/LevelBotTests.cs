@@ -1,0 +1,58 @@
+using System;
+using Engine.Core;
+using Engine.Hosting;
+using Ironpath;
+using Xunit;
+
+namespace Game.Tests.Level;
+
+/// <summary>A bot at the keyboard and mouse plays the first level of a mode from its start to the completion panel.</summary>
+public sealed class LevelBotTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private const int MaxFrames = 60 * 60 * 4;
+
+    private readonly HeadlessHost _host = new(Frame);
+    private readonly TempSave _save = new();
+
+    public LevelBotTests()
+    {
+        GameStatics.Reset();
+        Screen.SetSize(1280, 720);
+        GameScenes.RegisterAll();
+        for (int gun = 0; gun < PlayerBehaviour.SlotCount; gun++)
+        {
+            _save.Store.SetInt(SaveKeys.Gun(gun), 1);
+        }
+        _save.Store.SetInt(SaveKeys.CurrentGun, 2);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GameStatics.Reset();
+        _save.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_bot_clears_the_first_level_of_a_mode(int mode)
+    {
+        GamePlayFixture.Choose(mode, 0);
+        Scenes.Load(GameScenes.Gameplay[mode - 1]);
+        _host.Step(3);
+        GamePlay play = GamePlay.instance ?? throw new InvalidOperationException("The scene has no level controller.");
+        var bot = new LevelBot(_host);
+
+        int frames = 0;
+        while (frames < MaxFrames && play.CompletePanel is { ActiveSelf: false } && PlayerBehaviour.instance is { IsAlive: true })
+        {
+            bot.Step();
+            frames++;
+        }
+
+        Assert.True(PlayerBehaviour.instance!.IsAlive, "the player died after " + frames / 60 + " s, kills " + play.Enemies_Txt!.Content);
+        Assert.True(play.CompletePanel!.ActiveSelf, "no completion after " + frames / 60 + " s; kills " + play.Enemies_Txt!.Content + ", fired for " + bot.FiringFrames + " frames");
+    }
+}

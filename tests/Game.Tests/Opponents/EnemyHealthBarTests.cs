@@ -1,0 +1,57 @@
+using System;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Ironpath;
+using Xunit;
+
+namespace Game.Tests.Opponents;
+
+public sealed class EnemyHealthBarTests : IDisposable
+{
+    private readonly SoldierFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_bar_is_full_from_100_health_up_follows_each_hit_faces_the_player_and_hides_on_death()
+    {
+        _f.PlacePlayer(new Vector3(-30f, 0f, 0f));
+        Image fill = null!;
+        Transform holder = null!;
+        EnemyBehaviour soldier = _f.Soldier(new Vector3(0f, 0f, 30f), yaw: 180f, wire: e =>
+        {
+            e.hp = 150f;
+            e.AI_Behaviour.SearchSettings = SearchSettings.None;
+            var bar = new SceneObject("Health Bar");
+            bar.Transform.SetParent(e.Transform, false);
+            bar.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
+            var image = new SceneObject("Fill");
+            image.Transform.SetParent(bar.Transform, false);
+            fill = image.AddComponent<Image>();
+            EnemyHealthBar health = e.SceneObject.AddComponent<EnemyHealthBar>();
+            health.holder = bar.Transform;
+            health.fillImage = fill;
+            holder = bar.Transform;
+        });
+        _f.Host.Step(2);
+        Assert.Equal(1f, fill.FillAmount);
+
+        PlayerBullet bullet = new SceneObject("Bullet").AddComponent<PlayerBullet>();
+        bullet.damage = 30f;
+        soldier.OnBulletHit(bullet, 1f);
+        Assert.Equal(1f, fill.FillAmount);
+        soldier.OnBulletHit(bullet, 2f);
+        Assert.Equal(0.6f, fill.FillAmount, 4);
+
+        // Turned about the vertical only, towards the player at its left.
+        Vector3 angles = holder.EulerAngles;
+        Assert.Equal(0f, angles.X, 3);
+        Assert.Equal(0f, angles.Z, 3);
+        Vector3 toPlayer = Vector3.Normalize((_f.Player.Transform.Position - holder.Position) with { Y = 0f });
+        Assert.True(Vector3.Dot(toPlayer, holder.Forward) > 0.999f);
+
+        soldier.OnGrenadeHit(null!);
+        Assert.False(holder.SceneObject.ActiveSelf);
+    }
+}
