@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
@@ -92,31 +91,12 @@ public class BulletBenchmarks
     private void LoadLargestLevel()
     {
         _scenes = new LevelScenes();
-        (int mode, int level) = LargestLevel();
+        (int mode, int level) = LevelScenes.LargestLevel();
         Console.WriteLine("// Largest level: mode " + mode + ", level " + (level + 1) + ", " + GameplayScene.LevelsOf(mode)[level].Name);
         LevelScenes.Choose(mode, level);
         Scenes.Load(GameScenes.Gameplay[mode - 1]);
         _host = _scenes.Host;
         _host.Step(3);
         _start = PlayerBehaviour.instance!.Transform.Position;
-    }
-
-    private static (int Mode, int Level) LargestLevel()
-    {
-        (int, int) best = (1, 0);
-        int most = -1;
-        for (int mode = 1; mode <= 4; mode++)
-        {
-            IReadOnlyList<LevelLayout> levels = GameplayScene.LevelsOf(mode);
-            for (int level = 0; level < levels.Count; level++)
-            {
-                if (levels[level].Pieces.Count > most)
-                {
-                    most = levels[level].Pieces.Count;
-                    best = (mode, level);
-                }
-            }
-        }
-        return best;
     }
 }

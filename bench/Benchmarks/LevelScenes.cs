@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Engine.Hosting;
 using Engine.Storage;
@@ -26,6 +27,26 @@ internal sealed class LevelScenes : IDisposable
 
     /// <summary>Chooses <paramref name="mode"/> (1..4) and <paramref name="level"/> (0-based) the way the menu's buttons do.</summary>
     public static void Choose(int mode, int level) => MenuChoice.Choose(mode, level);
+
+    /// <summary>The level with the most pieces over all modes: the heaviest one to run.</summary>
+    public static (int Mode, int Level) LargestLevel()
+    {
+        (int, int) best = (1, 0);
+        int most = -1;
+        for (int mode = 1; mode <= 4; mode++)
+        {
+            IReadOnlyList<LevelLayout> levels = GameplayScene.LevelsOf(mode);
+            for (int level = 0; level < levels.Count; level++)
+            {
+                if (levels[level].Pieces.Count > most)
+                {
+                    most = levels[level].Pieces.Count;
+                    best = (mode, level);
+                }
+            }
+        }
+        return best;
+    }
 
     public void Dispose()
     {
