@@ -16,7 +16,7 @@ namespace Ironpath;
 /// itself comes from the attack clip's <see cref="OnAttack"/> event. Its animations switch through the bools
 /// "Walk", "Run", "Attack" and the trigger "Death".
 /// </summary>
-public partial class ZombieBehaviour : Base, IGrenadeTarget
+public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource
 {
     public const float MaxWalkSpeed = 2f;
     public const float MaxRunSpeed = 3f;

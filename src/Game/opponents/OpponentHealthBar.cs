@@ -1,0 +1,85 @@
+using System;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace Ironpath;
+
+/// <summary>
+/// The small bar over an opponent of type <typeparamref name="T"/>: full at 100 health or more, turned about the
+/// vertical towards the player, hidden on death.
+/// </summary>
+public abstract class OpponentHealthBar<T> : Behaviour
+    where T : Behaviour, IHealthBarSource
+{
+    /// <summary>Health shown by a full bar.</summary>
+    public const float FullHealth = 100f;
+
+    /// <summary>The bar's root, turned towards the player.</summary>
+    public Transform? holder;
+    public Image? fillImage;
+    public Transform? player;
+
+    private readonly Action _onHpChanged;
+    private readonly Action _onDied;
+    private T? _subscribedTo;
+
+    protected OpponentHealthBar()
+    {
+        _onHpChanged = OnHpChanged;
+        _onDied = OnDied;
+    }
+
+    /// <summary>The opponent followed.</summary>
+    protected abstract T? Opponent { get; set; }
+
+    /// <summary>Fills the bar by the opponent's health; the image keeps the amount within 0..1.</summary>
+    public void UpdateBar()
+    {
+        if (fillImage is not null && Opponent is { } opponent)
+        {
+            fillImage.FillAmount = opponent.GetHP() / FullHealth;
+        }
+    }
+
+    public void OnHpChanged() => UpdateBar();
+
+    public void OnDied() => holder?.SceneObject.SetActive(false);
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        player = PlayerBehaviour.instance?.Transform;
+        // On the opponent's own object, or under it.
+        T? opponent = GetComponentInParent<T>(includeInactive: true);
+        Opponent = opponent;
+        if (opponent is not null)
+        {
+            _subscribedTo = opponent;
+            opponent.onHpChanged += _onHpChanged;
+            opponent.onDied += _onDied;
+        }
+        UpdateBar();
+    }
+
+    protected override void OnFrame()
+    {
+        if (holder is null || player is null || player.SceneObject.IsDestroyed)
+        {
+            return;
+        }
+        holder.LookAt(player.Position);
+        holder.EulerAngles = new Vector3(0f, holder.EulerAngles.Y, 0f);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_subscribedTo is not null)
+        {
+            _subscribedTo.onHpChanged -= _onHpChanged;
+            _subscribedTo.onDied -= _onDied;
+            _subscribedTo = null;
+        }
+        base.OnDestroyed();
+    }
+}
