@@ -48,8 +48,11 @@ public static class GameplayPanelsBuilder
 
     private static void Listen(ButtonScale button, Action action) => button.onClick!.AddListener(action);
 
-    // A full-screen shade holding a centred dialog with a coloured badge and a big title at its top.
-    private static Image Dialog(Transform canvas, string name, string title, Vector2 size, Color accent, UiIcon icon, out SceneObject root)
+    /// <summary>
+    /// A full-screen shade that catches the pointer, holding a centred dialog with a coloured badge and a big title
+    /// at its top; hidden unless <paramref name="hidden"/> is false.
+    /// </summary>
+    internal static Image Dialog(Transform canvas, string name, string title, Vector2 size, Color accent, UiIcon icon, out SceneObject root, bool hidden = true)
     {
         Image shade = UiKit.Image(canvas, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.Overlay, null, raycastTarget: true);
         root = shade.SceneObject;
@@ -59,7 +62,10 @@ public static class GameplayPanelsBuilder
         Image badge = UiKit.Image(dialog.Transform, "Badge", UiAnchor.Top, new Vector2(0f, 40f), new Vector2(84f), accent, UiSkin.Circle);
         UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(44f), UiSkin.TextOnAccent, UiSkin.Icon(icon));
         UiKit.Title(dialog.Transform, "Title", title, UiAnchor.Top, new Vector2(0f, -52f), new Vector2(size.X - 60f, 60f), TextAnchor.MiddleCenter);
-        root.SetActive(false);
+        if (hidden)
+        {
+            root.SetActive(false);
+        }
         return dialog;
     }
 

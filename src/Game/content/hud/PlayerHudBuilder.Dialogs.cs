@@ -17,7 +17,7 @@ public static partial class PlayerHudBuilder
 
     private static Pause BuildPause(Transform dialogs)
     {
-        Image dialog = Dialog(dialogs, "Pause", "PAUSED", L.PauseDialogSize, UiSkin.Accent, UiIcon.Pause, out SceneObject root);
+        Image dialog = GameplayPanelsBuilder.Dialog(dialogs, "Pause", "PAUSED", L.PauseDialogSize, UiSkin.Accent, UiIcon.Pause, out SceneObject root, hidden: false);
         Pause pause = root.AddComponent<Pause>();
         Transform d = dialog.Transform;
         Listen(UiKit.Button(d, "Resume", "RESUME", UiAnchor.Center, L.ResumeOffset, L.DialogButtonSize, UiButtonStyle.Primary, UiIcon.Play), pause.OnResume);
@@ -29,7 +29,7 @@ public static partial class PlayerHudBuilder
 
     private static Finish BuildFinish(Transform dialogs)
     {
-        Image dialog = Dialog(dialogs, "Finish", "KILLED IN ACTION", FinishDialogSize, UiSkin.Danger, UiIcon.Crosshair, out SceneObject root);
+        Image dialog = GameplayPanelsBuilder.Dialog(dialogs, "Finish", "KILLED IN ACTION", FinishDialogSize, UiSkin.Danger, UiIcon.Crosshair, out SceneObject root, hidden: false);
         Finish finish = root.AddComponent<Finish>();
         Transform d = dialog.Transform;
         Text line = UiKit.Label(d, "Message", "You went down. Try the mission again or head back to base.", UiAnchor.Center, new Vector2(0f, 12f),
@@ -68,18 +68,4 @@ public static partial class PlayerHudBuilder
     }
 
     private static void Listen(ButtonScale button, Action action) => button.onClick!.AddListener(action);
-
-    // A full-screen shade that catches the pointer, holding a centred dialog with a coloured badge and a big title at its top.
-    private static Image Dialog(Transform parent, string name, string title, Vector2 size, Color accent, UiIcon icon, out SceneObject root)
-    {
-        Image shade = UiKit.Image(parent, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.Overlay, null, raycastTarget: true);
-        root = shade.SceneObject;
-        Image dialog = UiKit.Panel(shade.Transform, "Dialog", UiAnchor.Center, Vector2.Zero, size);
-        Image band = UiKit.Image(dialog.Transform, "Accent", UiAnchor.Top, new Vector2(0f, -10f), new Vector2(size.X - 60f, 4f), accent, UiSkin.RoundedSmall);
-        band.BorderScale = 0.2f;
-        Image badge = UiKit.Image(dialog.Transform, "Badge", UiAnchor.Top, new Vector2(0f, 40f), new Vector2(84f), accent, UiSkin.Circle);
-        UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(44f), UiSkin.TextOnAccent, UiSkin.Icon(icon));
-        UiKit.Title(dialog.Transform, "Title", title, UiAnchor.Top, new Vector2(0f, -52f), new Vector2(size.X - 60f, 60f), TextAnchor.MiddleCenter);
-        return dialog;
-    }
 }

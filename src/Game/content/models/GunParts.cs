@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -49,4 +50,30 @@ public sealed class GunParts
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     internal List<MeshRenderer> RendererList => _renderers;
+
+    /// <summary>The gun's extent in its root's frame, from its renderers.</summary>
+    public Bounds LocalBounds()
+    {
+        Matrix4x4 toRoot = Root.Transform.WorldToLocal;
+        Bounds b = default;
+        bool first = true;
+        foreach (MeshRenderer r in Renderers)
+        {
+            if (r.Mesh is not { } mesh)
+            {
+                continue;
+            }
+            Bounds local = mesh.Bounds.Transformed(r.Transform.LocalToWorld * toRoot);
+            if (first)
+            {
+                b = local;
+                first = false;
+            }
+            else
+            {
+                b.Encapsulate(local);
+            }
+        }
+        return b;
+    }
 }

@@ -65,7 +65,7 @@ public static class PlayerGuns
         // Added before the pick-up, which takes the collider it finds when created. A gun built in the hand
         // keeps its trigger off, or the carrier would walk into its own gun and pick it up again.
         BoxCollider trigger = root.AddComponent<BoxCollider>();
-        Bounds size = LocalBounds(parts);
+        Bounds size = parts.LocalBounds();
         trigger.Center = size.Center;
         trigger.Size = size.Size + new Vector3(TriggerMargin * 2f);
         trigger.IsTrigger = true;
@@ -216,31 +216,5 @@ public static class PlayerGuns
                 m.Color = m.Color.WithAlpha(LensAlpha);
             }
         }
-    }
-
-    // The gun's extent in its root's frame, from its renderers.
-    private static Bounds LocalBounds(GunParts parts)
-    {
-        Matrix4x4 toRoot = parts.Root.Transform.WorldToLocal;
-        Bounds b = default;
-        bool first = true;
-        foreach (MeshRenderer r in parts.Renderers)
-        {
-            if (r.Mesh is not { } mesh)
-            {
-                continue;
-            }
-            Bounds local = mesh.Bounds.Transformed(r.Transform.LocalToWorld * toRoot);
-            if (first)
-            {
-                b = local;
-                first = false;
-            }
-            else
-            {
-                b.Encapsulate(local);
-            }
-        }
-        return b;
     }
 }

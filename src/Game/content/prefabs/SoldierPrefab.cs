@@ -100,7 +100,7 @@ public static class SoldierPrefab
         effect.Clear();
         weapon.FireParticleSystem = effect;
 
-        Bounds size = LocalBounds(gun);
+        Bounds size = gun.LocalBounds();
         BoxCollider box = o.AddComponent<BoxCollider>();
         box.Center = size.Center;
         box.Size = Vector3.Max(size.Size, new Vector3(0.04f));
@@ -122,31 +122,5 @@ public static class SoldierPrefab
         shell.Center = extent.Center;
         shell.Radius = System.MathF.Max(0.05f, System.MathF.Min(extent.Extents.X, extent.Extents.Z));
         return OpponentKit.Gear(helmet, shell, 1.2f);
-    }
-
-    // The gun's extent in its root's frame, from its renderers.
-    private static Bounds LocalBounds(GunParts gun)
-    {
-        Matrix4x4 toRoot = gun.Root.Transform.WorldToLocal;
-        Bounds b = default;
-        bool first = true;
-        foreach (MeshRenderer r in gun.Renderers)
-        {
-            if (r.Mesh is not { } mesh)
-            {
-                continue;
-            }
-            Bounds local = mesh.Bounds.Transformed(r.Transform.LocalToWorld * toRoot);
-            if (first)
-            {
-                b = local;
-                first = false;
-            }
-            else
-            {
-                b.Encapsulate(local);
-            }
-        }
-        return b;
     }
 }
