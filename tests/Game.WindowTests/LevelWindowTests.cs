@@ -10,34 +10,20 @@ namespace Game.WindowTests;
 /// Each mode's first and last level loaded from the menu by clicking, as a player with every level unlocked
 /// would; a screenshot of each is kept in the temp folder's "ironfront-level-shots".
 /// </summary>
-public sealed class LevelWindowTests : IDisposable
+public sealed class LevelWindowTests : PlayedWindowTest
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
-    private readonly VirtualDisplay? _display;
-    private readonly string _noDisplayReason;
-    private readonly string _home = GameProcess.NewHome();
-    private readonly string _shots = Path.Combine(Path.GetTempPath(), "ironfront-level-shots");
-
-    public LevelWindowTests() => _display = VirtualDisplay.TryOpen(out _noDisplayReason);
-
-    public void Dispose()
+    public LevelWindowTests()
+        : base("ironfront-level-shots")
     {
-        _display?.Dispose();
-        GameProcess.DeleteHome(_home);
     }
 
     [SkippableFact]
     public void The_first_and_last_level_of_every_mode_load_from_the_menu()
     {
-        Skip.If(_display is null, _noDisplayReason);
-        string? xdotool = Tools.Find("xdotool");
-        Skip.If(xdotool is null, "xdotool is not installed (it clicks through the real input path)");
-        Directory.CreateDirectory(_shots);
+        WindowPlayer player = StartPlayer();
         SeedSave();
-        var player = new WindowPlayer(xdotool!, _display!.Name, _shots);
 
-        using var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--screenshot-dir", Path.Combine(_home, "shots"));
+        using var game = Start();
         Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
         int menus = 1;
         Assert.True(game.WaitForLineCount("Scene 'MainMenu' loaded", menus, LoadTimeout), "the menu did not load:\n" + game.Output);
@@ -74,7 +60,7 @@ public sealed class LevelWindowTests : IDisposable
     /// <summary>A save that has accepted the notice, been through the first run and unlocked every level.</summary>
     private void SeedSave()
     {
-        string folder = Path.Combine(_home, "data", "ironfront");
+        string folder = Path.Combine(Home, "data", "ironfront");
         Directory.CreateDirectory(folder);
         using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
         store.SetInt(SaveKeys.Policy, 1);

@@ -10,34 +10,20 @@ namespace Game.WindowTests;
 /// The player in the first level with the keyboard and mouse: an M4 fired, its scope raised, the Sniper drawn and
 /// scoped, a grenade held with its arc and thrown. Screenshots are kept in the temp folder's "ironfront-player-shots".
 /// </summary>
-public sealed class PlayerWindowTests : IDisposable
+public sealed class PlayerWindowTests : PlayedWindowTest
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
-    private readonly VirtualDisplay? _display;
-    private readonly string _noDisplayReason;
-    private readonly string _home = GameProcess.NewHome();
-    private readonly string _shots = Path.Combine(Path.GetTempPath(), "ironfront-player-shots");
-
-    public PlayerWindowTests() => _display = VirtualDisplay.TryOpen(out _noDisplayReason);
-
-    public void Dispose()
+    public PlayerWindowTests()
+        : base("ironfront-player-shots")
     {
-        _display?.Dispose();
-        GameProcess.DeleteHome(_home);
     }
 
     [SkippableFact]
     public void The_player_fires_scopes_swaps_and_throws_a_grenade_in_a_level()
     {
-        Skip.If(_display is null, _noDisplayReason);
-        string? xdotool = Tools.Find("xdotool");
-        Skip.If(xdotool is null, "xdotool is not installed (it presses the real keys and buttons)");
-        Directory.CreateDirectory(_shots);
+        WindowPlayer player = StartPlayer();
         SeedSave();
-        var player = new WindowPlayer(xdotool!, _display!.Name, _shots);
 
-        using var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--scene", "GamePlay", "--screenshot-dir", Path.Combine(_home, "shots"));
+        using var game = Start("--scene", "GamePlay");
         Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
         Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
         player.MoveTo(640, 360);
@@ -78,14 +64,10 @@ public sealed class PlayerWindowTests : IDisposable
     [SkippableFact]
     public void Keys_move_the_mouse_turns_escape_pauses_and_the_touch_layout_shows_when_switched_on()
     {
-        Skip.If(_display is null, _noDisplayReason);
-        string? xdotool = Tools.Find("xdotool");
-        Skip.If(xdotool is null, "xdotool is not installed (it presses the real keys and buttons)");
-        Directory.CreateDirectory(_shots);
+        WindowPlayer player = StartPlayer();
         SeedSave();
-        var player = new WindowPlayer(xdotool!, _display!.Name, _shots);
 
-        using (var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--scene", "GamePlay", "--screenshot-dir", Path.Combine(_home, "shots")))
+        using (var game = Start("--scene", "GamePlay"))
         {
             Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
             Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
@@ -112,7 +94,7 @@ public sealed class PlayerWindowTests : IDisposable
         }
 
         SeedSave(touch: true);
-        using (var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--scene", "GamePlay", "--screenshot-dir", Path.Combine(_home, "shots")))
+        using (var game = Start("--scene", "GamePlay"))
         {
             Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
             Thread.Sleep(2500);
@@ -123,7 +105,7 @@ public sealed class PlayerWindowTests : IDisposable
         }
     }
 
-    private PngImage StandingShot() => PngImage.Load(Directory.GetFiles(_shots, "*controls-standing.png")[0]);
+    private PngImage StandingShot() => PngImage.Load(Directory.GetFiles(Shots, "*controls-standing.png")[0]);
 
     private static double Brightness(PngImage image)
     {
@@ -197,7 +179,7 @@ public sealed class PlayerWindowTests : IDisposable
     /// <summary>A save past the first run that owns every gun, has the M4 selected and holds grenades.</summary>
     private void SeedSave(bool touch = false)
     {
-        string folder = Path.Combine(_home, "data", "ironfront");
+        string folder = Path.Combine(Home, "data", "ironfront");
         Directory.CreateDirectory(folder);
         using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
         store.SetInt(SaveKeys.Policy, 1);

@@ -12,33 +12,19 @@ namespace Game.WindowTests;
 /// real pointer, a level loaded; the second start goes straight to loading. Screenshots of each screen are
 /// kept in the temp folder's "ironfront-shell-shots" for a person to look at.
 /// </summary>
-public sealed class ShellWindowTests : IDisposable
+public sealed class ShellWindowTests : PlayedWindowTest
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
-    private readonly VirtualDisplay? _display;
-    private readonly string _noDisplayReason;
-    private readonly string _home = GameProcess.NewHome();
-    private readonly string _shots = Path.Combine(Path.GetTempPath(), "ironfront-shell-shots");
-
-    public ShellWindowTests() => _display = VirtualDisplay.TryOpen(out _noDisplayReason);
-
-    public void Dispose()
+    public ShellWindowTests()
+        : base("ironfront-shell-shots")
     {
-        _display?.Dispose();
-        GameProcess.DeleteHome(_home);
     }
 
     [SkippableFact]
     public void A_player_accepts_the_notice_walks_the_menu_and_starts_a_level_and_the_next_start_skips_the_notice()
     {
-        Skip.If(_display is null, _noDisplayReason);
-        string? xdotool = Tools.Find("xdotool");
-        Skip.If(xdotool is null, "xdotool is not installed (it clicks through the real input path)");
-        Directory.CreateDirectory(_shots);
-        var player = new WindowPlayer(xdotool!, _display!.Name, _shots);
+        WindowPlayer player = StartPlayer();
 
-        using (var game = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--screenshot-dir", Path.Combine(_home, "shots")))
+        using (var game = Start())
         {
             Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
             Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
@@ -73,12 +59,12 @@ public sealed class ShellWindowTests : IDisposable
             Thread.Sleep(1500);
         }
 
-        IReadOnlyDictionary<string, int> saved = SavedInts(Path.Combine(_home, "data", "ironfront", "save.json"));
+        IReadOnlyDictionary<string, int> saved = SavedInts(Path.Combine(Home, "data", "ironfront", "save.json"));
         Assert.Equal(1, saved["policy"]);
         Assert.Equal(1, saved["once"]);
         Assert.Equal(0, saved["quality"]);
 
-        using (var again = GameProcess.InHome(_display.Name, _home, "--size", "1280x720", "--screenshot-dir", Path.Combine(_home, "shots")))
+        using (var again = Start())
         {
             Assert.True(again.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + again.Output);
             player.Shot(again, "splash");

@@ -1,0 +1,62 @@
+using System;
+using System.IO;
+using Xunit;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// What every window test that plays the game through the real pointer and keys shares: a virtual display, a
+/// home folder of its own for the save, a folder for the screenshots a person looks at, and the player at the
+/// keyboard and mouse.
+/// </summary>
+public abstract class PlayedWindowTest : IDisposable
+{
+    protected static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
+    protected static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
+
+    private readonly VirtualDisplay? _display;
+    private readonly string _noDisplayReason;
+
+    protected PlayedWindowTest(string shotsFolder)
+    {
+        _display = VirtualDisplay.TryOpen(out _noDisplayReason);
+        Shots = Path.Combine(Path.GetTempPath(), shotsFolder);
+    }
+
+    /// <summary>The game's home for this test: its save lives under "data".</summary>
+    protected string Home { get; } = GameProcess.NewHome();
+
+    /// <summary>Where the screenshots are kept.</summary>
+    protected string Shots { get; }
+
+    protected string DisplayName => _display?.Name ?? throw new InvalidOperationException("No display.");
+
+    public void Dispose()
+    {
+        _display?.Dispose();
+        GameProcess.DeleteHome(Home);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Skips the test where it cannot run, else the player at the keyboard and mouse.</summary>
+    protected WindowPlayer StartPlayer()
+    {
+        Skip.If(_display is null, _noDisplayReason);
+        string? xdotool = Tools.Find("xdotool");
+        Skip.If(xdotool is null, "xdotool is not installed (it presses the real keys and buttons)");
+        Directory.CreateDirectory(Shots);
+        return new WindowPlayer(xdotool!, _display!.Name, Shots);
+    }
+
+    /// <summary>The game started in <see cref="Home"/> at 1280x720 with <paramref name="args"/>.</summary>
+    protected GameProcess Start(params string[] args)
+    {
+        string[] all = new string[args.Length + 4];
+        all[0] = "--size";
+        all[1] = "1280x720";
+        all[2] = "--screenshot-dir";
+        all[3] = Path.Combine(Home, "shots");
+        args.CopyTo(all, 4);
+        return GameProcess.InHome(DisplayName, Home, all);
+    }
+}
