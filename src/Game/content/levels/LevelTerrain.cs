@@ -13,7 +13,7 @@ public sealed class LevelTerrain
     private const float FlattenMargin = 4f;
     private const float InnerAmplitude = 0.3f;
 
-    private readonly TerrainSpec? _spec;
+    private readonly TerrainSpec? _shape;
     private readonly float _half;
     private readonly List<(Vector2 centre, Vector2 halfSize, float cos, float sin, float height)> _flats = new();
 
@@ -21,9 +21,9 @@ public sealed class LevelTerrain
     public LevelTerrain(LevelLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
-        _spec = layout.Terrain;
+        _shape = layout.Terrain;
         _half = layout.Size * 0.5f;
-        if (_spec is null)
+        if (_shape is null)
         {
             return;
         }
@@ -39,12 +39,12 @@ public sealed class LevelTerrain
     }
 
     /// <summary>Whether the ground rolls.</summary>
-    public bool IsRolling => _spec is not null;
+    public bool IsRolling => _shape is not null;
 
     /// <summary>The ground height at (x, z).</summary>
     public float HeightAt(float x, float z)
     {
-        if (_spec is null)
+        if (_shape is null)
         {
             return 0f;
         }
@@ -73,17 +73,17 @@ public sealed class LevelTerrain
     // Hills before levelling: low inside the play area, full height from a little past its edge.
     private float Raw(float x, float z)
     {
-        TerrainSpec spec = _spec!;
+        TerrainSpec shape = _shape!;
         float r = MathF.Max(MathF.Abs(x), MathF.Abs(z));
         float rise = Smooth(Math.Clamp((r - (_half * 0.55f)) / (_half * 0.75f), 0f, 1f));
         float scale = InnerAmplitude + ((1f - InnerAmplitude) * rise);
-        float f = MathF.Max(spec.Frequency, 0.0001f);
-        float n = (0.6f * Noise(x * f, z * f, spec.Seed)) + (0.3f * Noise(x * f * 2.1f, z * f * 2.1f, spec.Seed + 17))
-            + (0.1f * Noise(x * f * 4.3f, z * f * 4.3f, spec.Seed + 31));
+        float f = MathF.Max(shape.Frequency, 0.0001f);
+        float n = (0.6f * Noise(x * f, z * f, shape.Seed)) + (0.3f * Noise(x * f * 2.1f, z * f * 2.1f, shape.Seed + 17))
+            + (0.1f * Noise(x * f * 4.3f, z * f * 4.3f, shape.Seed + 31));
         // The far ring climbs into a rim of hills of uneven height, so the horizon is not a flat edge.
-        float crest = 0.35f + (1.3f * Noise(x * 0.012f, z * 0.012f, spec.Seed + 43));
-        float rim = Smooth(Math.Clamp((r - _half) / 70f, 0f, 1f)) * (12f + (2f * spec.Amplitude)) * crest;
-        return (n * spec.Amplitude * scale) + rim;
+        float crest = 0.35f + (1.3f * Noise(x * 0.012f, z * 0.012f, shape.Seed + 43));
+        float rim = Smooth(Math.Clamp((r - _half) / 70f, 0f, 1f)) * (12f + (2f * shape.Amplitude)) * crest;
+        return (n * shape.Amplitude * scale) + rim;
     }
 
     private static float Smooth(float t)
