@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using System.Threading;
 
@@ -36,7 +37,7 @@ public sealed class VirtualDisplay : IDisposable
         }
         for (int n = 91; n < 140; n++)
         {
-            if (File.Exists("/tmp/.X" + n + "-lock") || File.Exists("/tmp/.X11-unix/X" + n))
+            if (InUse(n))
             {
                 continue;
             }
@@ -73,6 +74,30 @@ public sealed class VirtualDisplay : IDisposable
         }
         reason = "Xvfb did not start";
         return null;
+    }
+
+    // A display is taken while the server named in its lock file lives; a killed server leaves its lock and
+    // socket behind, which a new server on that number clears.
+    private static bool InUse(int n)
+    {
+        string lockFile = "/tmp/.X" + n + "-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists("/tmp/.X11-unix/X" + n);
+        }
+        try
+        {
+            string text = File.ReadAllText(lockFile).Trim();
+            return !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int pid) || Directory.Exists("/proc/" + pid);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     public void Dispose()
