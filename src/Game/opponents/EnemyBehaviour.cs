@@ -190,14 +190,7 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource
     }
 
     /// <summary>Turns part of the way (<paramref name="lerp"/> × frame time, at most all of it) towards looking straight at <paramref name="point"/>.</summary>
-    public void LookAtLerp(Vector3 point, float lerp)
-    {
-        Quaternion from = Transform.Rotation;
-        // Turned about the vertical only: a body tipped towards a near or high point would lean out of its capsule.
-        Transform.LookAt(new Vector3(point.X, Transform.Position.Y, point.Z));
-        Quaternion to = Transform.Rotation;
-        Transform.Rotation = Quaternion.Normalize(Quaternion.Lerp(from, to, Mathx.Clamp01(lerp * Time.Delta)));
-    }
+    public void LookAtLerp(Vector3 point, float lerp) => OpponentMotion.TurnTowards(Transform, point, lerp);
 
     /// <summary>Blends the animator's forward parameter to <paramref name="value"/>, replacing a blend still running.</summary>
     public void SetForwardAnimatorParameter(float value) =>
@@ -278,23 +271,7 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource
         Sequence(Engine.Tweening.Tween.To(getter, setter, value, AnimatorParameterBlendTime).SetEase(Engine.Tweening.Ease.Linear)).SetId(id);
     }
 
-    // The controller's own fall: it speeds up under gravity while airborne and is dropped on landing.
-    private void ApplyGravity()
-    {
-        CharacterController? controller = _characterController;
-        if (controller is null || !controller.Enabled)
-        {
-            return;
-        }
-        if (controller.IsGrounded)
-        {
-            _fallSpeed = 0f;
-            return;
-        }
-        float dt = Time.Delta;
-        _fallSpeed += Physics.Gravity.Y * dt;
-        controller.Move(new Vector3(0f, _fallSpeed * dt, 0f));
-    }
+    private void ApplyGravity() => OpponentMotion.Fall(_characterController, ref _fallSpeed);
 
     private void OnPlayerDied()
     {

@@ -220,14 +220,7 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource
     // ---- Motion and animation ----
 
     /// <summary>Turns part of the way from the current rotation to facing <paramref name="point"/>: by lerp × frame time.</summary>
-    public void LookAtLerp(Vector3 point, float lerp)
-    {
-        Quaternion from = Transform.Rotation;
-        // Turned about the vertical only: a body tipped towards a near or high point would lean out of its capsule.
-        Transform.LookAt(new Vector3(point.X, Transform.Position.Y, point.Z));
-        Quaternion to = Transform.Rotation;
-        Transform.Rotation = Quaternion.Normalize(Quaternion.Lerp(from, to, Mathx.Clamp01(lerp * Time.Delta)));
-    }
+    public void LookAtLerp(Vector3 point, float lerp) => OpponentMotion.TurnTowards(Transform, point, lerp);
 
     /// <summary>Turns towards the agent's next path corner.</summary>
     public void LookAtSteeringTarget()
@@ -262,23 +255,7 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource
 
     public void SetBool(int id, bool value) => _animator?.SetBool(id, value);
 
-    // The controller's own fall, as the soldier's: it speeds up under gravity while airborne and is dropped on landing.
-    private void ApplyGravity()
-    {
-        CharacterController? controller = _characterController;
-        if (controller is null || !controller.Enabled)
-        {
-            return;
-        }
-        if (controller.IsGrounded)
-        {
-            _fallSpeed = 0f;
-            return;
-        }
-        float dt = Time.Delta;
-        _fallSpeed += Physics.Gravity.Y * dt;
-        controller.Move(new Vector3(0f, _fallSpeed * dt, 0f));
-    }
+    private void ApplyGravity() => OpponentMotion.Fall(_characterController, ref _fallSpeed);
 
     // ---- Bite ----
 

@@ -3,8 +3,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Halyard;
-using Halyard.UI;
 namespace Ironpath.UI;
 
 /// <summary>
@@ -12,7 +10,7 @@ namespace Ironpath.UI;
 /// object stands from the player and which way the player faces (ahead is up). Markers stay inside the disc; what
 /// lies beyond <see cref="radarRadius"/> sits on the rim.
 /// </summary>
-public class Radar : CanvasElement
+public class Radar : PlayStateElement
 {
     public static Radar? instance;
 
@@ -32,46 +30,12 @@ public class Radar : CanvasElement
 
     public readonly List<RadarableObject> _radarableObjects = new();
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-    private Action? _hide;
-    private bool _subscribed;
-
     public static Radar? GetInstance() => instance;
 
     public Image? GetRadarImage() => radarImg;
 
     /// <summary>The tracked objects, in registration order.</summary>
     public IReadOnlyList<RadarableObject> RadarableObjects => _radarableObjects;
-
-    // Guarded: the radar carries its own canvas manager and may also sit under another one.
-    public override void Subscribe()
-    {
-        if (_subscribed)
-        {
-            return;
-        }
-        _subscribed = true;
-        _show ??= Show;
-        _hide ??= Hide;
-        Events.SceneLoaded += _show;
-        Events.GamePaused += _hide;
-        Events.GameResumed += _show;
-        Events.PlayerDied += _hide;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (!_subscribed || _show is null || _hide is null)
-        {
-            return;
-        }
-        _subscribed = false;
-        Events.SceneLoaded -= _show;
-        Events.GamePaused -= _hide;
-        Events.GameResumed -= _show;
-        Events.PlayerDied -= _hide;
-    }
 
     public void AddRadarableObject(RadarableObject radarableObject)
     {

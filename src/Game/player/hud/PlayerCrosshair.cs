@@ -1,8 +1,6 @@
 using System;
 using Engine.Core;
 using Engine.UI;
-using Halyard;
-using Halyard.UI;
 
 namespace Ironpath;
 
@@ -11,38 +9,12 @@ namespace Ironpath;
 /// it. Both are switched off while the player could not shoot where it points (running, unarmed, throwing,
 /// driving) and while a first-person scope replaces it.
 /// </summary>
-public class PlayerCrosshair : CanvasElement
+public class PlayerCrosshair : PlayStateElement
 {
     public Image? peacefulCrosshair;
     public Image? enemyCrosshair;
     public bool showCrosshairWhileRunning = true;
     public PlayerBehaviour? _player;
-
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-    private Action? _hide;
-
-    public override void Subscribe()
-    {
-        _show ??= Show;
-        _hide ??= Hide;
-        Events.SceneLoaded += _show;
-        Events.GamePaused += _hide;
-        Events.GameResumed += _show;
-        Events.PlayerDied += _hide;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is null || _hide is null)
-        {
-            return;
-        }
-        Events.SceneLoaded -= _show;
-        Events.GamePaused -= _hide;
-        Events.GameResumed -= _show;
-        Events.PlayerDied -= _hide;
-    }
 
     /// <summary>Whether the crosshair belongs on screen for the player's state.</summary>
     public static bool IsVisibleFor(PlayerBehaviour player, bool showWhileRunning)

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Halyard;
-using Halyard.UI;
 
 namespace Ironpath;
 
@@ -12,7 +11,7 @@ namespace Ironpath;
 /// bullet points at its shooter, a bite at the zombie. Markers are made from <see cref="hitMarkerPrefab"/> once
 /// and then reused, so a burst of hits does not build objects every time.
 /// </summary>
-public class PlayerHitMarker : CanvasElement
+public class PlayerHitMarker : PlayStateElement
 {
     /// <summary>Seconds of game time a marker stays.</summary>
     public const float MarkerLifetime = 0.25f;
@@ -26,35 +25,25 @@ public class PlayerHitMarker : CanvasElement
     private readonly List<float> _removeAt = new();
 
     // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-    private Action? _hide;
     private Action<EnemyBullet>? _onBulletHit;
     private Action<ZombieBehaviour>? _onZombieHit;
 
     public override void Subscribe()
     {
-        _show ??= Show;
-        _hide ??= Hide;
+        base.Subscribe();
         _onBulletHit ??= OnBulletHit;
         _onZombieHit ??= OnZombieHit;
-        Events.SceneLoaded += _show;
-        Events.GamePaused += _hide;
-        Events.GameResumed += _show;
-        Events.PlayerDied += _hide;
         Events.PlayerBulletHit += _onBulletHit;
         Events.PlayerZombieHit += _onZombieHit;
     }
 
     public override void Unsubscribe()
     {
-        if (_show is null || _hide is null || _onBulletHit is null || _onZombieHit is null)
+        base.Unsubscribe();
+        if (_onBulletHit is null || _onZombieHit is null)
         {
             return;
         }
-        Events.SceneLoaded -= _show;
-        Events.GamePaused -= _hide;
-        Events.GameResumed -= _show;
-        Events.PlayerDied -= _hide;
         Events.PlayerBulletHit -= _onBulletHit;
         Events.PlayerZombieHit -= _onZombieHit;
     }
