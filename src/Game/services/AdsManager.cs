@@ -107,6 +107,18 @@ public sealed class AdsManager : Behaviour
         // The house-ads service replaces these bodies.
     }
 
+    /// <summary>
+    /// Raised each time a rewarded video earns its reward, in any scene, after the manager's own
+    /// credit; the shop listens to credit the item whose video button was pressed.
+    /// </summary>
+    public event System.Action? RewardedVideoEarned;
+
+    /// <summary>Pays a completed rewarded video.</summary>
+    public void OnRewardedVideoComplete()
+    {
+        RewardedVideoEarned?.Invoke();
+    }
+
     /// <summary>When set (tests), every analytics name passed to <see cref="LogEvent"/> is appended to it.</summary>
     internal static List<string>? LoggedEvents { get; set; }
 
