@@ -17,6 +17,10 @@ public static class Program
         {
             return LevelLoadTimer.Run(args);
         }
+        if (args.Length > 0 && args[0] == OpponentFrameLoop.Switch)
+        {
+            return OpponentFrameLoop.Run(args);
+        }
         if (args.Length > 0 && args[0] == RenderBenchmark.Switch)
         {
             return RenderBenchmark.Run(args);

@@ -10,4 +10,10 @@ public interface INavMover
 {
     /// <summary>Moves the object by a world-space offset.</summary>
     void Move(Vector3 delta);
+
+    /// <summary>
+    /// Moves the object by an offset that keeps it on walkable cells of the baked mesh, ground height included:
+    /// the mesh already keeps it clear of the level, so the mover can skip its own collision tests.
+    /// </summary>
+    void MoveOnMesh(Vector3 delta);
 }

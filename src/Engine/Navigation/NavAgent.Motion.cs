@@ -65,8 +65,10 @@ public sealed partial class NavAgent
             Velocity = step / dt;
         }
         step += Separation();
+        bool fromMesh = NavMesh.IsBaked && NavMesh.IsWalkable(_position);
         Vector3 next = Constrain(_position, step);
-        if (NavMesh.TryGetHeight(next.X, next.Z, out float ground))
+        bool onMesh = NavMesh.TryGetHeight(next.X, next.Z, out float ground);
+        if (onMesh)
         {
             next.Y = ground;
         }
@@ -74,7 +76,11 @@ public sealed partial class NavAgent
         _position = next;
         if (UpdatePosition)
         {
-            if (_mover is not null)
+            if (_mover is not null && fromMesh && onMesh)
+            {
+                _mover.MoveOnMesh(delta);
+            }
+            else if (_mover is not null)
             {
                 _mover.Move(delta);
             }

@@ -16,6 +16,27 @@ public sealed partial class CharacterController
     void Navigation.INavMover.Move(Vector3 delta) => Move(delta);
 
     /// <summary>
+    /// A step the nav mesh vouches for: the capsule sweeps are the costliest part of a crowd's frame, and the mesh
+    /// was baked from the same level colliders, so the move is taken as it is and the capsule stands on the ground.
+    /// </summary>
+    void Navigation.INavMover.MoveOnMesh(Vector3 delta)
+    {
+        if (!PhysicsMath.IsFinite(delta))
+        {
+            return;
+        }
+        Transform.Position += delta;
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+        IsGrounded = true;
+        CollisionFlags = CollisionFlags.Below;
+        float dt = Time.Delta;
+        Velocity = dt > 0f ? delta / dt : Vector3.Zero;
+    }
+
+    /// <summary>
     /// Moves by <paramref name="delta"/>, sliding along what it meets; the vertical part moves last so standing on a
     /// walkable slope does not slide. Returns what was touched.
     /// </summary>

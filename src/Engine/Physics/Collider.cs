@@ -21,12 +21,32 @@ public abstract class Collider : Component
     private bool _ownsBody;
     private long _builtVersion = -1;
     private Vector3 _builtScale;
+    private bool _queryOnly;
 
     /// <summary>True when the collider reports overlaps instead of blocking.</summary>
     public bool IsTrigger
     {
         get => _isTrigger;
         set => _isTrigger = value;
+    }
+
+    /// <summary>
+    /// Seen by ray, sweep and overlap queries only: bodies, triggers, wheels and character moves pass through it,
+    /// and it follows its transform only when a query's path comes within reach of it. Meant for many small shapes
+    /// that move every frame and only need to be hit (zones on animated bones): each move of a static body
+    /// refreshes the broad phase, which is the dearest part of a crowd's frame.
+    /// </summary>
+    public bool QueryOnly
+    {
+        get => _queryOnly;
+        set
+        {
+            if (_queryOnly != value)
+            {
+                _queryOnly = value;
+                Physics.QueryOnlyChanged(this);
+            }
+        }
     }
 
     /// <summary>The surface's material, for footsteps and impacts.</summary>
@@ -51,6 +71,7 @@ public abstract class Collider : Component
         get
         {
             Physics.Sync();
+            FollowIfQueryOnly();
             if (_shapes.Count == 0)
             {
                 return new Bounds(Transform.Position, Vector3.Zero);
@@ -66,6 +87,14 @@ public abstract class Collider : Component
     }
 
     internal bool Dirty { get; set; }
+
+    internal bool Registered { get; set; }
+
+    /// <summary>Radius of a sphere about the transform's position that holds every shape, however it turns.</summary>
+    internal float ReachRadius { get; private set; }
+
+    /// <summary>False while a query-only collider's body lags behind its transform.</summary>
+    internal bool IsCurrent => !_ownsBody || _builtVersion == Transform.Version;
 
     internal int LayerIndex => SceneObject.Layer & 31;
 
@@ -85,6 +114,7 @@ public abstract class Collider : Component
     public Vector3 ClosestPoint(Vector3 point)
     {
         Physics.Sync();
+        FollowIfQueryOnly();
         return Physics.ClosestPoint(this, point);
     }
 
@@ -145,6 +175,32 @@ public abstract class Collider : Component
         {
             Physics.AddShape(shape, this);
         }
+        ReachRadius = MeasureReach();
+    }
+
+    private float MeasureReach()
+    {
+        Vector3 origin = Transform.Position;
+        float reach = 0f;
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            JBoundingBox box = _shapes[i].WorldBoundingBox;
+            Vector3 min = PhysicsMath.ToN(box.Min) - origin;
+            Vector3 max = PhysicsMath.ToN(box.Max) - origin;
+            // The farthest corner of the box, one axis at a time.
+            var far = new Vector3(MathF.Max(MathF.Abs(min.X), MathF.Abs(max.X)), MathF.Max(MathF.Abs(min.Y), MathF.Abs(max.Y)),
+                MathF.Max(MathF.Abs(min.Z), MathF.Abs(max.Z)));
+            reach = MathF.Max(reach, far.Length());
+        }
+        return reach;
+    }
+
+    private void FollowIfQueryOnly()
+    {
+        if (_queryOnly)
+        {
+            FollowTransform();
+        }
     }
 
     /// <summary>Teleports an owned static body to the object's placement when the object moved.</summary>
@@ -165,8 +221,9 @@ public abstract class Collider : Component
             Rebuild();
             return;
         }
+        // Each setter refreshes the broad phase; the orientation goes in first, quietly, so the move costs one refresh.
+        _body.Data.Orientation = PhysicsMath.ToJ(Transform.Rotation);
         _body.Position = PhysicsMath.ToJ(Transform.Position);
-        _body.Orientation = PhysicsMath.ToJ(Transform.Rotation);
     }
 
     /// <summary>Moves the shapes of a collider on a child object to where the child sits in the body's frame.</summary>

@@ -44,7 +44,7 @@ public static partial class Physics
         for (int i = 0; i < Colliders.Count; i++)
         {
             Collider trigger = Colliders[i];
-            if (trigger.IsTrigger && trigger.Shapes.Count > 0)
+            if (trigger.IsTrigger && !trigger.QueryOnly && trigger.Shapes.Count > 0)
             {
                 FindOverlaps(trigger);
             }
@@ -92,7 +92,7 @@ public static partial class Physics
                     continue;
                 }
                 Collider? owner = OwnerOf(other);
-                if (owner is null || ReferenceEquals(owner, trigger) || owner.IsTrigger
+                if (owner is null || ReferenceEquals(owner, trigger) || owner.IsTrigger || owner.QueryOnly
                     || !LayersCollide(trigger.LayerIndex, owner.LayerIndex) || _overlaps.Contains((trigger, owner)))
                 {
                     continue;

@@ -16,6 +16,7 @@ public static partial class Physics
             return 0;
         }
         Sync();
+        FollowQueryOnly(layerMask, centre, Vector3.UnitY, 0f, radius);
         BeginQuery(layerMask, triggers, null);
         JVector c = PhysicsMath.ToJ(centre);
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));

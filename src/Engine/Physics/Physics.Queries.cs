@@ -40,6 +40,7 @@ public static partial class Physics
             return false;
         }
         Sync();
+        FollowQueryOnly(layerMask, origin, direction, maxDistance, 0f);
         BeginQuery(layerMask, triggers, ignore);
         bool found = CastFirst(origin, direction, maxDistance, out hit);
         _queryIgnore = null;
@@ -78,6 +79,7 @@ public static partial class Physics
             return 0;
         }
         Sync();
+        FollowQueryOnly(layerMask, origin, direction, maxDistance, 0f);
         BeginQuery(layerMask, triggers, null);
         _collect = results;
         _collectCount = 0;
@@ -129,6 +131,7 @@ public static partial class Physics
             return false;
         }
         Sync();
+        FollowQueryOnly(layerMask, origin, direction, maxDistance, radius);
         BeginQuery(layerMask, triggers, ignore);
         JVector o = PhysicsMath.ToJ(origin);
         JVector d = PhysicsMath.ToJ(direction);
@@ -171,6 +174,11 @@ public static partial class Physics
         Collider? owner = OwnerOf(proxy);
         if (owner is null || ReferenceEquals(owner, _queryIgnore) || !Layers.Contains(_queryMask, owner.LayerIndex))
         {
+            return false;
+        }
+        if (owner.QueryOnly && (_querySolidOnly || _queryIgnoreBody is not null || !owner.IsCurrent))
+        {
+            // Moves and wheels pass through; a body the query did not bring up to date sits where it was.
             return false;
         }
         if (owner.IsTrigger && _queryTriggers == QueryTriggers.Ignore)

@@ -66,12 +66,14 @@ public static partial class Physics
         foreach (Collider collider in Colliders)
         {
             collider.ForgetBody();
+            collider.Registered = false;
         }
         foreach (Rigidbody body in Bodies)
         {
             body.ForgetBody();
         }
         Colliders.Clear();
+        QueryOnlyColliders.Clear();
         Bodies.Clear();
         Wheels.Clear();
         ShapeOwners.Clear();
@@ -110,9 +112,14 @@ public static partial class Physics
 
     internal static void Register(Collider collider)
     {
-        if (!Colliders.Contains(collider))
+        if (!collider.Registered)
         {
+            collider.Registered = true;
             Colliders.Add(collider);
+            if (collider.QueryOnly)
+            {
+                QueryOnlyColliders.Add(collider);
+            }
         }
         collider.Dirty = true;
         _dirty = true;
@@ -120,7 +127,15 @@ public static partial class Physics
 
     internal static void Unregister(Collider collider)
     {
-        Colliders.Remove(collider);
+        if (collider.Registered)
+        {
+            collider.Registered = false;
+            Colliders.Remove(collider);
+            if (collider.QueryOnly)
+            {
+                QueryOnlyColliders.Remove(collider);
+            }
+        }
         collider.RemoveBody();
     }
 
@@ -198,7 +213,11 @@ public static partial class Physics
         _followedFrame = Time.Frame;
         for (int i = 0; i < Colliders.Count; i++)
         {
-            Colliders[i].FollowTransform();
+            Collider collider = Colliders[i];
+            if (!collider.QueryOnly)
+            {
+                collider.FollowTransform();
+            }
         }
     }
 
@@ -250,7 +269,7 @@ public static partial class Physics
 
     internal static bool CanCollide(Collider a, Collider b)
     {
-        if (a.IsTrigger || b.IsTrigger || !a.DetectsCollisions || !b.DetectsCollisions)
+        if (a.IsTrigger || b.IsTrigger || !a.DetectsCollisions || !b.DetectsCollisions || a.QueryOnly || b.QueryOnly)
         {
             return false;
         }

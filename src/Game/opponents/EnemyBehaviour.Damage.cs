@@ -96,10 +96,7 @@ public partial class EnemyBehaviour
                 continue;
             }
             item.Unparent();
-            if (item.SceneObject.GetComponent<Rigidbody>() is { } body)
-            {
-                body.IsKinematic = false;
-            }
+            WakeDroppedItem(item.SceneObject);
             Destroy(item.SceneObject, dieTime);
         }
         onDied?.Invoke();
@@ -109,5 +106,20 @@ public partial class EnemyBehaviour
             Destroy(blood.SceneObject, blood.Duration);
         }
         Destroy(SceneObject, dieTime);
+    }
+
+    /// <summary>Dropped gear falls: its body and colliders, off while it was carried, come on with gravity.</summary>
+    private static void WakeDroppedItem(SceneObject item)
+    {
+        if (item.GetComponent<Rigidbody>() is { } body)
+        {
+            body.Enabled = true;
+            body.IsKinematic = false;
+        }
+        Collider[] colliders = item.GetComponentsInChildren<Collider>(includeInactive: true);
+        for (int i = 0; i < colliders.Length; i++)
+        {
+            colliders[i].Enabled = true;
+        }
     }
 }

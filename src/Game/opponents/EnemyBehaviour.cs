@@ -75,18 +75,12 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource
     private float _fallSpeed;
 
     private readonly Action _onPlayerDied;
-    private readonly Func<float> _getForward;
-    private readonly Action<float> _setForward;
-    private readonly Func<float> _getStrafe;
-    private readonly Action<float> _setStrafe;
+    private readonly AnimatorFloatBlend _forwardBlend = new(AnimatorParameterBlendTime);
+    private readonly AnimatorFloatBlend _strafeBlend = new(AnimatorParameterBlendTime);
 
     public EnemyBehaviour()
     {
         _onPlayerDied = OnPlayerDied;
-        _getForward = () => _animator?.GetFloat(AnimatorParameters.ForwardHash) ?? 0f;
-        _setForward = v => _animator?.SetFloat(AnimatorParameters.ForwardHash, v);
-        _getStrafe = () => _animator?.GetFloat(AnimatorParameters.StrafeHash) ?? 0f;
-        _setStrafe = v => _animator?.SetFloat(AnimatorParameters.StrafeHash, v);
     }
 
     /// <summary>Raised after every change of health.</summary>
@@ -164,7 +158,10 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource
             player = PlayerBehaviour.instance;
         }
         currentState.OnUpdate();
+        attackState?.TickHoldAim();
         ApplyGravity();
+        _forwardBlend.Tick(_animator);
+        _strafeBlend.Tick(_animator);
     }
 
     protected override void OnLateFrame()
@@ -193,12 +190,10 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource
     public void LookAtLerp(Vector3 point, float lerp) => OpponentMotion.TurnTowards(Transform, point, lerp);
 
     /// <summary>Blends the animator's forward parameter to <paramref name="value"/>, replacing a blend still running.</summary>
-    public void SetForwardAnimatorParameter(float value) =>
-        BlendParameter(forwardAnimParamSequenceID, _getForward, _setForward, value);
+    public void SetForwardAnimatorParameter(float value) => BlendParameter(_forwardBlend, AnimatorParameters.ForwardHash, value);
 
     /// <summary>Blends the animator's strafe parameter to <paramref name="value"/>, replacing a blend still running.</summary>
-    public void SetStrafeAnimatorParameter(float value) =>
-        BlendParameter(strafeAnimParamSequenceID, _getStrafe, _setStrafe, value);
+    public void SetStrafeAnimatorParameter(float value) => BlendParameter(_strafeBlend, AnimatorParameters.StrafeHash, value);
 
     /// <summary>Stops the nav agent dead: no braking distance.</summary>
     public void StopNavMeshAgent()
@@ -261,14 +256,13 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource
         }
     }
 
-    private void BlendParameter(string id, Func<float> getter, Action<float> setter, float value)
+    private void BlendParameter(AnimatorFloatBlend blend, string parameter, float value)
     {
-        KillSequence(id, false);
-        if (_animator is null)
+        blend.Stop();
+        if (_animator is not null)
         {
-            return;
+            blend.Start(_animator, parameter, value);
         }
-        Sequence(Engine.Tweening.Tween.To(getter, setter, value, AnimatorParameterBlendTime).SetEase(Engine.Tweening.Ease.Linear)).SetId(id);
     }
 
     private void ApplyGravity() => OpponentMotion.Fall(_characterController, ref _fallSpeed);

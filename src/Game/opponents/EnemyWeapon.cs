@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -28,12 +27,9 @@ public class EnemyWeapon : Base
     /// <summary>True once the interval since the last shot has passed.</summary>
     public bool CanShoot = true;
 
-    private readonly Action _becomeReady;
-
-    public EnemyWeapon()
-    {
-        _becomeReady = () => CanShoot = true;
-    }
+    // Game time left before the next shot; counted down here rather than by a delayed routine, which would
+    // allocate one per shot.
+    private float _cooldown;
 
     /// <summary>Fires a bullet at <paramref name="point"/> unless still cooling down; true when it fired.</summary>
     public bool Fire(Vector3 point)
@@ -43,7 +39,8 @@ public class EnemyWeapon : Base
             return false;
         }
         CanShoot = false;
-        DelayAction(ShootFrequency, _becomeReady, timeIndependent: false);
+        // The frame of the shot counts towards the interval, as for a delay started now.
+        _cooldown = ShootFrequency - Time.Delta;
         if (FireSound is { } sound && sound.Exists())
         {
             sound.Stop();
@@ -58,12 +55,27 @@ public class EnemyWeapon : Base
         muzzle.LookAt(point);
         if (BulletPrefab is { } template)
         {
-            SceneObject bullet = Instantiate(template, muzzle.Position, muzzle.Rotation);
+            SceneObject bullet = BulletShelf.Fire(template, muzzle.Position, muzzle.Rotation);
             if (bullet.GetComponent<EnemyBullet>() is { } shot)
             {
                 shot.MasterOfBullet = Transform;
             }
         }
         return true;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (CanShoot)
+        {
+            return;
+        }
+        if (_cooldown < 0f)
+        {
+            CanShoot = true;
+            return;
+        }
+        _cooldown -= Time.Delta;
     }
 }

@@ -22,6 +22,9 @@ public abstract class AbstractBullet : Behaviour
 
     private bool _spent;
 
+    /// <summary>The template the bullet was fired from; a spent one goes back to its shelf rather than away.</summary>
+    internal Prefab? Template { get; set; }
+
     /// <summary>Game time the bullet was made at.</summary>
     public float StartShootTime => _startShootTime;
 
@@ -39,7 +42,6 @@ public abstract class AbstractBullet : Behaviour
     {
         base.OnCreated();
         Rearm();
-        Destroy(SceneObject, lifeTime);
     }
 
     // Starts the flight over from where the bullet now is and faces; a pooled or benchmarked bullet reuses it.
@@ -65,9 +67,26 @@ public abstract class AbstractBullet : Behaviour
             _spent = true;
             decals?.CreateDecals(hit);
             OnBulletCollision(hit);
-            Destroy(SceneObject);
+            Retire();
             return;
         }
         Transform.Position = next;
+        if (Time.Now - _startShootTime >= lifeTime)
+        {
+            Retire();
+        }
+    }
+
+    private void Retire()
+    {
+        _spent = true;
+        if (Template is { } template)
+        {
+            BulletShelf.Retire(this, template);
+        }
+        else
+        {
+            Destroy(SceneObject);
+        }
     }
 }

@@ -133,7 +133,7 @@ public class PlayerWeapon : Base
         }
         if (BulletPrefab is not null)
         {
-            Instantiate(BulletPrefab, BulletPosition.Position, BulletPosition.Rotation);
+            BulletShelf.Fire(BulletPrefab, BulletPosition.Position, BulletPosition.Rotation);
         }
     }
 

@@ -156,6 +156,8 @@ public sealed class NavAgentTests : IDisposable
         Assert.NotEmpty(mover.Deltas);
         Assert.True(agent.Transform.Position.Z > -8f);
         Assert.Equal(agent.Transform.Position, agent.NextPosition);
+        // Every step stayed on the baked mesh, so the mover was told it could trust them.
+        Assert.Equal(mover.Deltas.Count, mover.OnMesh);
     }
 
     [Fact]
@@ -175,10 +177,18 @@ public sealed class NavAgentTests : IDisposable
     {
         public List<Vector3> Deltas { get; } = new();
 
+        public int OnMesh { get; private set; }
+
         public void Move(Vector3 delta)
         {
             Deltas.Add(delta);
             Transform.Position += delta;
+        }
+
+        public void MoveOnMesh(Vector3 delta)
+        {
+            OnMesh++;
+            Move(delta);
         }
     }
 }

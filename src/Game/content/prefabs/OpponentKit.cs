@@ -119,6 +119,9 @@ internal static class OpponentKit
         body.Mass = mass;
         body.IsKinematic = true;
         body.AngularDrag = 0.5f;
+        // Carried gear touches nothing; its body wakes when it is dropped, so a crowd does not carry 120 bodies.
+        body.Enabled = false;
+        collider.Enabled = false;
         return item.Transform;
     }
 
@@ -131,15 +134,27 @@ internal static class OpponentKit
         return o;
     }
 
-    private static void Sphere(SceneObject o, float radius) => o.AddComponent<SphereCollider>().Radius = radius;
+    // Zones are only ever shot at: query-only, so the bones' motion costs nothing until a shot passes near.
+    private static void Sphere(SceneObject o, float radius)
+    {
+        SphereCollider c = o.AddComponent<SphereCollider>();
+        c.Radius = radius;
+        c.QueryOnly = true;
+    }
 
-    private static void Box(SceneObject o, Vector3 size) => o.AddComponent<BoxCollider>().Size = size;
+    private static void Box(SceneObject o, Vector3 size)
+    {
+        BoxCollider c = o.AddComponent<BoxCollider>();
+        c.Size = size;
+        c.QueryOnly = true;
+    }
 
     private static void Capsule(SceneObject o, float radius, float height)
     {
         CapsuleCollider c = o.AddComponent<CapsuleCollider>();
         c.Radius = radius;
         c.Height = height;
+        c.QueryOnly = true;
     }
 
     // A pivot at the bar's middle (the fill scales it along X) holding a box of the bar's size.

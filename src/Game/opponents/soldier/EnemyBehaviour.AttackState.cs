@@ -1,5 +1,5 @@
-using System;
 using System.Numerics;
+using Engine.Core;
 
 namespace Ironpath;
 
@@ -18,12 +18,35 @@ public partial class EnemyBehaviour
         public bool canLookAtPlayer;
         public Vector3 lastShootPoint;
 
-        private readonly Action _holdAim;
+        // The aim hold is counted down here, not by a delayed routine, which would allocate one per shot.
+        private bool _holdAimPending;
+        private float _holdAimIn;
+        private long _holdAimFrame;
 
         public AttackState(EnemyBehaviour host)
             : base(host)
         {
-            _holdAim = () => canLookAtPlayer = false;
+        }
+
+        /// <summary>Counts down to the aim hold once a frame after the frame of the shot, even out of this state.</summary>
+        internal void TickHoldAim()
+        {
+            if (!_holdAimPending || _holdAimFrame == Time.Frame)
+            {
+                return;
+            }
+            Count();
+        }
+
+        private void Count()
+        {
+            if (_holdAimIn < 0f)
+            {
+                _holdAimPending = false;
+                canLookAtPlayer = false;
+                return;
+            }
+            _holdAimIn -= Time.Delta;
         }
 
         public override void OnEnter()
@@ -73,7 +96,11 @@ public partial class EnemyBehaviour
             if (weapon is not null && !weapon.IsDestroyed && weapon.Fire(shootPoint))
             {
                 canLookAtPlayer = true;
-                host.DelayAction(weapon.ShootFrequency - host.WeaponSettings.TimeBeforeShot, _holdAim, false);
+                _holdAimPending = true;
+                _holdAimIn = weapon.ShootFrequency - host.WeaponSettings.TimeBeforeShot;
+                _holdAimFrame = Time.Frame;
+                // A delay's first count falls in the frame it starts.
+                Count();
             }
         }
     }

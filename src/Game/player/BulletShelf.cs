@@ -1,0 +1,53 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Core;
+
+namespace Ironpath;
+
+/// <summary>
+/// Spent bullets wait here, switched off, for the next shot from the same template: a firefight fires many bullets
+/// a second, and making each one new would allocate every frame.
+/// </summary>
+public static class BulletShelf
+{
+    private static readonly Dictionary<Prefab, Stack<AbstractBullet>> Shelves = new();
+
+    /// <summary>A bullet of <paramref name="template"/> at the placement, reused when one is waiting.</summary>
+    public static SceneObject Fire(Prefab template, Vector3 position, Quaternion rotation)
+    {
+        if (Shelves.TryGetValue(template, out Stack<AbstractBullet>? shelf))
+        {
+            while (shelf.TryPop(out AbstractBullet? waiting))
+            {
+                // Bullets of an unloaded scene went with it.
+                if (waiting.IsDestroyed)
+                {
+                    continue;
+                }
+                SceneObject reused = waiting.SceneObject;
+                reused.Transform.SetPositionAndRotation(position, rotation);
+                reused.SetActive(true);
+                waiting.Rearm();
+                return reused;
+            }
+        }
+        SceneObject made = EngineObject.Instantiate(template, position, rotation);
+        if (made.GetComponent<AbstractBullet>() is { } bullet)
+        {
+            bullet.Template = template;
+        }
+        return made;
+    }
+
+    /// <summary>Switches a spent bullet off and keeps it for its template's next shot.</summary>
+    internal static void Retire(AbstractBullet bullet, Prefab template)
+    {
+        bullet.SceneObject.SetActive(false);
+        if (!Shelves.TryGetValue(template, out Stack<AbstractBullet>? shelf))
+        {
+            shelf = new Stack<AbstractBullet>();
+            Shelves[template] = shelf;
+        }
+        shelf.Push(bullet);
+    }
+}
