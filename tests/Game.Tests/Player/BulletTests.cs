@@ -178,6 +178,31 @@ public sealed class BulletTests : IDisposable
         Assert.True(Layers.Contains(BulletPrefabs.EnemyBullet().Template.GetComponent<EnemyBullet>()!.hitLayers, Layers.Default));
     }
 
+    [Fact]
+    public void A_spent_bullet_from_the_shelf_is_switched_off_and_flies_again_from_the_next_muzzle()
+    {
+        Wall("Wall", new Vector3(0f, 0f, 3f), WallLayer);
+        var prefab = new Prefab("Shelf Bullet", root =>
+        {
+            PlayerBullet bullet = root.AddComponent<PlayerBullet>();
+            bullet.lifeTime = 1f;
+            bullet.hitLayers = 1 << WallLayer;
+        });
+        SceneObject first = BulletShelf.Fire(prefab, Vector3.Zero, Quaternion.Identity);
+        _host.Step(5);
+        Assert.False(first.ActiveSelf);
+        Assert.False(first.IsDestroyed);
+
+        SceneObject second = BulletShelf.Fire(prefab, new Vector3(5f, 0f, 0f), Mathx.LookRotation(Vector3.UnitX));
+        Assert.Same(first, second);
+        Assert.True(second.ActiveSelf);
+        _host.Step(10);
+        // Rearmed at the new muzzle: it flew along +X, clear of the wall, until its life ran out.
+        Assert.True(second.Transform.Position.X > 20f);
+        _host.RunSeconds(1f);
+        Assert.False(second.ActiveSelf);
+    }
+
     private void Restart(float frameTime)
     {
         _host.Dispose();
