@@ -25,7 +25,7 @@ public static partial class PlayerHudBuilder
 
     // The crosshair and the circle the hit markers run round, both at the centre.
     public const float CrosshairSize = 64f;
-    public const float HitMarkerSize = 300f;
+    public const float HitMarkerSize = 220f;
 
     // The chooser: eight slots on an ellipse round a centre disc, slot 0 at the top, then clockwise.
     public static readonly Vector2 SlotSize = new(200f, 108f);
