@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
@@ -19,7 +18,8 @@ public class FootstepSounds : Behaviour
     /// <summary>False during the cool-down after a step, so two clips' events close together make one sound.</summary>
     public bool canPlaySound = true;
 
-    private Routine? _coolDown;
+    // Counted down here rather than by a routine per step, which would allocate on every footfall.
+    private float _coolDownLeft;
 
     /// <summary>The animation event of a step.</summary>
     public void PlayFootstepSound()
@@ -28,7 +28,8 @@ public class FootstepSounds : Behaviour
         {
             return;
         }
-        _coolDown = StartRoutine(CoolDownRoutine());
+        canPlaySound = false;
+        _coolDownLeft = CoolDown;
 
         Transform t = Transform;
         if (!Physics.Raycast(t.Position + t.Up, -System.Numerics.Vector3.UnitY, out RaycastHit hit, RayLength, footstepLayers)
@@ -50,7 +51,21 @@ public class FootstepSounds : Behaviour
     {
         base.OnEnabled();
         // Switching the object off stops the cool-down before it could give the flag back.
-        if (_coolDown is { IsDone: true } && !canPlaySound)
+        if (_coolDownLeft > 0f && !canPlaySound)
+        {
+            canPlaySound = true;
+            _coolDownLeft = 0f;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (_coolDownLeft <= 0f)
+        {
+            return;
+        }
+        _coolDownLeft -= Time.Delta;
+        if (_coolDownLeft <= 0f)
         {
             canPlaySound = true;
         }
@@ -103,17 +118,5 @@ public class FootstepSounds : Behaviour
             }
         }
         return false;
-    }
-
-    private IEnumerator CoolDownRoutine()
-    {
-        canPlaySound = false;
-        float left = CoolDown;
-        while (left > 0f)
-        {
-            yield return null;
-            left -= Time.Delta;
-        }
-        canPlaySound = true;
     }
 }
