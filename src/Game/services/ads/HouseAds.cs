@@ -44,7 +44,7 @@ public sealed partial class HouseAds : Behaviour, IAdsSdk
     public static bool FailLoads { get; set; }
 
     /// <summary>True while an interstitial or a video covers the screen; a second one waits its turn by not showing.</summary>
-    public bool IsShowingFullScreen { get; internal set; }
+    public bool IsShowingFullScreen { get; private set; }
 
     /// <summary>Callbacks waiting for their time.</summary>
     public int PendingCount => _pending.Count;
@@ -97,6 +97,10 @@ public sealed partial class HouseAds : Behaviour, IAdsSdk
 
     protected override void OnFrame()
     {
+        if (IsShowingFullScreen)
+        {
+            HoldGame();
+        }
         if (_pending.Count == 0)
         {
             return;

@@ -48,7 +48,7 @@ internal sealed class HouseInterstitial : IInterstitialAd
             return;
         }
         _used = true;
-        _owner.IsShowingFullScreen = true;
+        _owner.BeginFullScreen(Close);
         _card = HouseAdArt.Interstitial(_owner.ScreenLayer, _owner.NextCreative(), HouseAds.IsTestId(_adUnitId), Close);
         _owner.Post(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
@@ -91,7 +91,7 @@ internal sealed class HouseInterstitial : IInterstitialAd
         _card = null;
         if (_owner.Exists())
         {
-            _owner.IsShowingFullScreen = false;
+            _owner.EndFullScreen();
             _owner.Post(0f, () => OnAdClosed?.Invoke(this, EventArgs.Empty));
         }
     }

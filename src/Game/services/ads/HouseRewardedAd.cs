@@ -51,8 +51,8 @@ internal sealed class HouseRewardedAd : IRewardedAd
             return;
         }
         _loaded = false;
-        _owner.IsShowingFullScreen = true;
         _card = HouseAdArt.Video(_owner.ScreenLayer, _owner.NextCreative(), HouseAds.IsTestId(_adUnitId), Earned, Close);
+        _owner.BeginFullScreen(_card.Close);
         _owner.Post(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
 
@@ -86,7 +86,7 @@ internal sealed class HouseRewardedAd : IRewardedAd
         _card = null;
         if (_owner.Exists())
         {
-            _owner.IsShowingFullScreen = false;
+            _owner.EndFullScreen();
             _owner.Post(0f, () => OnAdClosed?.Invoke(this, EventArgs.Empty));
         }
     }
