@@ -23,6 +23,7 @@ public sealed class AdsWindowTests : PlayedWindowTest
     public AdsWindowTests()
         : base("ironfront-ads-shots")
     {
+        ShowsAdverts = true;
     }
 
     [SkippableFact]
@@ -63,6 +64,39 @@ public sealed class AdsWindowTests : PlayedWindowTest
         }
 
         Assert.Equal(1000, SavedInt(Path.Combine(Home, "data", "ironfront", "save.json"), "cash"));
+    }
+
+    [SkippableFact]
+    public void The_interstitial_the_stores_play_brings_holds_the_level_until_closed_and_the_banner_leaves_the_hud_free()
+    {
+        WindowPlayer player = StartPlayer();
+
+        using var game = Start();
+        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+        Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
+        player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
+        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+
+        player.Click(MenuLayout.Play);
+        player.Click(MenuLayout.ModeCard(0));
+        player.Click(MenuLayout.ModeNext);
+        player.Shot(game, "level-selection-interstitial");
+        player.Click(HouseAdsLayout.Close);
+        player.Shot(game, "level-selection-banner");
+        player.Click(LevelPanelLayout.LevelButtonCenter(0));
+        player.Click(MenuLayout.StorePlay);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(1500);
+        PngImage covered = player.Shot(game, "level-under-interstitial");
+        player.Click(HouseAdsLayout.Close);
+        PngImage playing = player.Shot(game, "level-banner");
+        Assert.True(LeftEdgeBrightness(covered) < 0.5f * LeftEdgeBrightness(playing), "the level was not under an interstitial, or it did not close");
+
+        player.KeyDown("Escape");
+        Thread.Sleep(600);
+        player.KeyUp("Escape");
+        player.Shot(game, "level-paused");
+        Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
 
     // The menu's orange: strong red, middling green, little blue.
