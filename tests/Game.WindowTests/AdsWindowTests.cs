@@ -46,8 +46,10 @@ public sealed class AdsWindowTests : PlayedWindowTest
             PngImage video = player.Shot(game, "video-countdown");
             Assert.False(IsAccent(video, PlayFace), "the video card does not cover the menu");
 
-            // Five seconds of video, the earned notice, and the card closes itself.
-            Thread.Sleep(6500);
+            // Five seconds of video, the earned notice for a moment, and the card closes itself.
+            Thread.Sleep(2300);
+            player.Shot(game, "video-earned");
+            Thread.Sleep(1800);
             PngImage after = player.Shot(game, "after-video");
             Assert.True(IsAccent(after, PlayFace), "the video card did not close at its end");
 

@@ -40,6 +40,9 @@ public sealed partial class HouseAds : Behaviour, IAdsSdk
     /// <summary>Real seconds a load takes.</summary>
     public static float LoadSeconds { get; set; } = 0.5f;
 
+    /// <summary>Real seconds between two pictures of a banner.</summary>
+    public static float BannerRefreshSeconds { get; set; } = 30f;
+
     /// <summary>When set, every load fails (to see and test the failure paths).</summary>
     public static bool FailLoads { get; set; }
 

@@ -83,9 +83,27 @@ internal sealed class HouseBanner : IBannerView
             OnAdFailedToLoad?.Invoke(this, new AdFailedEventArgs("No fill"));
             return;
         }
+        Draw();
+        _owner.Post(HouseAds.BannerRefreshSeconds, Refresh);
+        OnAdLoaded?.Invoke(this, EventArgs.Empty);
+    }
+
+    // Like a provider's banner, the picture changes now and then: the next promotion in the same place.
+    private void Refresh()
+    {
+        if (_destroyed || _view is null || !_owner.Exists())
+        {
+            return;
+        }
+        EngineObject.Destroy(_view);
+        Draw();
+        _owner.Post(HouseAds.BannerRefreshSeconds, Refresh);
+    }
+
+    private void Draw()
+    {
         _view = HouseAdArt.Banner(_owner.BannerLayer, _size, _position, _owner.NextCreative(), HouseAds.IsTestId(_adUnitId), Clicked);
         _view.SetActive(_shown);
-        OnAdLoaded?.Invoke(this, EventArgs.Empty);
     }
 
     // A click "opens" the advertiser's page; here the player is back at once.
