@@ -75,8 +75,10 @@ internal static partial class HouseAdArt
 
         Image done = UiKit.Panel(root, "Earned", UiAnchor.Center, new Vector2(0f, 40f), new Vector2(480f, 150f));
         UiKit.Image(done.Transform, "Check", UiAnchor.Left, new Vector2(30f, 0f), new Vector2(72f), UiSkin.Success, UiSkin.Icon(UiIcon.Check));
-        UiKit.Label(done.Transform, "Text", "REWARD EARNED", UiAnchor.Stretch, new Vector2(50f, 0f), new Vector2(-160f, 0f),
-            UiSkin.HeadingSize, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true).Wrap = false;
+        Text earnedText = UiKit.Label(done.Transform, "Text", "REWARD EARNED", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero,
+            UiSkin.HeadingSize, UiSkin.TextPrimary, TextAnchor.MiddleLeft, bold: true, fit: true);
+        earnedText.Rect.SetOffsets(new Vector2(126f, 0f), new Vector2(-30f, 0f));
+        earnedText.Wrap = false;
         done.SceneObject.SetActive(false);
 
         HouseVideoCard card = cover.SceneObject.AddComponent<HouseVideoCard>();
