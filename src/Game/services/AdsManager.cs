@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Reflection;
 using Engine.Core;
 
@@ -185,9 +186,9 @@ public sealed partial class AdsManager : Behaviour
         }
     }
 
-    private static void LogAdapterStates(System.Collections.Generic.IReadOnlyDictionary<string, AdapterState> states)
+    private static void LogAdapterStates(IReadOnlyDictionary<string, AdapterState> states)
     {
-        foreach (System.Collections.Generic.KeyValuePair<string, AdapterState> adapter in states)
+        foreach (KeyValuePair<string, AdapterState> adapter in states)
         {
             Log.Info(adapter.Value == AdapterState.NotReady
                 ? "Adapter: " + adapter.Key + " not ready."
