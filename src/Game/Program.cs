@@ -6,7 +6,8 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Halyard;
 
-// Window options are read by the window host; the rest here: --scene NAME, --quality 0..2, --headless, --frames N.
+// Window options are read by the window host; the rest here: --scene NAME, --quality 0..2, --headless, --frames N,
+// --ads-fail-loads (every advert fails to load, to see the game without them).
 WindowOptions options = WindowOptions.Parse(args);
 string sceneName = GameScenes.First;
 bool headless = false;
@@ -24,6 +25,10 @@ for (int i = 0; i < options.Remaining.Count; i++)
     {
         App.QualityLevel = quality;
         i++;
+    }
+    else if (arg == "--ads-fail-loads")
+    {
+        HouseAds.FailLoads = true;
     }
     else if (arg == "--headless")
     {

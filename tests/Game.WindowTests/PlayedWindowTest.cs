@@ -31,6 +31,12 @@ public abstract class PlayedWindowTest : IDisposable
 
     protected string DisplayName => _display?.Name ?? throw new InvalidOperationException("No display.");
 
+    /// <summary>
+    /// Whether the game shows its adverts. Off unless a test is about them: an interstitial comes up on many of the
+    /// menu's and the level's steps and would cover the next button a test presses.
+    /// </summary>
+    protected bool ShowsAdverts { get; init; }
+
     public void Dispose()
     {
         _display?.Dispose();
@@ -51,12 +57,17 @@ public abstract class PlayedWindowTest : IDisposable
     /// <summary>The game started in <see cref="Home"/> at 1280x720 with <paramref name="args"/>.</summary>
     protected GameProcess Start(params string[] args)
     {
-        string[] all = new string[args.Length + 4];
+        int fixedCount = ShowsAdverts ? 4 : 5;
+        string[] all = new string[args.Length + fixedCount];
         all[0] = "--size";
         all[1] = "1280x720";
         all[2] = "--screenshot-dir";
         all[3] = Path.Combine(Home, "shots");
-        args.CopyTo(all, 4);
+        if (!ShowsAdverts)
+        {
+            all[4] = "--ads-fail-loads";
+        }
+        args.CopyTo(all, fixedCount);
         return GameProcess.InHome(DisplayName, Home, all);
     }
 }

@@ -58,6 +58,8 @@ public sealed class HudSceneTests : IDisposable
         Assert.True(_pause.SceneObject.ActiveSelf);
         Assert.Equal(0f, Time.Scale);
 
+        // The interstitial the pause brings covers the dialog until the player closes it.
+        Click(HouseAdsLayout.Close);
         // The framework's resume sits where the controller's does.
         Click(GameplayLayout.Resume);
         _host.Step(2);

@@ -120,6 +120,8 @@ public sealed class GamePlayTests : IDisposable
         _f.Host.RunSeconds(10f);
         Assert.False(_f.CompletePanel.ActiveSelf);
 
+        // The interstitial the pause brought holds the game until it is closed.
+        ((HouseAds)AdsManager.Instance.Sdk!).CloseFullScreen();
         play.OnResume();
         _f.Host.RunSeconds(2.2f);
         Assert.True(_f.CompletePanel.ActiveSelf);

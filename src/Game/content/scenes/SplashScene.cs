@@ -45,6 +45,9 @@ public static class SplashScene
         component.loadingImg = bar;
         accept.onClick!.AddListener(component.Accept);
         policy.onClick!.AddListener(component.PrivacyPolicy);
+
+        // The ads service starts with the game, so its adverts have loaded by the time the menu asks for one.
+        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
     }
 
     private static void AddCamera()

@@ -1,0 +1,6 @@
+/// <summary>Whether a mediation adapter finished its start-up.</summary>
+public enum AdapterState
+{
+    NotReady,
+    Ready,
+}

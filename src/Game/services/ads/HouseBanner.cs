@@ -1,0 +1,115 @@
+using System;
+using Engine.Core;
+
+/// <summary>A banner of the house provider. Like a provider's banner it shows once loaded unless hidden.</summary>
+internal sealed class HouseBanner : IBannerView
+{
+    private readonly HouseAds _owner;
+    private readonly string _adUnitId;
+    private readonly AdSize _size;
+    private readonly AdPosition _position;
+    private SceneObject? _view;
+    private bool _shown = true;
+    private bool _loading;
+    private bool _destroyed;
+
+    public HouseBanner(HouseAds owner, string adUnitId, AdSize size, AdPosition position)
+    {
+        _owner = owner;
+        _adUnitId = adUnitId;
+        _size = size;
+        _position = position;
+    }
+
+    public event EventHandler<EventArgs>? OnAdLoaded;
+
+    public event EventHandler<AdFailedEventArgs>? OnAdFailedToLoad;
+
+    public event EventHandler<EventArgs>? OnAdOpening;
+
+    public event EventHandler<EventArgs>? OnAdClosed;
+
+    /// <summary>True while the banner is on screen.</summary>
+    public bool IsVisible => _view is { IsDestroyed: false } view && view.ActiveSelf;
+
+    public bool IsLoaded => _view is not null;
+
+    public AdSize Size => _size;
+
+    public AdPosition Position => _position;
+
+    public void LoadAd(AdRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (_destroyed || _loading || _view is not null)
+        {
+            return;
+        }
+        _loading = true;
+        _owner.Post(HouseAds.LoadSeconds, Finish);
+    }
+
+    public void Show()
+    {
+        _shown = true;
+        _view?.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        _shown = false;
+        _view?.SetActive(false);
+    }
+
+    public void Destroy()
+    {
+        _destroyed = true;
+        if (_view is not null && !_view.IsDestroyed)
+        {
+            EngineObject.Destroy(_view);
+        }
+        _view = null;
+    }
+
+    private void Finish()
+    {
+        _loading = false;
+        if (_destroyed || !_owner.Exists())
+        {
+            return;
+        }
+        if (HouseAds.FailLoads)
+        {
+            OnAdFailedToLoad?.Invoke(this, new AdFailedEventArgs("No fill"));
+            return;
+        }
+        Draw();
+        _owner.Post(HouseAds.BannerRefreshSeconds, Refresh);
+        OnAdLoaded?.Invoke(this, EventArgs.Empty);
+    }
+
+    // Like a provider's banner, the picture changes now and then: the next promotion in the same place.
+    private void Refresh()
+    {
+        if (_destroyed || _view is null || !_owner.Exists())
+        {
+            return;
+        }
+        EngineObject.Destroy(_view);
+        Draw();
+        _owner.Post(HouseAds.BannerRefreshSeconds, Refresh);
+    }
+
+    private void Draw()
+    {
+        _view = HouseAdArt.Banner(_owner.BannerLayer, _size, _position, _owner.NextCreative(), HouseAds.IsTestId(_adUnitId), Clicked);
+        _view.SetActive(_shown);
+    }
+
+    // A click "opens" the advertiser's page; here the player is back at once.
+    private void Clicked()
+    {
+        OnAdOpening?.Invoke(this, EventArgs.Empty);
+        _owner.Post(0f, () => OnAdClosed?.Invoke(this, EventArgs.Empty));
+    }
+}

@@ -1,0 +1,93 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Game.Tests.Services;
+
+/// <summary>
+/// A headless engine with a save of its own, empty stand-ins of the scenes the ads care about, and the ads
+/// manager started on the real house provider. Toast and provider settings are put back afterwards.
+/// </summary>
+internal sealed class AdsFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly TempSave _save = new();
+
+    public AdsFixture()
+    {
+        Host = new HeadlessHost(Frame);
+        ShowToast.toastString = null;
+        HouseAds.FailLoads = false;
+        foreach (string name in new[] { SplashScene.Name, MainMenuScene.Name, "GamePlay" })
+        {
+            Scenes.Register(name, _ => { });
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public AdsManager Ads { get; private set; } = null!;
+
+    public HouseAds House => (HouseAds)Ads.Sdk!;
+
+    public int Cash => SavedState.GetInt(SaveKeys.Cash);
+
+    /// <summary>The manager's own lines and the adapter lines: everything but the engine's scene loads.</summary>
+    public IEnumerable<string> AdsLines => Host.LogLines.Lines.Select(l => l.Message).Where(m => !m.StartsWith("Scene '", StringComparison.Ordinal));
+
+    /// <summary>Loads <paramref name="scene"/>, creates the manager there and lets it start; loads have not finished yet.</summary>
+    public AdsManager Start(string scene, bool debugLogs = false, Action<AdsManager>? settings = null)
+    {
+        Load(scene);
+        Ads = new SceneObject("Ads").AddComponent<AdsManager>();
+        Ads.ShowDebugLogs = debugLogs;
+        settings?.Invoke(Ads);
+        Host.Step();
+        return Ads;
+    }
+
+    /// <summary>Starts the manager and waits until its start-up loads have finished.</summary>
+    public AdsManager StartLoaded(string scene, bool debugLogs = false)
+    {
+        Start(scene, debugLogs);
+        Settle();
+        return Ads;
+    }
+
+    public void Load(string scene)
+    {
+        Scenes.Load(scene);
+        Host.Step();
+    }
+
+    /// <summary>Long enough for any load to answer.</summary>
+    public void Settle() => Host.RunSeconds(HouseAds.LoadSeconds + 0.1f);
+
+    /// <summary>Runs a shown video to its end and lets it close itself.</summary>
+    public void WatchToTheEnd() => Host.RunSeconds(HouseAdArt.VideoSeconds + HouseVideoCard.EarnedSeconds + 0.2f);
+
+    /// <summary>Presses the close button of the full-screen advert, as a player does.</summary>
+    public void PressClose() => Click(HouseAdsLayout.Close);
+
+    public void Click(Vector2 at)
+    {
+        Host.Input.MoveMouseTo(at);
+        Host.Input.SetMouseButton(0, true);
+        Host.Step();
+        Host.Input.SetMouseButton(0, false);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        HouseAds.FailLoads = false;
+        ShowToast.toastString = null;
+        AdsManager.m_StartTime = App.Clock.Now;
+        _save.Dispose();
+    }
+}

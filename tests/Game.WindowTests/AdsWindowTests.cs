@@ -1,0 +1,133 @@
+using System;
+using System.IO;
+using System.Numerics;
+using System.Text.Json;
+using System.Threading;
+using Xunit;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// The house adverts as a player meets them in the menu: the banner, the watch-video button's rewarded video
+/// run to its end for 1000 cash, and the interstitial the settings bring, closed with its button. Screenshots
+/// are kept in the temp folder's "ironfront-ads-shots".
+/// </summary>
+public sealed class AdsWindowTests : PlayedWindowTest
+{
+    // The menu's watch-video button: 270 x 74, 40 from the right and 30 from the bottom of the screen.
+    private static readonly Vector2 WatchVideo = MenuLayout.Centre(UiAnchor.BottomRight, new Vector2(-40f, 30f), new Vector2(270f, 74f));
+
+    // A spot of the play button's orange face, clear of its label.
+    private static readonly Vector2 PlayFace = MenuLayout.Play + new Vector2(-150f, 22f);
+
+    public AdsWindowTests()
+        : base("ironfront-ads-shots")
+    {
+        ShowsAdverts = true;
+    }
+
+    [SkippableFact]
+    public void A_rewarded_video_watched_to_the_end_in_the_menu_pays_1000_cash_and_an_interstitial_closes_with_its_button()
+    {
+        WindowPlayer player = StartPlayer();
+
+        using (var game = Start())
+        {
+            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+            Assert.True(game.WaitForLine("Adapter: HouseAds is initialized.", StartTimeout), "the ads service did not start:\n" + game.Output);
+            Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
+            player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
+            Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+            PngImage menu = player.Shot(game, "menu-banner");
+            Assert.True(IsAccent(menu, PlayFace), "the menu's play button is not where it should be");
+
+            player.Click(WatchVideo);
+            Thread.Sleep(800);
+            PngImage video = player.Shot(game, "video-countdown");
+            Assert.False(IsAccent(video, PlayFace), "the video card does not cover the menu");
+
+            // Five seconds of video, the earned notice for a moment, and the card closes itself.
+            Thread.Sleep(2300);
+            player.Shot(game, "video-earned");
+            Thread.Sleep(1800);
+            PngImage after = player.Shot(game, "after-video");
+            Assert.True(IsAccent(after, PlayFace), "the video card did not close at its end");
+
+            player.Click(MenuLayout.Settings);
+            PngImage interstitial = player.Shot(game, "interstitial");
+            player.Click(HouseAdsLayout.Close);
+            PngImage settings = player.Shot(game, "settings-rectangle-banner");
+            // The interstitial dims the whole screen around its card.
+            Assert.True(LeftEdgeBrightness(interstitial) < 0.5f * LeftEdgeBrightness(settings), "no interstitial came with the settings, or it did not close");
+
+            // The store writes within a second of a change.
+            Thread.Sleep(1500);
+            Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(1000, SavedInt(Path.Combine(Home, "data", "ironfront", "save.json"), "cash"));
+    }
+
+    [SkippableFact]
+    public void The_interstitial_the_stores_play_brings_holds_the_level_until_closed_and_the_banner_leaves_the_hud_free()
+    {
+        WindowPlayer player = StartPlayer();
+
+        using var game = Start();
+        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+        Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
+        player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
+        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+
+        player.Click(MenuLayout.Play);
+        player.Click(MenuLayout.ModeCard(0));
+        player.Click(MenuLayout.ModeNext);
+        player.Shot(game, "level-selection-interstitial");
+        player.Click(HouseAdsLayout.Close);
+        player.Shot(game, "level-selection-banner");
+        player.Click(LevelPanelLayout.LevelButtonCenter(0));
+        player.Click(MenuLayout.StorePlay);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(1500);
+        PngImage covered = player.Shot(game, "level-under-interstitial");
+        player.Click(HouseAdsLayout.Close);
+        PngImage playing = player.Shot(game, "level-banner");
+        Assert.True(LeftEdgeBrightness(covered) < 0.5f * LeftEdgeBrightness(playing), "the level was not under an interstitial, or it did not close");
+
+        player.KeyDown("Escape");
+        Thread.Sleep(600);
+        player.KeyUp("Escape");
+        player.Shot(game, "level-paused");
+        Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+    }
+
+    // The menu's orange: strong red, middling green, little blue.
+    private static bool IsAccent(PngImage image, Vector2 at)
+    {
+        (byte r, byte g, byte b) = image[(int)at.X, (int)at.Y];
+        return r > 200 && g is > 120 and < 200 && b < 90;
+    }
+
+    // Mean brightness of the strip left of the interstitial's card, above the rectangle banner.
+    private static float LeftEdgeBrightness(PngImage image)
+    {
+        float sum = 0f;
+        int count = 0;
+        for (int y = 40; y < 480; y += 8)
+        {
+            for (int x = 0; x < 200; x += 8)
+            {
+                (byte r, byte g, byte b) = image[x, y];
+                sum += (r + g + b) / 3f;
+                count++;
+            }
+        }
+        return sum / count;
+    }
+
+    private static int SavedInt(string path, string key)
+    {
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+        return document.RootElement.GetProperty("entries").GetProperty("ints").GetProperty(key).GetInt32();
+    }
+}
