@@ -32,6 +32,9 @@ public sealed class ShellWindowTests : PlayedWindowTest
 
             player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
             Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+            // The first visit opens the daily reward; this walk leaves it for later.
+            player.Shot(game, "daily-reward");
+            player.Click(DailyRewardLayout.Close);
             player.Shot(game, "main");
 
             player.Click(MenuLayout.Settings);

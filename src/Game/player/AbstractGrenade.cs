@@ -97,6 +97,8 @@ public abstract class AbstractGrenade : Behaviour
             Destroy(explosionSound.SceneObject, explosionSound.Clip?.Length ?? 0f);
         }
 
+        CameraShake.OnExplosion(centre, explosionRadius);
+
         int count = Physics.OverlapSphere(centre, explosionRadius, Caught, Layers.Everything, QueryTriggers.Collide);
         var nearby = new Collider[count];
         for (int i = 0; i < count; i++)

@@ -28,6 +28,9 @@ public sealed class MainMenuSceneTests : IDisposable
         Directory.CreateDirectory(_root);
         _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
         SavedState.StoreOverride = _store;
+        // A daily reward claimed just now, so no prize waits and its window stays closed over the panels under test.
+        _store.SetInt(SaveKeys.LastReward, 1);
+        _store.SetString(SaveKeys.LastRewardTime, App.Clock.Now.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
         App.PageOpener = _opened.Add;
         MainMenu.ResetStatics();
         Screen.SetSize(1280, 720);

@@ -20,6 +20,12 @@ public static class LoadingPanelBuilder
         Image watermark = UiKit.Image(root, "Watermark", UiAnchor.Center, new Vector2(0f, 60f), new Vector2(520f), UiSkin.TextPrimary.WithAlpha(0.03f),
             UiSkin.Icon(UiIcon.Crosshair));
         view.emblem = watermark;
+        // A ring round the badge fills over and over while the level loads.
+        Image ring = UiKit.Image(root, "Badge Ring", UiAnchor.Center, new Vector2(0f, 120f), new Vector2(124f), UiSkin.Accent.WithAlpha(0.85f), UiSkin.Ring);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0f;
+        ring.SceneObject.AddComponent<CircleSlider>().speed = 0.6f;
         Image badge = UiKit.Image(root, "Badge", UiAnchor.Center, new Vector2(0f, 120f), new Vector2(96f), UiSkin.Accent, UiSkin.Circle);
         Image mark = UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(56f), UiSkin.TextOnAccent, UiSkin.Icon(UiIcon.Crosshair));
         view.badgeIcon = mark;
@@ -42,7 +48,8 @@ public static class LoadingPanelBuilder
         // A centred pivot so it turns in place.
         spinner.Rect.Pivot = new Vector2(0.5f, 0.5f);
         spinner.Rect.AnchoredPosition = new Vector2(15f, -15f);
-        spinner.SceneObject.AddComponent<SplashSpinner>();
+        // Negative: a positive turn about the forward axis runs anticlockwise on screen.
+        spinner.SceneObject.AddComponent<JustRotate>().speed = -300f;
         UiKit.Label(p, "Label", "Loading...", UiAnchor.TopLeft, new Vector2(36f, 0f), new Vector2(300f, 30f), UiSkin.BodySize, UiSkin.TextPrimary,
             TextAnchor.MiddleLeft, bold: true).Wrap = false;
         menu.loadingImg = UiKit.ProgressBar(p, "Bar", UiAnchor.Top, new Vector2(0f, -42f), new Vector2(BarWidth, 18f), 0f, UiSkin.Accent);

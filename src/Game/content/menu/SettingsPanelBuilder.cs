@@ -40,6 +40,9 @@ public static class SettingsPanelBuilder
             new Vector2(0f, MenuLayout.QualityY - (MenuLayout.QualitySize.Y * 0.5f) - 30f), new Vector2(MenuLayout.SettingsSize.X - (2f * Pad), 26f),
             UiSkin.SmallSize, UiSkin.TextMuted, TextAnchor.MiddleCenter).Wrap = false;
 
+        // The framework's own settings (auto fire, touch sensitivity) have their own screen.
+        ControlsPanelBuilder.AddOpener(root, screen.SceneObject);
+
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
     }

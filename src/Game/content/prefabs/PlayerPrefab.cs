@@ -102,6 +102,8 @@ public static class PlayerPrefab
         camera.Near = 0.05f;
         camera.Far = 400f;
         o.AddComponent<AudioListener>();
+        // Grenade blasts shake the view; small, so the camera stays clear of walls.
+        o.AddComponent<CameraShake>().shakeAmount = 0.12f;
         var scope = new SceneObject("ScopeMount");
         scope.Transform.SetParent(o.Transform, false);
         var lookAt = new SceneObject("AimPoint");

@@ -22,6 +22,8 @@ public static class MainMenuScene
         Transform root = canvas.Transform;
         // Sibling order is draw order: the main panel at the back, the fade over everything.
         menu.mainPanel = MainPanelBuilder.Build(root, menu, out ProfileOpener profile);
+        // Over the main panel it opens from; the other screens are never shown with it.
+        DailyRewardPanelBuilder.Build(root, menu.mainPanel, DailyRewardPanelBuilder.DevButtonWanted());
         menu.ModePanel = ModePanelBuilder.Build(root, menu);
         menu.levelsPanel_1 = LevelPanelBuilder.Build(root, 1, menu);
         menu.levelsPanel_2 = LevelPanelBuilder.Build(root, 2, menu);
@@ -29,6 +31,7 @@ public static class MainMenuScene
         menu.levelsPanel_4 = LevelPanelBuilder.Build(root, 4, menu);
         menu.storePanel = StorePanelBuilder.Build(root, menu);
         menu.settingPanel = SettingsPanelBuilder.Build(root, menu);
+        ControlsPanelBuilder.Build(root, menu);
         profile.profilePanel = ProfilePanelBuilder.Build(root, menu);
         menu.loadingPanel = LoadingPanelBuilder.Build(root, menu);
         menu.exitPanel = ExitPanelBuilder.Build(root, menu);

@@ -9,8 +9,8 @@ public static class AutoLoader
     private static bool s_loaded;
 
     /// <summary>
-    /// Starts, in this order, the data-asset registry, the pools, the application manager and the tween
-    /// settings. Later calls do nothing; the host calls it before the first scene loads.
+    /// Starts, in this order, the data-asset registry, the pools, the application manager, the tween
+    /// settings and the main-thread job queue. Later calls do nothing; the host calls it before the first scene loads.
     /// </summary>
     public static void LoadAutoLoadableObjects()
     {
@@ -23,6 +23,8 @@ public static class AutoLoader
         PoolsManager.CreatePools();
         ApplicationManagerLoader.Load();
         TweenManager.Load();
+        // Other threads hand work to the main thread through it, so it must exist before they start.
+        VantryMainThread.Load();
     }
 
     /// <summary>Undoes the start-up so a test can run it again on a fresh engine.</summary>
