@@ -9,6 +9,8 @@ public static class ShowToast
     /// <summary>The text of the toast being posted; a second call before it shows replaces it.</summary>
     public static volatile string? toastString;
 
+    internal const string RunningLine = "Running on UI thread";
+
     public static void showToastMessage(string toastMsg)
     {
         toastString = toastMsg;
@@ -17,7 +19,7 @@ public static class ShowToast
 
     private static void ToastStep()
     {
-        Log.Info("Running on UI thread");
+        Log.Info(RunningLine);
         ToastOverlay.Show(toastString);
     }
 }

@@ -37,7 +37,9 @@ internal sealed class AdsFixture : IDisposable
     public int Cash => SavedState.GetInt(SaveKeys.Cash);
 
     /// <summary>The manager's own lines and the adapter lines: everything but the engine's scene loads.</summary>
-    public IEnumerable<string> AdsLines => Host.LogLines.Lines.Select(l => l.Message).Where(m => !m.StartsWith("Scene '", StringComparison.Ordinal));
+    // The toast's own line is the toast's, not the manager's.
+    public IEnumerable<string> AdsLines => Host.LogLines.Lines.Select(l => l.Message)
+        .Where(m => !m.StartsWith("Scene '", StringComparison.Ordinal) && m != ShowToast.RunningLine);
 
     /// <summary>Loads <paramref name="scene"/>, creates the manager there and lets it start; loads have not finished yet.</summary>
     public AdsManager Start(string scene, bool debugLogs = false, Action<AdsManager>? settings = null)
