@@ -120,7 +120,8 @@ public static partial class ShopPanelBuilder
         string price = category.HasPrice(i) ? category.PriceText(i) : "VIDEOS";
         buyButton = ShopButtons.Small(t, "Buy", ShopLayout.CardBuyOffset, ShopLayout.CardButtonSize, price, UiIcon.Gem, UiSkin.SecondaryDark, UiSkin.Gem);
         buyButton.onClick!.AddListener(() => buy(n));
-        videoButton = ShopButtons.Small(t, "Video", ShopLayout.CardVideoOffset, ShopLayout.CardButtonSize, "0", UiIcon.Video, UiSkin.AccentDark,
+        // A category writes counts on the video buttons of priced items only; the others read "WATCH" until a video lands.
+        videoButton = ShopButtons.Small(t, "Video", ShopLayout.CardVideoOffset, ShopLayout.CardButtonSize, category.HasPrice(i) ? "0" : "WATCH", UiIcon.Video, UiSkin.AccentDark,
             UiSkin.TextPrimary);
         videoButton.onClick!.AddListener(() =>
         {
