@@ -28,6 +28,10 @@ public static class GameScenes
         Scenes.Register(ShellPreviewScene.Name, ShellPreviewScene.Build);
         Scenes.Register(GunsScene.Name, GunsScene.Build);
         Scenes.Register(FrameworkMenuScene.Name, FrameworkMenuScene.Build);
+        Scenes.Register(CostumesScene.Name, CostumesScene.Build);
+        Scenes.Register(CostumesScene.SecondName, CostumesScene.BuildSecond);
+        Scenes.Register(ShopPreviewScene.ShopName, ShopPreviewScene.BuildShop);
+        Scenes.Register(ShopPreviewScene.StoreName, ShopPreviewScene.BuildStore);
     }
 
     /// <summary>The registered scene whose name matches, ignoring case ("demo" finds "Demo"), or null.</summary>

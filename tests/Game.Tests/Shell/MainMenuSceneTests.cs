@@ -71,7 +71,8 @@ public sealed class MainMenuSceneTests : IDisposable
         }
         Assert.Equal(4, _menu.ModeBtnShines.Count);
         Assert.Equal(3, _menu.QuallityLabels.Count);
-        Assert.Equal(2, _menu.cashTxt.Count);
+        // The main panel, the loadout screen and the shop each show the wallet.
+        Assert.Equal(3, _menu.cashTxt.Count);
         Assert.Equal(SoundSynthClick(), _menu.clip);
         Assert.Equal(new[] { _menu.mainPanel!.Name }, ShownPanels());
         Assert.True(_menu.Player!.ActiveSelf);

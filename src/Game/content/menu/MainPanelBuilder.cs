@@ -5,7 +5,7 @@ using Halyard.UI;
 
 /// <summary>
 /// The menu's front screen: the profile and wallet along the top, the IRONFRONT logo and a column of
-/// buttons down the left (Play, the shop to come, more games, settings and quit), and the free-cash video
+/// buttons down the left (Play, the shop, more games, settings and quit), and the free-cash video
 /// offer at the lower right under the hero. The stage shows through everywhere but behind the column,
 /// which sits on a soft dark fade for legibility.
 /// </summary>
@@ -83,14 +83,11 @@ public static class MainPanelBuilder
         UiKit.Shine(play.SceneObject.GetComponent<UiRect>()!, UiSkin.Accent, 10f).SetActive(true);
 
         var row = new Vector2(MenuLayout.ColumnWidth, MenuLayout.RowHeight);
-        // The costume shop opens in a later update: shown, but greyed and tagged.
         ButtonScale shop = UiKit.Button(root, "Shop", "SHOP", UiAnchor.TopLeft, MenuLayout.ColumnRow(MenuLayout.ShopRow), row,
             UiButtonStyle.Secondary, UiIcon.Shirt);
-        shop.SetIsInteractable(false);
-        shop.SceneObject.AddComponent<InteractableDimmer>().button = shop;
-        Vector2 shopAt = MenuLayout.ColumnRow(MenuLayout.ShopRow);
-        MenuWidgets.Tag(root, "Shop Soon", "SOON", UiAnchor.TopLeft, shopAt + new Vector2(row.X - 84f, -(row.Y - 28f) * 0.5f + 1f),
-            new Vector2(66f, 26f), UiSkin.Accent, UiSkin.TextOnAccent);
+        ShopOpener opener = shop.SceneObject.AddComponent<ShopOpener>();
+        opener.menu = menu;
+        shop.onClick!.AddListener(opener.Open);
 
         ButtonScale more = UiKit.Button(root, "More Games", "MORE GAMES", UiAnchor.TopLeft, MenuLayout.ColumnRow(MenuLayout.MoreGamesRow), row,
             UiButtonStyle.Ghost, UiIcon.Star);

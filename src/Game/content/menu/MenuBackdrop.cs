@@ -40,6 +40,7 @@ public static class MenuBackdrop
         Animator animator = hero.Root.AddComponent<Animator>();
         animator.Controller = HumanoidClips.LocomotionController();
         animator.SetFloat(HumanoidClips.SpeedParameter, 0f);
+        CostumeModels.Dress(hero).WireTo(hero.Root.AddComponent<PlayerCostumeHandler>());
         return hero.Root;
     }
 

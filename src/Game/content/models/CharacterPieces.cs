@@ -11,6 +11,9 @@ internal sealed class CharacterPieces
 {
     private readonly List<(Mesh mesh, Matrix4x4 transform, Color tint)> _pieces = new();
 
+    /// <summary>How many pieces were added.</summary>
+    public int Count => _pieces.Count;
+
     public CharacterPieces Add(Mesh mesh) => Add(mesh, Matrix4x4.Identity, Color.White);
 
     public CharacterPieces Add(Mesh mesh, Color tint) => Add(mesh, Matrix4x4.Identity, tint);

@@ -72,6 +72,7 @@ public static class PlayerPrefab
         root.AddComponent<PlayerUpperBody>();
         root.AddComponent<PlayerAutoshoot>();
         root.AddComponent<PlayerMenuWeapon>();
+        CostumeModels.Dress(hero).WireTo(root.AddComponent<PlayerCostumeHandler>());
         scopeParent.SceneObject.AddComponent<HeadBob>();
 
         root.SetActive(true);

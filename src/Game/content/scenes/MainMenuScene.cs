@@ -30,6 +30,7 @@ public static class MainMenuScene
         menu.levelsPanel_3 = LevelPanelBuilder.Build(root, 3, menu);
         menu.levelsPanel_4 = LevelPanelBuilder.Build(root, 4, menu);
         menu.storePanel = StorePanelBuilder.Build(root, menu);
+        ShopPanelBuilder.Build(root, menu, menu.mainPanel.GetComponentInChildren<ShopOpener>()!);
         menu.settingPanel = SettingsPanelBuilder.Build(root, menu);
         ControlsPanelBuilder.Build(root, menu);
         profile.profilePanel = ProfilePanelBuilder.Build(root, menu);

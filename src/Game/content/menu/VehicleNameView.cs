@@ -1,0 +1,23 @@
+using Engine.Core;
+using Engine.UI;
+
+/// <summary>Shows the name of the vehicle on display.</summary>
+public sealed class VehicleNameView : Behaviour
+{
+    public static readonly string[] Names = { "JEEP", "PICKUP" };
+
+    public Vehicle_Store? store;
+    public Text? label;
+
+    private int _shown = -1;
+
+    protected override void OnFrame()
+    {
+        if (store is null || label is null || store.num == _shown || (uint)store.num >= (uint)Names.Length)
+        {
+            return;
+        }
+        _shown = store.num;
+        label.Content = Names[_shown];
+    }
+}

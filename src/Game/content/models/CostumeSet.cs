@@ -1,0 +1,52 @@
+using System.Collections.Generic;
+using Engine.Core;
+
+/// <summary>The costume item objects built on one character, per category in shop order; all start hidden.</summary>
+public sealed class CostumeSet
+{
+    public List<SceneObject> Shirts { get; } = new();
+
+    public List<SceneObject> Bottoms { get; } = new();
+
+    public List<SceneObject> Caps { get; } = new();
+
+    public List<SceneObject> Shoes { get; } = new();
+
+    public List<SceneObject> Glasses { get; } = new();
+
+    public List<SceneObject> Gloves { get; } = new();
+
+    public CostumeWearer Wearer { get; internal set; } = null!;
+
+    public List<SceneObject> Of(CostumeCategory category)
+    {
+        if (ReferenceEquals(category, CostumeCategory.Shirts))
+        {
+            return Shirts;
+        }
+        if (ReferenceEquals(category, CostumeCategory.Bottoms))
+        {
+            return Bottoms;
+        }
+        if (ReferenceEquals(category, CostumeCategory.Caps))
+        {
+            return Caps;
+        }
+        if (ReferenceEquals(category, CostumeCategory.Shoes))
+        {
+            return Shoes;
+        }
+        return ReferenceEquals(category, CostumeCategory.Glasses) ? Glasses : Gloves;
+    }
+
+    /// <summary>Gives <paramref name="handler"/> these items.</summary>
+    public void WireTo(PlayerCostumeHandler handler)
+    {
+        handler.Shirts = Shirts;
+        handler.Bottoms = Bottoms;
+        handler.Caps = Caps;
+        handler.Shoes = Shoes;
+        handler.Glasses = Glasses;
+        handler.Gloves = Gloves;
+    }
+}

@@ -1,0 +1,52 @@
+/// <summary>
+/// The starting number of rewarded videos for every costume item and gun, written once so that every video
+/// unlock can happen: dearer items ask for more videos.
+/// </summary>
+public static class ShopVideoCounts
+{
+    /// <summary>Videos asked for an item of no gem price (gloves beyond the first).</summary>
+    public const int UnpricedCount = 6;
+
+    /// <summary>Videos asked for each gun, index = gun; gun 0 is owned from the first start.</summary>
+    public static readonly int[] GunCounts = { 1, 3, 3, 4, 4, 5, 5, 6 };
+
+    /// <summary>Writes the starting counts unless they were written before; a counter already positive is kept.</summary>
+    public static void SeedOnce()
+    {
+        if (SavedState.GetInt(ShopKeys.VideoCountsSet) != 0)
+        {
+            return;
+        }
+        foreach (CostumeCategory category in CostumeCategory.All)
+        {
+            int count = CostumeCatalogue.ItemCount(category);
+            for (int i = 0; i < count; i++)
+            {
+                Seed(category.VideosKey(i), category.HasPrice(i) ? ForPrice(category.Price(i)) : UnpricedCount);
+            }
+        }
+        for (int gun = 0; gun < GunCounts.Length; gun++)
+        {
+            Seed(SaveKeys.GunVideos(gun), GunCounts[gun]);
+        }
+        SavedState.SetInt(ShopKeys.VideoCountsSet, 1);
+    }
+
+    /// <summary>The starting count for an item of <paramref name="gems"/>.</summary>
+    public static int ForPrice(int gems) => gems switch
+    {
+        <= 15 => 2,
+        <= 50 => 3,
+        <= 100 => 4,
+        <= 400 => 5,
+        _ => 7,
+    };
+
+    private static void Seed(string key, int count)
+    {
+        if (SavedState.GetInt(key) <= 0)
+        {
+            SavedState.SetInt(key, count);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Hosting;
+using Halyard.UI;
+using Ironpath;
+using Xunit;
+
+namespace Game.Tests.Shop;
+
+/// <summary>The shop and the stores as the menu scene builds them, and the costume on the player of a level.</summary>
+public sealed class ShopSceneTests : System.IDisposable
+{
+    private readonly HeadlessHost _host = new(1f / 30f);
+    private readonly TempSave _save = new();
+
+    public ShopSceneTests()
+    {
+        GameStatics.Reset();
+        ShopVideoClaim.Reset();
+        Screen.SetSize(1280, 720);
+        GameScenes.RegisterAll();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GameStatics.Reset();
+        _save.Dispose();
+    }
+
+    [Fact]
+    public void Gems_bought_in_the_gem_shop_buy_a_shirt_that_the_menu_hero_then_wears()
+    {
+        _save.Store.SetInt(SaveKeys.Cash, 1000);
+        Scenes.Load(MainMenuScene.Name);
+        _host.Step(2);
+        MainMenu menu = MainMenu.instance!;
+        ShopOpener opener = menu.mainPanel!.GetComponentInChildren<ShopOpener>()!;
+        opener.Open();
+        _host.Step(2);
+        Shop_Manager shop = Shop_Manager.instance!;
+        Assert.True(shop.ItemShopPanel!.ActiveSelf);
+
+        shop.ShowPanel(2);
+        Click(shop.GemShopPanel!, "Gems 0");
+        Assert.Equal(10, _save.Store.GetInt(SaveKeys.Gems, 0));
+        Assert.Equal(0, _save.Store.GetInt(SaveKeys.Cash, 0));
+
+        shop.ShowPanel(0);
+        _host.Step(1);
+        ShirtChanger shirts = ShirtChanger.instance!;
+        shirts.PurchaseShirt(1);
+        Assert.Equal(1, _save.Store.GetInt(SaveKeys.CurrentShirt, 0));
+        Assert.Equal(new[] { 1 }, ShopFixture.Shown(shirts.Shirts));
+
+        opener.Close();
+        _host.Step(20);
+        PlayerCostumeHandler hero = menu.Player!.GetComponent<PlayerCostumeHandler>()!;
+        Assert.Equal(new[] { 1 }, ShopFixture.Shown(hero.Shirts));
+        Assert.False(shop.SceneObject.ActiveInHierarchy);
+        Assert.True(menu.mainPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_player_of_a_level_wears_the_selected_items_and_the_body_they_replace_is_hidden()
+    {
+        _save.Store.SetInt(SaveKeys.CurrentShirt, 4);
+        _save.Store.SetInt(SaveKeys.CurrentCap, -1);
+        Scenes.Load(GameScenes.Gameplay[0]);
+        _host.Step(2);
+        PlayerCostumeHandler handler = PlayerBehaviour.instance!.GetComponent<PlayerCostumeHandler>()!;
+        Assert.Equal(new[] { 4 }, ShopFixture.Shown(handler.Shirts));
+        Assert.Empty(ShopFixture.Shown(handler.Caps));
+        Assert.Equal(new[] { 0 }, ShopFixture.Shown(handler.Shoes));
+        CostumeItem shirt = handler.Shirts[4].GetComponent<CostumeItem>()!;
+        Assert.NotEmpty(shirt.pieces);
+        Assert.All(shirt.pieces, p => Assert.True(p.Enabled));
+        Assert.True(shirt.wearer!.IsCovered(CharacterRegion.Shirt));
+    }
+
+    [Fact]
+    public void Every_costume_item_starts_hidden_and_wearing_one_swaps_the_body_region_for_it()
+    {
+        CharacterParts parts = CharacterModel.Build("Dummy", CharacterLook.Hero);
+        CostumeSet set = CostumeModels.Dress(parts);
+        var counts = new Dictionary<CostumeCategory, int>();
+        foreach (CostumeCategory category in CostumeCategory.All)
+        {
+            List<SceneObject> items = set.Of(category);
+            counts[category] = items.Count;
+            Assert.All(items, item => Assert.False(item.ActiveSelf));
+            Assert.All(items, item => Assert.NotEmpty(item.GetComponent<CostumeItem>()!.pieces));
+        }
+        Assert.Equal(new[] { 13, 11, 12, 7, 4, 3 }, counts.Values);
+        _host.Step(1);
+
+        set.Shoes[3].SetActive(true);
+        Assert.All(parts.ShoeRenderers, r => Assert.False(r.Enabled));
+        Assert.All(set.Shoes[3].GetComponent<CostumeItem>()!.pieces, p => Assert.True(p.Enabled));
+        set.Shoes[3].SetActive(false);
+        Assert.All(parts.ShoeRenderers, r => Assert.True(r.Enabled));
+    }
+
+    private void Click(SceneObject page, string card)
+    {
+        Transform? found = page.Transform.Find(card + "/Buy");
+        Assert.NotNull(found);
+        found!.SceneObject.GetComponent<BaseButton>()!.onClick!.Invoke();
+        _host.Step(1);
+    }
+}
