@@ -27,6 +27,7 @@ public static class GameScenes
         Scenes.Register(UiKitScene.Name, UiKitScene.Build);
         Scenes.Register(ShellPreviewScene.Name, ShellPreviewScene.Build);
         Scenes.Register(GunsScene.Name, GunsScene.Build);
+        Scenes.Register(VehiclesScene.Name, VehiclesScene.Build);
     }
 
     /// <summary>The registered scene whose name matches, ignoring case ("demo" finds "Demo"), or null.</summary>

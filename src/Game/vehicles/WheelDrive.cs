@@ -44,6 +44,11 @@ public class WheelDrive : Behaviour
         }
         PlaceWheelModels();
         vehicleScirpt = GetComponent<Vehicle>();
+        // Parked until someone drives it, or it rolls off down the first slope.
+        if (vehicleScirpt is null || !vehicleScirpt.IsPlayerIn)
+        {
+            Brake();
+        }
     }
 
     protected override void OnFrame()

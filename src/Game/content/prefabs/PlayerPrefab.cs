@@ -72,6 +72,10 @@ public static class PlayerPrefab
         root.AddComponent<PlayerUpperBody>();
         root.AddComponent<PlayerAutoshoot>();
         root.AddComponent<PlayerMenuWeapon>();
+        PlayerVehicleAbility driving = root.AddComponent<PlayerVehicleAbility>();
+        driving.tpsCamera = tps;
+        // The skeleton carries every visible part of the body; hiding it hides the player in the car.
+        driving.skin = hero.Bones[HumanBone.Hips].SceneObject;
         scopeParent.SceneObject.AddComponent<HeadBob>();
 
         root.SetActive(true);

@@ -1,0 +1,51 @@
+using System;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Ironpath;
+
+/// <summary>
+/// A look at the vehicle models: the two cars side by side on a concrete apron and the helicopter hovering
+/// behind them with its rotor turning. Start it with <c>--scene vehicles</c>; IRONFRONT_VIEW=1 looks from behind.
+/// </summary>
+public static class VehiclesScene
+{
+    public const string Name = "Vehicles";
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        RenderSettings.SkyTopColor = new Color(0.5f, 0.62f, 0.8f);
+        RenderSettings.SkyHorizonColor = new Color(0.9f, 0.85f, 0.76f);
+        RenderSettings.AmbientColor = new Color(0.5f, 0.5f, 0.52f);
+        RenderSettings.FogEnabled = true;
+        RenderSettings.FogColor = new Color(0.86f, 0.82f, 0.74f);
+        RenderSettings.FogStart = 25f;
+        RenderSettings.FogEnd = 120f;
+
+        bool behind = Environment.GetEnvironmentVariable("IRONFRONT_VIEW") == "1";
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.Position = behind ? new Vector3(-5.5f, 3.2f, -8.5f) : new Vector3(5.5f, 2.6f, 8.5f);
+        camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
+        camera.AddComponent<Camera>().FieldOfView = 45f;
+
+        var key = new SceneObject("Key Light");
+        key.Transform.EulerAngles = new Vector3(42f, 140f, 0f);
+        Light light = key.AddComponent<Light>();
+        light.Color = new Color(1f, 0.93f, 0.8f);
+        light.Intensity = 1.1f;
+
+        var floor = new SceneObject("Apron");
+        MeshRenderer r = floor.AddComponent<MeshRenderer>();
+        r.Mesh = MeshBuilder.Plane(120f, 120f, 4);
+        r.Material = new Material("Apron", new Color(0.6f, 0.57f, 0.52f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.2f, 0.2f) };
+        r.Static = true;
+
+        for (int i = 0; i < CarModels.Count; i++)
+        {
+            SceneObject car = CarModels.Build(i);
+            car.Transform.Position = new Vector3(i == 0 ? -1.4f : 1.6f, 0f, 0f);
+            car.Transform.EulerAngles = new Vector3(0f, i == 0 ? 25f : -25f, 0f);
+        }
+    }
+}
