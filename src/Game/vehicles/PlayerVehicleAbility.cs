@@ -23,6 +23,9 @@ public partial class PlayerVehicleAbility : Behaviour
     public Vehicle? currentVechicleBehaviour;
 
     private PlayerBehaviour? _player;
+
+    // The vehicle the detection found when it last turned on: the one a use request enters.
+    private Vehicle? _detected;
     private readonly Action _onUseVehicleRequested;
 
     public PlayerVehicleAbility()
@@ -49,7 +52,12 @@ public partial class PlayerVehicleAbility : Behaviour
             Ride();
             return;
         }
-        bool near = DetectedVehicle() is not null;
+        Vehicle? found = DetectedVehicle();
+        bool near = found is not null;
+        if (near)
+        {
+            _detected = found;
+        }
         if (near && !_isCarDetected)
         {
             _isCarDetected = true;
@@ -94,10 +102,10 @@ public partial class PlayerVehicleAbility : Behaviour
         {
             GetOut();
         }
-        else if (_isCarDetected && DetectedVehicle() is { } vehicle)
+        else if (_isCarDetected && _detected.Exists() && _detected!.GetComponent<VehicleHP>() is not { WasExplode: true })
         {
-            // Looked up again rather than remembered: the aim may have left an exploded or distant car since.
-            GetIn(vehicle);
+            // A car blown up since it was found refuses the driver.
+            GetIn(_detected);
         }
     }
 
