@@ -180,7 +180,6 @@ public static partial class Mode2Levels
                 Shambler(20f, 0f, 20f), Wanderer(3f, 22f, 100f, -2f, 29f),
                 Shambler(18f, 22f, 200f),
             },
-            Vehicles = new[] { Parked(-38f, 0f, 40f, 0f, 8f, 3.5f) },
         };
     }
 

@@ -86,7 +86,7 @@ public static partial class Mode3Levels
             new[] { Area(-70f, 72f, 8f, 8f), Area(72f, 48f, 8f, 8f), Area(72f, -72f, 8f, 8f), Area(-20f, -72f, 10f, 8f) },
             new SpawnerSettings(4, 6, 15f), new TerrainSpec(3.5f, 0.02f, 89))
         {
-            Vehicles = new[] { Parked(-70f, -74f, -70f, -30f, 9f, 2.3f), Parked(-20f, -30f, -20f, 30f, 20f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 58f, 30f, 6, 30f),
+            Vehicles = new[] { Parked(-70f, -74f, -70f, -30f, 9f, 2.3f), Parked(-20f, -30f, -20f, 30f, 5f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 58f, 30f, 6, 30f),
         };
     }
 
