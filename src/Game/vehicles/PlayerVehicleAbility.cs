@@ -124,6 +124,7 @@ public partial class PlayerVehicleAbility : Behaviour
             player.DrivingVehicle = vehicle;
         }
         Ride();
+        Log.Info("Player got in '" + vehicle.Name + "'.");
         Events.PlayerGetInVehicle.Call();
     }
 
@@ -143,6 +144,7 @@ public partial class PlayerVehicleAbility : Behaviour
         {
             skin?.SetActive(true);
         }
+        Log.Info("Player got out at " + Transform.Position.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + ".");
         if (Player is { } player)
         {
             player.IsDrivingVehicle = false;

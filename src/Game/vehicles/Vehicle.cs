@@ -27,7 +27,13 @@ public class Vehicle : Base, ICollisionHandler, ITriggerHandler
     public Rigidbody? _rigidbody;
     public WheelDrive? _wheelDrive;
 
+    // A parked car that has come to rest is held kinematic: the player's capsule slides only along static and
+    // kinematic bodies, and would otherwise walk into it.
+    private const float RestSpeed = 0.15f;
+    private const float RestTime = 1f;
+
     private Routine? _pitchRoutine;
+    private float _still;
     private readonly Action _onStopSound;
     private readonly Action _onResumeSound;
 
@@ -63,6 +69,7 @@ public class Vehicle : Base, ICollisionHandler, ITriggerHandler
     public void PlayerGetIn()
     {
         IsPlayerIn = true;
+        Release();
         if (idleSound is not null)
         {
             idleSound.Play();
@@ -77,6 +84,36 @@ public class Vehicle : Base, ICollisionHandler, ITriggerHandler
         IsPlayerIn = false;
         idleSound?.Stop();
         _wheelDrive?.Brake();
+    }
+
+    /// <summary>True while the parked car is held still as a kinematic body.</summary>
+    public bool IsParkedStill => _rigidbody is { IsKinematic: true } && !IsPlayerIn;
+
+    protected override void OnPhysicsStep()
+    {
+        Rigidbody? body = _rigidbody;
+        if (IsPlayerIn || body is null || body.IsKinematic)
+        {
+            _still = 0f;
+            return;
+        }
+        bool resting = body.Velocity.LengthSquared() < RestSpeed * RestSpeed && body.AngularVelocity.LengthSquared() < RestSpeed * RestSpeed;
+        _still = resting ? _still + Time.PhysicsStep : 0f;
+        if (_still >= RestTime)
+        {
+            body.IsKinematic = true;
+            _still = 0f;
+        }
+    }
+
+    // Back under the forces: driven, or blown about.
+    private void Release()
+    {
+        if (_rigidbody is { IsKinematic: true } body)
+        {
+            body.IsKinematic = false;
+            body.WakeUp();
+        }
     }
 
     public void OnCollisionEnter(Collision collision)

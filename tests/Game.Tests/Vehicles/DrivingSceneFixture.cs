@@ -49,7 +49,7 @@ internal sealed class DrivingSceneFixture : IDisposable
         var road = new SceneObject("Test Road");
         road.Transform.Position = RoadStart + new Vector3(0f, -0.5f, (RoadLength * 0.5f) - 10f);
         road.AddComponent<BoxCollider>().Size = new Vector3(12f, 1f, RoadLength);
-        SceneObject car = EngineObject.Instantiate(VehiclePrefab.Get(vehicleIndex), RoadStart + new Vector3(0f, 0.1f, 0f), Quaternion.Identity);
+        SceneObject car = EngineObject.Instantiate(VehiclePrefab.Get(vehicleIndex), RoadStart + new Vector3(0f, VehiclePrefab.RootHeight + 0.1f, 0f), Quaternion.Identity);
         Car = car.GetComponent<Vehicle>()!;
         Host.Step(60);
     }

@@ -16,7 +16,7 @@ namespace Game.Tests.Vehicles;
 /// </summary>
 internal sealed class VehicleFixture : IDisposable
 {
-    // Heights of the crosshair ray: the lower body, and the cabin (a child part of the car).
+    // Heights of the crosshair ray over the bottom of the car's wheels: the lower body, and the cabin (a child part).
     public const float HullHeight = 0.9f;
     public const float CabinHeight = 1.42f;
 
@@ -70,11 +70,22 @@ internal sealed class VehicleFixture : IDisposable
 
     public VehicleHP Hp { get; }
 
-    /// <summary>Puts the car's origin exactly <paramref name="distance"/> m ahead of where the player stands, side on.</summary>
+    /// <summary>
+    /// Puts the car on the floor side on, ahead of the player, with its origin (inside the body) exactly
+    /// <paramref name="distance"/> m from where the player stands.
+    /// </summary>
     public void PlaceCar(float distance)
     {
         Vector3 feet = Player.Transform.Position;
-        Car.Transform.SetPositionAndRotation(feet + new Vector3(0f, 0f, distance), Mathx.FromEuler(0f, 90f, 0f));
+        float up = VehiclePrefab.RootHeight;
+        float ahead = MathF.Sqrt((distance * distance) - (up * up));
+        Vector3 at = feet + new Vector3(0f, up, ahead);
+        // Rounding must not carry a car at the limit past it.
+        while (Vector3.Distance(feet, at) > distance)
+        {
+            at.Z = MathF.BitDecrement(at.Z);
+        }
+        Car.Transform.SetPositionAndRotation(at, Mathx.FromEuler(0f, 90f, 0f));
         Host.Step();
     }
 
@@ -84,7 +95,7 @@ internal sealed class VehicleFixture : IDisposable
         Vector3 car = Car.Transform.Position;
         // The cabin is 0.7 m behind the car's middle: the car faces +X here.
         float x = height >= CabinHeight ? car.X - 0.7f : car.X;
-        var from = new Vector3(x, car.Y + height, car.Z - 4f);
+        var from = new Vector3(x, car.Y - VehiclePrefab.RootHeight + height, car.Z - 4f);
         Camera.Transform.SetPositionAndRotation(from, Quaternion.Identity);
         Host.Step(2);
     }

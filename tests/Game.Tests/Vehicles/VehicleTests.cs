@@ -63,11 +63,14 @@ public sealed class VehicleTests
         Assert.Equal(f.Car.playerStand.EulerAngles.Y, f.Player.Transform.EulerAngles.Y, 0.5f);
         Assert.All(f.Drive.m_Wheels, w => Assert.Equal(f.Drive.brakeTorque, w.BrakeTorque));
 
-        // Landed beside the car, still in reach and still aimed at it (the camera has not moved).
-        f.Host.Step(60);
+        // Landed beside the car, still in reach and still aimed at it (the camera has not moved); the car, come to
+        // rest, is held still so the player cannot walk into it.
+        f.Host.Step(90);
         Assert.Equal(new[] { "detect", "in", "out" }, bus.Raised);
+        Assert.True(f.Car.IsParkedStill);
         f.Use();
         Assert.True(f.Player.IsDrivingVehicle);
+        Assert.False(f.Body.IsKinematic);
     }
 
     [Fact]

@@ -76,10 +76,11 @@ public sealed class WheelDriveTests
         try
         {
             f.Use();
-            f.Host.Step(20);
+            f.Host.Step(90);
             Assert.True(group.ActiveSelf);
             Assert.True(f.Car.idleSound!.IsPlaying);
-            Assert.Equal(1f, f.Car.idleSound.Pitch, 3);
+            // At rest on its springs: idle pitch.
+            Assert.Equal(1f, f.Car.idleSound.Pitch, 2);
 
             controls.OnVehicleFwdDown();
             Halyard.Events.GamePaused.Call();

@@ -6,13 +6,13 @@ using Ironpath;
 using Ironpath.UI;
 
 /// <summary>
-/// The vehicle's part of the HUD: the get-in and get-out buttons at the bottom centre of the player canvas, each
-/// naming the use key when the touch controls are off. The driving buttons are the touch controls' (see
+/// The vehicle's part of the HUD: the get-in and get-out buttons at the top centre of the player canvas, under the
+/// level's name and clear of the car and the crosshair, each naming the use key when the touch controls are off. The driving buttons are the touch controls' (see
 /// <see cref="TouchControlsBuilder"/>).
 /// </summary>
 public static class VehicleHudBuilder
 {
-    public static readonly Vector2 UseButtonPosition = new(0f, 118f);
+    public static readonly Vector2 UseButtonPosition = new(0f, -124f);
     public static readonly Vector2 UseButtonSize = new(230f, 64f);
 
     /// <summary>Builds the element (hidden until the scene wakes) under <paramref name="canvas"/>, with its own manager.</summary>
@@ -32,7 +32,7 @@ public static class VehicleHudBuilder
 
     private static SceneObject UseButton(Transform parent, VehicleDetection detection, string name, string label, UiButtonStyle style)
     {
-        ButtonScale button = UiKit.Button(parent, name, label, UiAnchor.Bottom, UseButtonPosition, UseButtonSize, style, UiIcon.Car);
+        ButtonScale button = UiKit.Button(parent, name, label, UiAnchor.Top, UseButtonPosition, UseButtonSize, style, UiIcon.Car);
         button.onClick!.AddListener(detection.OnUseVehicleClick);
         button.SceneObject.SetActive(false);
         return button.SceneObject;

@@ -19,7 +19,7 @@ public static partial class LevelBuilder
             for (int i = 0; i < layout.Vehicles.Count; i++)
             {
                 VehiclePlace place = layout.Vehicles[i];
-                Vector3 at = OnGround(terrain, place.Position) + new Vector3(0f, VehicleDrop, 0f);
+                Vector3 at = OnGround(terrain, place.Position) + new Vector3(0f, VehiclePrefab.RootHeight + VehicleDrop, 0f);
                 SceneObject o = EngineObject.Instantiate(car, at, Mathx.FromEuler(0f, place.Yaw, 0f), cars.Transform);
                 o.Name = "Vehicle " + i;
             }

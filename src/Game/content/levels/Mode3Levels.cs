@@ -39,7 +39,8 @@ public static partial class Mode3Levels
             new[] { Area(-22f, 27f, 8f, 8f), Area(29f, 6f, 6f, 8f) },
             new SpawnerSettings(2, 3, 25f), new TerrainSpec(2f, 0.035f, 11))
         {
-            Vehicles = new[] { Parked(0f, -29f, 0f, 26f, 9f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 26f, 20f, 4, 45f),
+            // Across the road a few steps ahead of the start, its door towards the player: the first car met.
+            Vehicles = new[] { new VehiclePlace(V(0f, -21.5f), 270f) }, HelicopterCircuit = Circuit(0f, 0f, 26f, 20f, 4, 45f),
         };
     }
 

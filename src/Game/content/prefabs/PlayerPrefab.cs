@@ -119,7 +119,8 @@ public static class PlayerPrefab
         tps.target = player;
         // The player's own capsule is left out, as for the crosshair.
         tps.playerCameraSettings.wallLayers = GameLayers.ShootingMask();
-        tps.vehicleCameraSettings.wallLayers = GameLayers.ShootingMask();
+        // The driven car must not count as a wall between the camera and itself.
+        tps.vehicleCameraSettings.wallLayers = GameLayers.ShootingMask() & ~(1 << GameLayers.Vehicle);
         tps.OnValidate();
         return (tps, camera, pivot.Transform, scope.Transform, lookAt.Transform);
     }

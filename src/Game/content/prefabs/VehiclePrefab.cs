@@ -15,6 +15,12 @@ public static class VehiclePrefab
 {
     public const string NamePrefix = "Vehicle";
 
+    /// <summary>
+    /// The root sits this high over the ground under the car's middle, inside the body: the vehicle camera circles
+    /// the root, and a point at ground level would have it looking at the road under the car.
+    /// </summary>
+    public const float RootHeight = 1f;
+
     /// <summary>At rest the suspension sits at half this travel.</summary>
     public const float SuspensionTravel = 0.3f;
 
@@ -34,7 +40,7 @@ public static class VehiclePrefab
         return BulletPrefabs.Registered(NamePrefix + index, root => Build(root, index));
     }
 
-    /// <summary>Dresses <paramref name="root"/> (left at the origin, ground level under its centre) as vehicle <paramref name="index"/>.</summary>
+    /// <summary>Dresses <paramref name="root"/> (left where it is, <see cref="RootHeight"/> above the ground) as vehicle <paramref name="index"/>.</summary>
     public static Vehicle Build(SceneObject root, int index)
     {
         GameLayers.Define();
@@ -44,21 +50,22 @@ public static class VehiclePrefab
 
         SceneObject model = CarModels.Build(index);
         model.Transform.SetParent(t, false);
+        model.Transform.LocalPosition = new Vector3(0f, -RootHeight, 0f);
         SetLayer(model.Transform, GameLayers.Vehicle);
 
         // The solid body first: contacts of the rigid body are reported on its first collider's object.
         BoxCollider hull = root.AddComponent<BoxCollider>();
         hull.Size = new Vector3(1.8f, 0.62f, CarModels.Length - 0.05f);
-        hull.Center = new Vector3(0f, 0.86f, 0f);
+        hull.Center = new Vector3(0f, 0.86f - RootHeight, 0f);
         BoxCollider reach = root.AddComponent<BoxCollider>();
         reach.IsTrigger = true;
         reach.Size = new Vector3(2.2f, 1.3f, CarModels.Length + 1.1f);
-        reach.Center = new Vector3(0f, 1f, 0f);
+        reach.Center = new Vector3(0f, 1f - RootHeight, 0f);
         var cabin = new SceneObject("CabinCollider") { Layer = GameLayers.Vehicle };
         cabin.Transform.SetParent(t, false);
         BoxCollider top = cabin.AddComponent<BoxCollider>();
         top.Size = new Vector3(1.55f, 0.5f, 2.1f);
-        top.Center = new Vector3(0f, index == 0 ? 1.42f : 1.28f, index == 0 ? -0.7f : -0.65f);
+        top.Center = new Vector3(0f, (index == 0 ? 1.42f : 1.28f) - RootHeight, index == 0 ? -0.7f : -0.65f);
 
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.Mass = h.Mass;
@@ -72,8 +79,8 @@ public static class VehiclePrefab
         for (int i = 0; i < 4; i++)
         {
             Transform wheelModel = t.Find("Car " + index)!.Find(CarModels.WheelNames[i])!;
-            Vector3 centre = wheelModel.LocalPosition;
-            float radius = centre.Y;
+            float radius = wheelModel.LocalPosition.Y;
+            Vector3 centre = wheelModel.LocalPosition - new Vector3(0f, RootHeight, 0f);
             var mount = new SceneObject("WheelCollider " + CarModels.WheelNames[i][6..]) { Layer = GameLayers.Vehicle };
             mount.Transform.SetParent(t, false);
             mount.Transform.LocalPosition = centre + new Vector3(0f, SuspensionTravel * 0.5f, 0f);
@@ -90,15 +97,15 @@ public static class VehiclePrefab
         }
 
         Vehicle vehicle = root.AddComponent<Vehicle>();
-        vehicle.playerSit = Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f, -0.35f));
-        vehicle.playerStand = Point(t, "PlayerStand", new Vector3(-2.1f, 0f, -0.35f));
+        vehicle.playerSit = Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f - RootHeight, -0.35f));
+        vehicle.playerStand = Point(t, "PlayerStand", new Vector3(-2.1f, -RootHeight, -0.35f));
         vehicle.idleSound = Sound(t, "EngineSound", SoundSynth.EngineLoop(), 0.55f, loop: true);
 
         VehicleHP hp = root.AddComponent<VehicleHP>();
         hp.explosionSound = Sound(t, "ExplosionSound", SoundSynth.Explosion(), 1f, loop: false);
         var blast = new SceneObject("Explosion");
         blast.Transform.SetParent(t, false);
-        blast.Transform.LocalPosition = new Vector3(0f, 1f, 0.4f);
+        blast.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
         ParticleEffect fire = blast.AddComponent<ParticleEffect>();
         fire.Configure(ParticlePreset.Explosion);
         fire.PlayOnEnable = false;
@@ -118,7 +125,7 @@ public static class VehiclePrefab
         o.SetActive(false);
         var smoke = new SceneObject("Smoke");
         smoke.Transform.SetParent(o.Transform, false);
-        smoke.Transform.LocalPosition = new Vector3(0f, 1.3f, 1.2f);
+        smoke.Transform.LocalPosition = new Vector3(0f, 0.3f, 1.2f);
         ParticleEffect plume = smoke.AddComponent<ParticleEffect>();
         plume.Configure(ParticlePreset.Smoke);
         plume.StartColor = new Color(0.16f, 0.15f, 0.14f, 0.75f);
@@ -127,7 +134,7 @@ public static class VehiclePrefab
         plume.Looping = true;
         var embers = new SceneObject("Embers");
         embers.Transform.SetParent(o.Transform, false);
-        embers.Transform.LocalPosition = new Vector3(0f, 1.1f, 0.9f);
+        embers.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.9f);
         ParticleEffect glow = embers.AddComponent<ParticleEffect>();
         glow.Configure(ParticlePreset.Sparks);
         glow.Looping = true;
