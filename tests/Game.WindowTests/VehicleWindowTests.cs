@@ -84,9 +84,10 @@ public sealed class VehicleWindowTests : PlayedWindowTest
         string prefix = touch ? "touch-approach-" : "approach-";
         if (touch)
         {
-            player.MoveTo(900, 300);
+            // The look pad turns the view less per pixel than the locked mouse does.
+            player.MoveTo(900, 250);
             player.MouseDown(1);
-            player.MoveBy(0, 30);
+            player.MoveBy(0, 150);
             player.MouseUp(1);
         }
         else

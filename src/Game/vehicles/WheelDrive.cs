@@ -51,7 +51,9 @@ public class WheelDrive : Behaviour
         }
     }
 
-    protected override void OnFrame()
+    // After every input component's frame: the keyboard reader writes the axes each frame, and the driving buttons
+    // write theirs over it later in the same frame; the next physics steps use what is set here.
+    protected override void OnLateFrame()
     {
         if (vehicleScirpt is not null && vehicleScirpt.IsPlayerIn)
         {
