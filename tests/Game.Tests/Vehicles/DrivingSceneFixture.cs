@@ -15,6 +15,9 @@ namespace Game.Tests.Vehicles;
 internal sealed class DrivingSceneFixture : IDisposable
 {
     public const float RoadLength = 300f;
+
+    // Wide enough to turn on: a car that leaves it falls 50 m.
+    public const float RoadWidth = 200f;
     public static readonly Vector3 RoadStart = new(600f, 50f, -140f);
 
     // Pixels of mouse motion a frame that tip the view down.
@@ -48,7 +51,7 @@ internal sealed class DrivingSceneFixture : IDisposable
 
         var road = new SceneObject("Test Road");
         road.Transform.Position = RoadStart + new Vector3(0f, -0.5f, (RoadLength * 0.5f) - 10f);
-        road.AddComponent<BoxCollider>().Size = new Vector3(12f, 1f, RoadLength);
+        road.AddComponent<BoxCollider>().Size = new Vector3(RoadWidth, 1f, RoadLength);
         SceneObject car = EngineObject.Instantiate(VehiclePrefab.Get(vehicleIndex), RoadStart + new Vector3(0f, VehiclePrefab.RootHeight + 0.1f, 0f), Quaternion.Identity);
         Car = car.GetComponent<Vehicle>()!;
         Host.Step(60);

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Physics;
 using Ironpath;
 using Xunit;
 
@@ -37,5 +38,42 @@ public sealed class DrivingTests
         Assert.Equal(killsBefore + 1, GamePlay.instance.Killed_Enemies);
         // Ploughed on through him rather than stopping dead.
         Assert.True(scene.Speed > 10f, "speed " + scene.Speed);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void At_speed_the_car_takes_a_bump_and_a_full_lock_turn_upright_and_the_hand_brake_stops_it(int index)
+    {
+        using var scene = new DrivingSceneFixture(index);
+        // A 20 cm kerb of a bump across the road at 45 m.
+        var bump = new SceneObject("Bump");
+        bump.Transform.Position = DrivingSceneFixture.RoadStart + new Vector3(0f, 0.05f, 45f);
+        bump.AddComponent<BoxCollider>().Size = new Vector3(12f, 0.3f, 0.8f);
+        scene.EnterCar();
+        Vector3 start = scene.Car.Transform.Position;
+
+        scene.Hold(KeyCode.W, true);
+        Assert.True(scene.Host.RunUntil(() => scene.Car.Transform.Position.Z > start.Z + 60f, 60 * 15));
+        float speed = scene.Speed;
+        Assert.True(speed > 12f, "only " + speed + " m/s after 60 m");
+        Assert.True(Vector3.Dot(scene.Car.Transform.Up, Vector3.UnitY) > 0.95f, "tipped by the bump");
+
+        scene.Hold(KeyCode.D, true);
+        float minUp = 1f;
+        for (int i = 0; i < 120; i++)
+        {
+            scene.Host.Step();
+            minUp = MathF.Min(minUp, Vector3.Dot(scene.Car.Transform.Up, Vector3.UnitY));
+        }
+        scene.Hold(KeyCode.D, false);
+        scene.Hold(KeyCode.W, false);
+        Assert.True(minUp > 0.8f, "rolled in the turn: up " + minUp);
+        Assert.True(scene.Car.Transform.EulerAngles.Y is > 30f and < 330f, "did not turn: yaw " + scene.Car.Transform.EulerAngles.Y);
+
+        scene.Hold(KeyCode.Space, true);
+        scene.Host.Step(60 * 4);
+        scene.Hold(KeyCode.Space, false);
+        Assert.True(scene.Speed < 1f, "still at " + scene.Speed + " m/s on the hand brake");
+        Assert.True(Vector3.Dot(scene.Car.Transform.Up, Vector3.UnitY) > 0.95f);
     }
 }
