@@ -32,6 +32,7 @@ public static class GameScenes
         Scenes.Register(CostumesScene.SecondName, CostumesScene.BuildSecond);
         Scenes.Register(ShopPreviewScene.ShopName, ShopPreviewScene.BuildShop);
         Scenes.Register(ShopPreviewScene.StoreName, ShopPreviewScene.BuildStore);
+        Scenes.Register(VehiclesScene.Name, VehiclesScene.Build);
     }
 
     /// <summary>The registered scene whose name matches, ignoring case ("demo" finds "Demo"), or null.</summary>

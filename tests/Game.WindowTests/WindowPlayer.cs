@@ -31,6 +31,11 @@ public sealed class WindowPlayer
         Thread.Sleep(900);
     }
 
+    /// <summary>Holds the left button down on a spot for <paramref name="seconds"/>, as a finger held on a touch button.</summary>
+    public void Hold(float x, float y, float seconds) =>
+        Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1", "sleep",
+            seconds.ToString(CultureInfo.InvariantCulture), "mouseup", "1");
+
     /// <summary>Presses F12, waits for the game to save the frame, and keeps it under a readable name.</summary>
     public PngImage Shot(GameProcess game, string name)
     {

@@ -11,6 +11,11 @@ public static class GameLayers
 
     public const string OpponentLayerName = "Opponent";
 
+    /// <summary>Drivable vehicles' bodies: shot at and aimed at like the scenery, but through opponents' body parts.</summary>
+    public const int Vehicle = 10;
+
+    public const string VehicleLayerName = "Vehicle";
+
     /// <summary>Names the game's layers and their collision rules; safe to call again.</summary>
     public static void Define()
     {
@@ -22,6 +27,13 @@ public static class GameLayers
         {
             Layers.Define(Opponent, OpponentLayerName);
         }
+        if (Layers.NameToIndex(VehicleLayerName) != Vehicle)
+        {
+            Layers.Define(Vehicle, VehicleLayerName);
+        }
+        // A car meets a soldier's capsule (its trigger runs him over first) but not the bones inside it, which
+        // would stop it like posts.
+        Physics.IgnoreLayerCollision(Vehicle, Opponent);
         // An opponent's capsule and the gear it carries sit on "Ignore Raycast", so bullets and eyes pass them and
         // meet the body parts; the capsule must neither slide on its own body parts nor on the gun in its hands.
         Physics.IgnoreLayerCollision(Layers.IgnoreRaycast, Opponent);

@@ -4,12 +4,14 @@ using Engine.Core;
 using Engine.UI;
 using Halyard.UI;
 using Ironpath;
+using Ironpath.UI;
 
 /// <summary>
 /// The on-screen touch controls of a gameplay scene, built only while the touch-controls setting is on: the look
 /// pad over the right part of the screen and a pause button (the permanent group), the joystick at the lower left
 /// with the jump, crouch, grenade and weapon-choice buttons (the movement group), and fire, aim and reload at the
-/// lower right (the weapon group). Every group starts hidden and shows itself with play.
+/// lower right (the weapon group), and the steering, gas, reverse and brake buttons shown while driving (the
+/// driving group). Every group starts hidden and shows itself with play.
 /// </summary>
 public static class TouchControlsBuilder
 {
@@ -34,6 +36,14 @@ public static class TouchControlsBuilder
     public const float SmallDiameter = 76f;
     public static readonly Vector2 WeaponCentre = new(130f, 450f);
     public const float WeaponDiameter = 68f;
+
+    // The driving buttons: steering from the lower-left corner, the pedals from the lower-right one.
+    public static readonly Vector2 SteerLeftCentre = new(110f, 150f);
+    public static readonly Vector2 SteerRightCentre = new(250f, 150f);
+    public const float SteerDiameter = 110f;
+    public static readonly Vector2 GasCentre = new(130f, 195f);
+    public static readonly Vector2 ReverseCentre = new(300f, 120f);
+    public static readonly Vector2 BrakeCentre = new(150f, 345f);
 
     /// <summary>The look pad spans the screen from this fraction of its width to the right edge.</summary>
     public const float LookPadLeft = 0.45f;
@@ -65,6 +75,8 @@ public static class TouchControlsBuilder
         BuildMovement(movement);
         PlayerWeaponMobileInput weapon = Group<PlayerWeaponMobileInput>(root, "PlayerWeaponMobileInput");
         BuildWeapon(weapon);
+        VehicleMobileInput driving = Group<VehicleMobileInput>(root, "VehicleMobileInput");
+        BuildDriving(driving);
 
         // Last, so that it finds the three groups and subscribes them while they are hidden.
         canvas.SceneObject.AddComponent<CanvasManager>();
@@ -139,6 +151,26 @@ public static class TouchControlsBuilder
         Press(Round(g, "Reload", UiIcon.Restart, "RELOAD", ReloadCentre, SmallDiameter, UiButtonStyle.Ghost), group.OnReloadClick);
     }
 
+    // Steering under the left thumb, throttle, reverse and hand brake under the right: each acts while held.
+    private static void BuildDriving(VehicleMobileInput group)
+    {
+        Transform g = group.Transform;
+        Held(RoundAt(g, "SteerLeft", UiIcon.ChevronLeft, "LEFT", UiAnchor.BottomLeft, SteerLeftCentre, SteerDiameter, UiButtonStyle.Ghost),
+            group.OnVehicleLeftDown, group.OnVehicleLeftUp);
+        Held(RoundAt(g, "SteerRight", UiIcon.ChevronRight, "RIGHT", UiAnchor.BottomLeft, SteerRightCentre, SteerDiameter, UiButtonStyle.Ghost),
+            group.OnVehicleRightDown, group.OnVehicleRightUp);
+        Held(Round(g, "Gas", UiIcon.ChevronRight, "GAS", GasCentre, FireDiameter, UiButtonStyle.Primary, 90f), group.OnVehicleFwdDown, group.OnVehicleFwdUp);
+        Held(Round(g, "Reverse", UiIcon.ChevronRight, "REVERSE", ReverseCentre, SteerDiameter, UiButtonStyle.Ghost, -90f),
+            group.OnVehicleBwdDown, group.OnVehicleBwdUp);
+        Held(Round(g, "Brake", UiIcon.Minus, "BRAKE", BrakeCentre, SmallDiameter, UiButtonStyle.Danger), group.OnBrakeDown, group.OnBrakeUp);
+    }
+
+    private static void Held(ButtonScale button, Action down, Action up)
+    {
+        PointerPress press = Press(button, down);
+        press.pointerUpEvent.AddListener(up);
+    }
+
     // Action buttons answer the finger going down: a jump or a shot cannot wait for it to come up.
     private static PointerPress Press(ButtonScale button, Action action)
     {
@@ -149,10 +181,15 @@ public static class TouchControlsBuilder
 
     // A round button with its icon above a short caption, centred at a point measured from the lower-right corner.
     private static ButtonScale Round(Transform parent, string name, UiIcon icon, string caption, Vector2 centre, float diameter,
+        UiButtonStyle style, float iconTurn = 0f) => RoundAt(parent, name, icon, caption, UiAnchor.BottomRight, centre, diameter, style, iconTurn);
+
+    // The same from the lower-left corner (x to the right) or the lower-right one (x to the left).
+    private static ButtonScale RoundAt(Transform parent, string name, UiIcon icon, string caption, UiAnchor corner, Vector2 centre, float diameter,
         UiButtonStyle style, float iconTurn = 0f)
     {
-        Vector2 position = new(-(centre.X - (diameter * 0.5f)), centre.Y - (diameter * 0.5f));
-        ButtonScale button = UiKit.IconButton(parent, name, icon, UiAnchor.BottomRight, position, diameter, style);
+        float x = corner == UiAnchor.BottomLeft ? centre.X - (diameter * 0.5f) : -(centre.X - (diameter * 0.5f));
+        Vector2 position = new(x, centre.Y - (diameter * 0.5f));
+        ButtonScale button = UiKit.IconButton(parent, name, icon, corner, position, diameter, style);
         Transform face = button.target!.Transform.Find("Face")!;
         UiRect iconRect = face.Find("Icon")!.SceneObject.GetComponent<UiRect>()!;
         iconRect.SizeDelta = new Vector2(diameter * 0.4f);

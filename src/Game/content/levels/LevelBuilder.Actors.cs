@@ -47,6 +47,7 @@ public static partial class LevelBuilder
         }
 
         BuildZombies(layout, terrain, root);
+        BuildVehicles(layout, terrain, root);
         BuildSpawner(layout, mode, terrain, root);
         BuildWaves(layout, mode, terrain, root);
     }

@@ -36,6 +36,12 @@ public sealed record LevelLayout(
     /// <summary>The wave generator's waves, in order; none leaves the level without one.</summary>
     public IReadOnlyList<SoldierWave> Waves { get; init; } = [];
 
+    /// <summary>Cars parked in the level, of the kind chosen in the vehicle store.</summary>
+    public IReadOnlyList<VehiclePlace> Vehicles { get; init; } = [];
+
+    /// <summary>The helicopter's circuit (Y counts from the ground), or none for no helicopter.</summary>
+    public IReadOnlyList<Vector3> HelicopterCircuit { get; init; } = [];
+
     /// <summary>Soldiers the waves bring in all.</summary>
     public int WaveSoldiers
     {

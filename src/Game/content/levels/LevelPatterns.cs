@@ -11,6 +11,32 @@ internal static class LevelPatterns
     /// <summary>A point on the ground.</summary>
     public static Vector3 V(float x, float z) => new(x, 0f, z);
 
+    /// <summary>
+    /// A car parked <paramref name="along"/> metres down the road from (x0, z0) toward (x1, z1),
+    /// <paramref name="side"/> metres right of its middle, facing along it.
+    /// </summary>
+    public static VehiclePlace Parked(float x0, float z0, float x1, float z1, float along, float side)
+    {
+        var d = new Vector2(x1 - x0, z1 - z0);
+        d /= MathF.Max(1e-3f, d.Length());
+        var right = new Vector2(d.Y, -d.X);
+        Vector2 p = new Vector2(x0, z0) + (d * along) + (right * side);
+        return new VehiclePlace(new Vector3(p.X, 0f, p.Y), Heading(x0, z0, x1, z1));
+    }
+
+    /// <summary>A helicopter circuit: <paramref name="count"/> points round a ring, clockwise seen from above, about <paramref name="height"/> up.</summary>
+    public static Vector3[] Circuit(float cx, float cz, float radius, float height, int count, float phase = 0f)
+    {
+        var points = new Vector3[count];
+        for (int i = 0; i < count; i++)
+        {
+            float a = (phase + (i * 360f / count)) * MathF.PI / 180f;
+            // Each point a little higher or lower than the last, so the flight rises and dips.
+            points[i] = new Vector3(cx + (radius * MathF.Sin(a)), height + ((i % 2) * 4f), cz + (radius * MathF.Cos(a)));
+        }
+        return points;
+    }
+
     /// <summary>A piece standing on the ground at (x, z).</summary>
     public static LevelPiece Piece(PieceKind kind, float x, float z, float w, float h, float d, float yaw = 0f, int variant = 0) =>
         new(kind, new Vector3(x, 0f, z), new Vector3(w, h, d), yaw, variant);

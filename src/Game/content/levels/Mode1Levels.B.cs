@@ -58,7 +58,10 @@ public static partial class Mode1Levels
         return new LevelLayout("Supply Depot", 108f, 16, V(0f, -50f), 0f, p, soldiers,
             new[] { V(0f, 0f), V(-30f, -6f), V(24f, 8f), V(0f, 44f), V(-20f, 40f) },
             new[] { Area(-40f, 48f, 8f, 5f), Area(40f, 36f, 6f, 6f), Area(48f, 0f, 5f, 8f) },
-            new SpawnerSettings(3, 10, 20f));
+            new SpawnerSettings(3, 10, 20f))
+        {
+            Vehicles = new[] { Parked(0f, -50f, 0f, 20f, 10f, 2f) },
+        };
     }
 
     // A desert camp in the dunes: rows of tents behind sandbag walls, a crashed helicopter in the open,

@@ -98,7 +98,10 @@ public static partial class Mode1Levels
         return new LevelLayout("Quarry Road", 72f, 8, V(0f, -32f), 0f, p, soldiers,
             new[] { V(0f, 4f), V(-6f, 20f), V(17f, 4f), V(0f, 26f) },
             new[] { Area(-14f, 30f, 8f, 5f), Area(18f, 29f, 8f, 5f) },
-            new SpawnerSettings(2, 6, 27f), new TerrainSpec(2f, 0.03f, 11));
+            new SpawnerSettings(2, 6, 27f), new TerrainSpec(2f, 0.03f, 11))
+        {
+            Vehicles = new[] { Parked(0f, -32f, 0f, 30f, 8f, 1.2f) },
+        };
     }
 
     // A farming village on a crossroads; the water tower stands over the little square north of the street.

@@ -67,6 +67,7 @@ public static partial class Mode2Levels
                 Shambler(20f, -11f, 230f), Wanderer(-29f, 0f, 20f, -36f, 5f),
                 Shambler(27f, 0f, 300f),
             },
+            Vehicles = new[] { Parked(0f, -50f, 0f, 50f, 8f, -2.5f) },
         };
     }
 

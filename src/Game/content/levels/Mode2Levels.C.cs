@@ -77,6 +77,7 @@ public static partial class Mode2Levels
                 Wanderer(-40.5f, -39.5f, 30f, -40.5f, -48.5f), Shambler(35.5f, -37.5f, 330f),
                 Shambler(-15.5f, 14.5f, 180f),
             },
+            Vehicles = new[] { Parked(0f, -63f, 0f, 60f, 9f, 2.5f) },
         };
     }
 

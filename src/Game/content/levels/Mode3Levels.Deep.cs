@@ -40,7 +40,10 @@ public static partial class Mode3Levels
         return new LevelLayout("Radio Hill", 146f, 20, V(-62f, -66f), 0f, p, s,
             new[] { V(-26f, 26f), V(30f, 26f), V(30f, -34f), V(-30f, -24f) },
             new[] { Area(66f, 66f, 8f, 8f), Area(66f, -66f, 8f, 8f), Area(-40f, 38f, 8f, 8f), Area(4f, -40f, 10f, 8f) },
-            new SpawnerSettings(3, 6, 16f), new TerrainSpec(4f, 0.022f, 71));
+            new SpawnerSettings(3, 6, 16f), new TerrainSpec(4f, 0.022f, 71))
+        {
+            Vehicles = new[] { Parked(-62f, -66f, -62f, 20f, 9f, 2.3f), Parked(40f, 58f, 62f, 24f, 8f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 52f, 30f, 6),
+        };
     }
 
     // The whole run: from a farm in the south-west, over a bridge, past a fuel depot and a camp to a fortified gate.
@@ -81,7 +84,10 @@ public static partial class Mode3Levels
         return new LevelLayout("Iron Road", 160f, 24, V(-70f, -74f), 0f, p, s,
             new[] { V(-40f, 30f), V(10f, 0f), V(30f, -60f), V(-40f, -10f), V(60f, 20f) },
             new[] { Area(-70f, 72f, 8f, 8f), Area(72f, 48f, 8f, 8f), Area(72f, -72f, 8f, 8f), Area(-20f, -72f, 10f, 8f) },
-            new SpawnerSettings(4, 6, 15f), new TerrainSpec(3.5f, 0.02f, 89));
+            new SpawnerSettings(4, 6, 15f), new TerrainSpec(3.5f, 0.02f, 89))
+        {
+            Vehicles = new[] { Parked(-70f, -74f, -70f, -30f, 9f, 2.3f), Parked(-20f, -30f, -20f, 30f, 5f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 58f, 30f, 6, 30f),
+        };
     }
 
     private static float Sin(float degrees) => System.MathF.Sin(degrees * System.MathF.PI / 180f);

@@ -30,7 +30,10 @@ public static partial class Mode3Levels
         return new LevelLayout("Eagle Pass", 120f, 14, V(0f, -54f), Heading(0f, -54f, -10f, -24f), p, s,
             new[] { V(-16f, 0f), V(16f, -6f), V(-12f, 24f), V(18f, 36f) },
             new[] { Area(-44f, 50f, 8f, 8f), Area(42f, 50f, 8f, 8f), Area(48f, -44f, 8f, 8f), Area(-50f, -30f, 8f, 8f) },
-            new SpawnerSettings(3, 4, 20f), new TerrainSpec(5f, 0.03f, 51));
+            new SpawnerSettings(3, 4, 20f), new TerrainSpec(5f, 0.03f, 51))
+        {
+            Vehicles = new[] { Parked(0f, -54f, -10f, -24f, 9f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 42f, 28f, 5),
+        };
     }
 
     // A square loop with a checkpoint on either side, an army camp in the middle and a ruined hamlet to the north.
@@ -67,6 +70,9 @@ public static partial class Mode3Levels
         return new LevelLayout("Twin Gates", 134f, 17, V(0f, -62f), 0f, p, s,
             new[] { V(-28f, 28f), V(28f, -28f), V(-28f, -28f), V(28f, 28f) },
             new[] { Area(-58f, -62f, 8f, 6f), Area(59f, 59f, 8f, 8f), Area(60f, -28f, 8f, 8f), Area(-59f, 30f, 8f, 8f) },
-            new SpawnerSettings(3, 5, 18f), new TerrainSpec(3f, 0.025f, 63));
+            new SpawnerSettings(3, 5, 18f), new TerrainSpec(3f, 0.025f, 63))
+        {
+            Vehicles = new[] { Parked(0f, -62f, 0f, -45f, 7f, 2.3f), Parked(-45f, -45f, 45f, -45f, 60f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 50f, 26f, 4, 45f),
+        };
     }
 }

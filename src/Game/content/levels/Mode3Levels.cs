@@ -37,7 +37,11 @@ public static partial class Mode3Levels
         return new LevelLayout("Dust Road", 70f, 6, V(0f, -29f), 0f, p, s,
             new[] { V(-10f, 18f), V(12f, -16f), V(-14f, 0f) },
             new[] { Area(-22f, 27f, 8f, 8f), Area(29f, 6f, 6f, 8f) },
-            new SpawnerSettings(2, 3, 25f), new TerrainSpec(2f, 0.035f, 11));
+            new SpawnerSettings(2, 3, 25f), new TerrainSpec(2f, 0.035f, 11))
+        {
+            // Across the road a few steps ahead of the start, its door towards the player: the first car met.
+            Vehicles = new[] { new VehiclePlace(V(0f, -21.5f), 270f) }, HelicopterCircuit = Circuit(0f, 0f, 26f, 20f, 4, 45f),
+        };
     }
 
     // The road crosses a dry riverbed on a bridge; a dirt loop fords it further east.
@@ -69,7 +73,10 @@ public static partial class Mode3Levels
         return new LevelLayout("Dry Ford", 84f, 8, V(-8f, -36f), Heading(-8f, -36f, -4f, -14f), p, s,
             new[] { V(-20f, 18f), V(14f, -10f), V(10f, 18f) },
             new[] { Area(-30f, 32f, 8f, 8f), Area(34f, 32f, 8f, 6f), Area(-34f, 16f, 6f, 8f) },
-            new SpawnerSettings(2, 3, 22f), new TerrainSpec(2.5f, 0.03f, 23));
+            new SpawnerSettings(2, 3, 22f), new TerrainSpec(2.5f, 0.03f, 23))
+        {
+            Vehicles = new[] { Parked(-8f, -36f, -4f, -14f, 8f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 30f, 22f, 5),
+        };
     }
 
     // A loop road round a farm: the farmhouse, its silo and lookout, a barn and a checkpoint on the east leg.
@@ -100,7 +107,10 @@ public static partial class Mode3Levels
         return new LevelLayout("Silo Farm", 96f, 10, V(0f, -42f), 0f, p, s,
             new[] { V(-18f, 18f), V(18f, -20f), V(-20f, -20f), V(18f, 22f) },
             new[] { Area(-40f, 40f, 8f, 8f), Area(40f, 40f, 8f, 8f), Area(41f, -28f, 8f, 8f) },
-            new SpawnerSettings(3, 3, 20f), new TerrainSpec(1.5f, 0.04f, 37));
+            new SpawnerSettings(3, 3, 20f), new TerrainSpec(1.5f, 0.04f, 37))
+        {
+            Vehicles = new[] { Parked(0f, -42f, 0f, -30f, 6f, 2.2f) }, HelicopterCircuit = Circuit(0f, 0f, 34f, 24f, 4, 45f),
+        };
     }
 
     // A long zigzag past a fenced fuel depot, a tent camp and a checkpoint, on flat hard ground.
@@ -132,6 +142,9 @@ public static partial class Mode3Levels
         return new LevelLayout("Fuel Stop", 108f, 12, V(-45f, -47f), 0f, p, s,
             new[] { V(-20f, 10f), V(20f, 10f), V(-20f, -30f), V(20f, 30f) },
             new[] { Area(-36f, 49f, 8f, 6f), Area(47f, -45f, 8f, 8f), Area(0f, -45f, 10f, 8f) },
-            new SpawnerSettings(3, 4, 20f));
+            new SpawnerSettings(3, 4, 20f))
+        {
+            Vehicles = new[] { Parked(-45f, -47f, -45f, -6f, 9f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 40f, 24f, 5, 20f),
+        };
     }
 }

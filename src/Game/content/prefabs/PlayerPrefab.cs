@@ -73,6 +73,10 @@ public static class PlayerPrefab
         root.AddComponent<PlayerAutoshoot>();
         root.AddComponent<PlayerMenuWeapon>();
         CostumeModels.Dress(hero).WireTo(root.AddComponent<PlayerCostumeHandler>());
+        PlayerVehicleAbility driving = root.AddComponent<PlayerVehicleAbility>();
+        driving.tpsCamera = tps;
+        // The skeleton carries every visible part of the body; hiding it hides the player in the car.
+        driving.skin = hero.Bones[HumanBone.Hips].SceneObject;
         scopeParent.SceneObject.AddComponent<HeadBob>();
 
         root.SetActive(true);
@@ -118,7 +122,8 @@ public static class PlayerPrefab
         tps.target = player;
         // The player's own capsule is left out, as for the crosshair.
         tps.playerCameraSettings.wallLayers = GameLayers.ShootingMask();
-        tps.vehicleCameraSettings.wallLayers = GameLayers.ShootingMask();
+        // The driven car must not count as a wall between the camera and itself.
+        tps.vehicleCameraSettings.wallLayers = GameLayers.ShootingMask() & ~(1 << GameLayers.Vehicle);
         tps.OnValidate();
         return (tps, camera, pivot.Transform, scope.Transform, lookAt.Transform);
     }

@@ -67,8 +67,12 @@ public static class GameplayScene
         play.FadeOutImg = UiKit.Fade(root, "FadeOutImg").SceneObject;
         PlayerHudBuilder.Build(play, root);
         RadarBuilder.Build(root);
+        VehicleHudBuilder.Build(play.PlayerCanvas.Transform, KeyName(desktop.useVehicleKeyCode));
         TouchControlsBuilder.Build(desktop);
     }
+
+    // Letter and digit keys carry their character's code.
+    private static string KeyName(int code) => code is >= 33 and < 127 ? char.ToUpperInvariant((char)code).ToString() : "USE";
 
     private static SceneObject EmptyLevel(LevelLayout layout, Transform parent)
     {

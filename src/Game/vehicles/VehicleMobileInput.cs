@@ -1,0 +1,127 @@
+using System;
+using Halyard;
+
+namespace Ironpath.UI;
+
+/// <summary>
+/// The on-screen driving buttons: forward, backward, left, right and the hand brake, each writing the input
+/// facade on press and release. Shown while driving and playing.
+/// </summary>
+public class VehicleMobileInput : MobileInputGroup
+{
+    // What the buttons hold, written again every frame: the keyboard reader sets the same axes each frame and
+    // would otherwise wipe a held button's value.
+    private float _vertical;
+    private float _horizontal;
+    private bool _brake;
+
+    private Action? _show;
+    private Action? _hide;
+    private Action? _showIfDriving;
+
+    public override void Subscribe()
+    {
+        base.Subscribe();
+        _show ??= Show;
+        _hide ??= HideAndRelease;
+        _showIfDriving ??= ShowIfDriving;
+        Events.PlayerGetInVehicle += _show;
+        Events.PlayerGetOutVehicle += _hide;
+        Events.GamePaused += _hide;
+        Events.GameFinished += _hide;
+        Events.GameResumed += _showIfDriving;
+    }
+
+    public override void Unsubscribe()
+    {
+        if (_show is not null)
+        {
+            Events.PlayerGetInVehicle -= _show;
+            Events.PlayerGetOutVehicle -= _hide!;
+            Events.GamePaused -= _hide!;
+            Events.GameFinished -= _hide!;
+            Events.GameResumed -= _showIfDriving!;
+        }
+        base.Unsubscribe();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_vertical != 0f)
+        {
+            InputController.VerticalMovement = _vertical;
+        }
+        if (_horizontal != 0f)
+        {
+            InputController.HorizontalMovement = _horizontal;
+        }
+        if (_brake)
+        {
+            InputController.IsBrakePressed = true;
+        }
+    }
+
+    public void OnVehicleFwdDown() => SetVertical(1f);
+
+    public void OnVehicleFwdUp() => SetVertical(0f);
+
+    public void OnVehicleBwdDown() => SetVertical(-1f);
+
+    public void OnVehicleBwdUp() => SetVertical(0f);
+
+    public void OnVehicleRightDown() => SetHorizontal(1f);
+
+    public void OnVehicleRightUp() => SetHorizontal(0f);
+
+    public void OnVehicleLeftDown() => SetHorizontal(-1f);
+
+    public void OnVehicleLeftUp() => SetHorizontal(0f);
+
+    public void OnBrakeDown() => SetBrake(true);
+
+    public void OnBrakeUp() => SetBrake(false);
+
+    private void SetVertical(float value)
+    {
+        _vertical = value;
+        InputController.VerticalMovement = value;
+    }
+
+    private void SetHorizontal(float value)
+    {
+        _horizontal = value;
+        InputController.HorizontalMovement = value;
+    }
+
+    private void SetBrake(bool value)
+    {
+        _brake = value;
+        InputController.IsBrakePressed = value;
+    }
+
+    // A button held while the group goes away never sees its release: let go of all of them.
+    private void HideAndRelease()
+    {
+        if (_vertical != 0f)
+        {
+            SetVertical(0f);
+        }
+        if (_horizontal != 0f)
+        {
+            SetHorizontal(0f);
+        }
+        if (_brake)
+        {
+            SetBrake(false);
+        }
+        Hide();
+    }
+
+    private void ShowIfDriving()
+    {
+        if (IsPlayerDriving)
+        {
+            Show();
+        }
+    }
+}

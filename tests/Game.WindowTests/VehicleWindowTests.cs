@@ -1,0 +1,165 @@
+using System;
+using System.IO;
+using System.Threading;
+using Engine.Storage;
+using Xunit;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// The first desert level with the keyboard and mouse: the player walks up to the parked car, gets in with F,
+/// drives off with W and gets out again; then the same with the touch controls on, whose driving buttons show
+/// while in the car. Screenshots are kept in the temp folder's "ironfront-vehicle-shots".
+/// </summary>
+public sealed class VehicleWindowTests : PlayedWindowTest
+{
+    // The middle of the get-in button, at the top centre.
+    private const int GetInButtonY = 156;
+
+    public VehicleWindowTests()
+        : base("ironfront-vehicle-shots")
+    {
+    }
+
+    [SkippableFact]
+    public void The_player_walks_to_the_car_gets_in_drives_off_and_gets_out()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave(touch: false);
+        using var game = Start("--scene", "GamePlay3");
+        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+        Assert.True(game.WaitForLine("Scene 'GamePlay3' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        player.MoveTo(640, 360);
+        Thread.Sleep(2500);
+
+        PngImage near = WalkUpToTheCar(player, game, touch: false);
+        Thread.Sleep(1000);
+        PngImage inside = player.Shot(game, "in-the-car");
+
+        player.KeyDown("w");
+        Thread.Sleep(2000);
+        player.KeyDown("d");
+        Thread.Sleep(700);
+        player.KeyUp("d");
+        PngImage driving = player.Shot(game, "driving");
+        player.KeyUp("w");
+        Assert.True(Difference(inside, driving) > 8, "holding W did not move the car");
+        player.KeyDown("space");
+        Thread.Sleep(1500);
+        player.KeyUp("space");
+
+        player.Tap("f");
+        Assert.True(game.WaitForLine("Player got out", TimeSpan.FromSeconds(5)), "F did not take the player out of the car");
+        Thread.Sleep(1500);
+        PngImage outside = player.Shot(game, "out-of-the-car");
+        Assert.True(Difference(near, outside) > 5, "the view did not change on leaving");
+        Assert.DoesNotContain("[ERROR]", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void With_touch_controls_on_the_driving_buttons_show_in_the_car_and_its_gas_button_drives()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave(touch: true);
+        using var game = Start("--scene", "GamePlay3");
+        Assert.True(game.WaitForLine("Scene 'GamePlay3' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(2500);
+        PngImage near = WalkUpToTheCar(player, game, touch: true);
+        Thread.Sleep(1000);
+        PngImage inside = player.Shot(game, "touch-in-the-car");
+        Assert.True(Difference(near, inside) > 6, "the view did not move behind the car");
+
+        // Gas sits at the lower right: 130 px in, 195 px up.
+        player.Hold(1150, 525, 2f);
+        PngImage driven = player.Shot(game, "touch-driven");
+        Assert.True(Difference(inside, driven) > 6, "holding the gas button did not move the car");
+        Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+    }
+
+    // Steps towards the car, trying the use key (or with touch controls the get-in button) after each step, until
+    // the player is in; looks a little down first, at the car's door rather than over its roof.
+    private static PngImage WalkUpToTheCar(WindowPlayer player, GameProcess game, bool touch)
+    {
+        string prefix = touch ? "touch-approach-" : "approach-";
+        if (touch)
+        {
+            // The look pad turns the view less per pixel than the locked mouse does.
+            player.MoveTo(900, 250);
+            player.MouseDown(1);
+            player.MoveBy(0, 150);
+            player.MouseUp(1);
+        }
+        else
+        {
+            player.MoveBy(0, 30);
+        }
+        PngImage view = player.Shot(game, prefix + "start");
+        for (int step = 0; step < 12; step++)
+        {
+            if (touch)
+            {
+                // The get-in button at the top centre, pressed with the mouse standing in for a finger.
+                player.Click(640, GetInButtonY);
+            }
+            else
+            {
+                player.Tap("f");
+            }
+            if (game.WaitForLine("Player got in", TimeSpan.FromSeconds(1)))
+            {
+                return view;
+            }
+            if (touch)
+            {
+                // The joystick's centre is 190 px in and 175 px up; pushing its knob up walks.
+                player.MoveTo(190, 545);
+                player.MouseDown(1);
+                player.MoveBy(0, -70);
+                player.MouseUp(1);
+            }
+            else
+            {
+                player.KeyDown("w");
+                Thread.Sleep(350);
+                player.KeyUp("w");
+            }
+            view = player.Shot(game, prefix + step);
+        }
+        Assert.Fail("never got into the car:\n" + game.Output);
+        return null!;
+    }
+
+    private static double Difference(PngImage a, PngImage b)
+    {
+        long sum = 0;
+        int n = 0;
+        for (int y = 4; y < a.Height; y += 8)
+        {
+            for (int x = 4; x < a.Width; x += 8)
+            {
+                (byte r1, byte g1, byte b1) = a[x, y];
+                (byte r2, byte g2, byte b2) = b[x, y];
+                sum += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2);
+                n++;
+            }
+        }
+        return sum / (3.0 * n);
+    }
+
+    /// <summary>A save past the first run with the M4 and the scout car.</summary>
+    private void SeedSave(bool touch)
+    {
+        string folder = Path.Combine(Home, "data", "ironfront");
+        Directory.CreateDirectory(folder);
+        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
+        store.SetInt(SaveKeys.Policy, 1);
+        store.SetInt(SaveKeys.Once, 1);
+        store.SetInt(SaveKeys.Quality, 1);
+        store.SetInt(SaveKeys.Gun(2), 1);
+        store.SetInt(SaveKeys.CurrentGun, 2);
+        store.SetInt(SaveKeys.CurrentVehicle, 0);
+        store.SetInt(SaveKeys.TouchControls, touch ? 1 : 0);
+        store.Flush();
+    }
+}
