@@ -5,9 +5,11 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib;
 using Halyard;
+using Ironpath;
 
 // Window options are read by the window host; the rest here: --scene NAME, --quality 0..2, --headless, --frames N,
-// --ads-fail-loads (every advert fails to load, to see the game without them).
+// --ads-fail-loads (every advert fails to load, to see the game without them) and the developer's --dev-firefight
+// (a fight's log and an aim aid, for window tests).
 WindowOptions options = WindowOptions.Parse(args);
 string sceneName = GameScenes.First;
 bool headless = false;
@@ -29,6 +31,10 @@ for (int i = 0; i < options.Remaining.Count; i++)
     else if (arg == "--ads-fail-loads")
     {
         HouseAds.FailLoads = true;
+    }
+    else if (arg == DevFirefight.Flag)
+    {
+        DevFirefight.Requested = true;
     }
     else if (arg == "--headless")
     {

@@ -56,6 +56,11 @@ public static class GameplayScene
         manager.AddComponent<DesiredFrameRate>();
         DesktopInput desktop = new SceneObject("DesktopInput").AddComponent<DesktopInput>();
         desktop.isCursorLocked = true;
+        if (DevFirefight.Requested)
+        {
+            // After the desktop input, so its look input adds to the mouse's in the same frame.
+            new SceneObject("DevFirefight").AddComponent<DevFirefight>();
+        }
 
         Canvas canvas = UiKit.Canvas("Canvas", 1);
         Transform root = canvas.Transform;

@@ -1,0 +1,310 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Threading;
+using Engine.Storage;
+using Ironpath;
+using Xunit;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// Fights in the first mode's levels: soldiers on their rounds, one running at the player, soldiers shooting back,
+/// one hit in the chest and then in the head, and its body on the ground. The game runs with its developer's fight
+/// log and aim aid, which turns the view onto a soldier; scope and shots are the real mouse buttons. Screenshots are
+/// kept in the temp folder's "ironfront-firefight-shots".
+/// </summary>
+public sealed class FirefightWindowTests : PlayedWindowTest
+{
+    private const string Prefix = DevFirefight.LogPrefix;
+    private const int LastLevel = 7;
+
+    // Store slots: the Sniper's scope shows far soldiers large; the Rifle hurts without killing at one chest hit.
+    private const int Sniper = 1;
+    private const int Rifle = 7;
+    private static readonly TimeSpan FightTimeout = TimeSpan.FromSeconds(20);
+
+    public FirefightWindowTests()
+        : base("ironfront-firefight-shots")
+    {
+    }
+
+    [SkippableFact]
+    public void Soldiers_on_their_rounds_notice_the_player_run_at_him_and_shoot()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave(Sniper);
+
+        // The first mode's last level, from the menu: its soldiers stand far enough apart that most are still on
+        // their rounds when the first ones open fire.
+        using var game = Start(DevFirefight.Flag);
+        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
+        player.Click(MenuLayout.Play);
+        player.Click(MenuLayout.ModeCard(0));
+        player.Click(MenuLayout.ModeNext);
+        player.Click(LevelPanelLayout.LevelButtonCenter(LastLevel));
+        player.Click(MenuLayout.StorePlay);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        // The saved gun is drawn by the weapon-change animation at the start.
+        Thread.Sleep(2500);
+
+        Assert.True(game.CountLines(" -> Patrol") >= 3, "no soldiers on their rounds:\n" + game.Output);
+        ShotOfOneIn(game, player, "F8", "patrolling", "Patrol", "patrol");
+
+        Assert.True(game.WaitForLine(" -> Chase", FightTimeout), "no soldier ran at the player:\n" + game.Output);
+        ShotOfOneIn(game, player, "F9", "chasing", "Chase", "chase");
+
+        Assert.True(game.WaitForLine(" -> Attack", FightTimeout), "no soldier attacked:\n" + game.Output);
+        Assert.True(WaitFor(() => PlayerHp(game) < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
+        KeepLogAndCheck(game, "rounds");
+    }
+
+    [SkippableFact]
+    public void A_soldier_shoots_back_bleeds_from_a_chest_hit_and_falls_to_a_headshot()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave(Rifle);
+
+        // The first level, whose nearest soldiers stand in the open a little over 20 m from the start.
+        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(2500);
+
+        Aim(game, player, "F6", "chest");
+        int target = AimedSoldier(game);
+        string id = "soldier " + target.ToString(CultureInfo.InvariantCulture);
+        Assert.True(game.WaitForLine(Prefix + id + " Patrol -> Attack", FightTimeout) || game.CountLines(Prefix + id + " Chase -> Attack") > 0,
+            id + " did not attack:\n" + game.Output);
+        Assert.True(WaitFor(() => PlayerHp(game) < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
+        player.Press(3);
+        Thread.Sleep(600);
+        double full = BarFill(player.Shot(game, "shooting-back"), BarEnds(game, player, id));
+        Assert.Equal("Attack", StateWhenShot(game, target));
+        Assert.True(OnItWhenShot(game, target), id + " was out of sight when the screenshot was taken:\n" + game.Output);
+        Assert.True(full > 0.9, "the bar over an unhurt soldier is not full: " + full);
+
+        // One shot into the chest: the bar over the soldier shrinks but it stands.
+        string hurt = Prefix + id + " hp 100 -> ";
+        for (int attempt = 0; attempt < 6 && game.CountLines(hurt) == 0; attempt++)
+        {
+            player.Press(1);
+            game.WaitForLine(hurt, TimeSpan.FromSeconds(1));
+        }
+        Assert.True(game.CountLines(hurt) > 0, "the chest shot did not hurt " + id + ":\n" + game.Output);
+        Assert.Equal(0, game.CountLines(Prefix + id + " down"));
+        int hp = int.Parse(game.LastLineValue(hurt)!, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        double hurtFill = BarFill(player.Shot(game, "health-bar"), BarEnds(game, player, id));
+        Assert.True(Math.Abs(hurtFill - (hp / 100.0)) < 0.2, "the bar shows " + hurtFill + " of full for " + hp + " health");
+
+        // Then the Sniper, whose closer scope shows the fall better, at its head; when it dies the aid follows the body.
+        player.Press(3);
+        player.Tap("2");
+        Thread.Sleep(1800);
+        player.Press(3);
+        int headshotsBefore = game.CountLines(Prefix + "headshot");
+        Aim(game, player, "F7", "head");
+        Assert.Equal(target, AimedSoldier(game));
+        string down = Prefix + id + " down";
+        player.MouseDown(1);
+        bool headshot = game.WaitForLineCount(Prefix + "headshot", headshotsBefore + 1, FightTimeout);
+        player.MouseUp(1);
+        Assert.True(headshot, "no headshot was scored:\n" + game.Output);
+        // Taken a moment after the shot: the notice shows while the soldier goes down and its helmet falls off.
+        player.Shot(game, "headshot-falling");
+        Assert.True(game.WaitForLine(down, FightTimeout), id + " did not die of the headshot:\n" + game.Output);
+        Assert.True(game.WaitForLine(Prefix + id + " fell: ", FightTimeout), "no report of the fall:\n" + game.Output);
+        player.Shot(game, "body");
+        Assert.True(game.CountLines(Prefix + "kills 1, headshots 1") > 0, "the kill and the headshot were not counted:\n" + game.Output);
+
+        // The body and the gun and helmet it dropped lie on the ground, not where they were carried.
+        string fell = game.LastLineValue(Prefix + id + " fell: ")!;
+        foreach (string part in fell.Replace(" m above the ground", "", StringComparison.Ordinal).Split(", "))
+        {
+            string height = part[(part.LastIndexOf(' ') + 1)..];
+            Assert.True(float.Parse(height, CultureInfo.InvariantCulture) < 0.6f, "not lying on the ground: " + part);
+        }
+        Assert.Contains(", ", fell, StringComparison.Ordinal);
+        KeepLogAndCheck(game, "kill");
+    }
+
+    // The aid's report of where the bar's two ends show, asked for right after the screenshot while the view holds still on the soldier.
+    private static (int X0, int X1, int Y) BarEnds(GameProcess game, WindowPlayer player, string id)
+    {
+        string prefix = Prefix + id + " bar ";
+        int before = game.CountLines(prefix);
+        bool told = false;
+        for (int attempt = 0; attempt < 3 && !told; attempt++)
+        {
+            player.Tap("F10");
+            told = game.WaitForLineCount(prefix, before + 1, TimeSpan.FromSeconds(3));
+        }
+        Assert.True(told, "no bar position for " + id + ":\n" + game.Output);
+        string[] ends = game.LastLineValue(prefix)!.Split(';')[0].Split(' ');
+        int[] a = Array.ConvertAll(ends[0].Split(','), v => int.Parse(v, CultureInfo.InvariantCulture));
+        int[] b = Array.ConvertAll(ends[1].Split(','), v => int.Parse(v, CultureInfo.InvariantCulture));
+        return (a[0], b[0], (a[1] + b[1]) / 2);
+    }
+
+    // The share of the bar's columns drawn in its red fill rather than its dark back. The scope's black reticle
+    // crosses the screen centre, so those columns are left out.
+    private static double BarFill(PngImage image, (int X0, int X1, int Y) bar)
+    {
+        int red = 0, dark = 0;
+        int centre = image.Width / 2;
+        for (int x = bar.X0 + 2; x <= bar.X1 - 2; x++)
+        {
+            if (Math.Abs(x - centre) <= 4 || x < 0 || x >= image.Width)
+            {
+                continue;
+            }
+            bool isRed = false, isDark = false;
+            for (int y = Math.Max(0, bar.Y - 3); y <= Math.Min(image.Height - 1, bar.Y + 3); y++)
+            {
+                (byte r, byte g, byte b) = image[x, y];
+                isRed |= r > 120 && r > g * 2.5 && r > b * 2.5;
+                isDark |= r < 60 && g < 60 && b < 60;
+            }
+            if (isRed)
+            {
+                red++;
+            }
+            else if (isDark)
+            {
+                dark++;
+            }
+        }
+        Assert.True(red + dark > 10, "no health bar at " + bar + " in the screenshot");
+        return red / (double)(red + dark);
+    }
+
+    // The fight's log beside its screenshots, for the person looking at them; then no error may be in it.
+    private void KeepLogAndCheck(GameProcess game, string name)
+    {
+        File.WriteAllText(Path.Combine(Shots, name + ".log"), game.Output);
+        NoErrors(game);
+    }
+
+    private static void NoErrors(GameProcess game)
+    {
+        Assert.DoesNotContain("[ERROR]", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+    }
+
+    // A scoped screenshot of a soldier that was still in <paramref name="state"/>, and still in the aid's sight, when it
+    // was taken: soldiers change their minds and walk behind walls, so a few tries.
+    private static void ShotOfOneIn(GameProcess game, WindowPlayer player, string key, string kind, string state, string name)
+    {
+        bool shown = false;
+        for (int attempt = 0; attempt < 4 && !shown; attempt++)
+        {
+            Aim(game, player, key, kind);
+            int soldier = AimedSoldier(game);
+            player.Press(3);
+            player.Shot(game, name);
+            // For the person reading the kept log: where the soldier showed and what the line to it met.
+            player.Tap("F10");
+            Thread.Sleep(300);
+            player.Press(3);
+            shown = StateWhenShot(game, soldier) == state && OnItWhenShot(game, soldier);
+        }
+        Assert.True(shown, "no screenshot of a soldier in " + state + " in view:\n" + game.Output);
+    }
+
+    // The state the soldier was last reported in before the last screenshot was saved.
+    private static string? StateWhenShot(GameProcess game, int soldier)
+    {
+        string prefix = Prefix + "soldier " + soldier.ToString(CultureInfo.InvariantCulture) + " ";
+        string[] lines = game.Output.Split('\n');
+        for (int i = LastShotLine(lines); i >= 0; i--)
+        {
+            int at = lines[i].IndexOf(prefix, StringComparison.Ordinal);
+            int arrow = lines[i].IndexOf(" -> ", StringComparison.Ordinal);
+            if (at >= 0 && arrow > at && !lines[i].Contains(" hp ", StringComparison.Ordinal))
+            {
+                int end = lines[i].IndexOf(',', arrow);
+                return lines[i][(arrow + 4)..(end < 0 ? lines[i].Length : end)];
+            }
+        }
+        return null;
+    }
+
+    // Whether the aid was still on the soldier, without losing it, when the last screenshot was saved.
+    private static bool OnItWhenShot(GameProcess game, int soldier)
+    {
+        string[] lines = game.Output.Split('\n');
+        for (int i = LastShotLine(lines); i >= 0; i--)
+        {
+            if (lines[i].Contains(Prefix + "hidden soldier ", StringComparison.Ordinal) || lines[i].Contains(Prefix + "lost soldier ", StringComparison.Ordinal)
+                || lines[i].Contains(Prefix + "aim ", StringComparison.Ordinal))
+            {
+                return false;
+            }
+            if (lines[i].Contains(Prefix + "on soldier ", StringComparison.Ordinal))
+            {
+                return lines[i].EndsWith("on soldier " + soldier.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            }
+        }
+        return false;
+    }
+
+    private static int LastShotLine(string[] lines) => Array.FindLastIndex(lines, l => l.Contains("Screenshot saved to ", StringComparison.Ordinal));
+
+    // Switches the aid to a soldier of one kind and waits for the view to settle on one.
+    private static void Aim(GameProcess game, WindowPlayer player, string key, string kind)
+    {
+        int before = game.CountLines(Prefix + "on soldier ");
+        string chosen = Prefix + "aim " + kind;
+        int chosenBefore = game.CountLines(chosen);
+        bool taken = false;
+        // A tap can fall between two polls of the keyboard when frames are long (a busy machine): try again.
+        for (int attempt = 0; attempt < 3 && !taken; attempt++)
+        {
+            player.Tap(key);
+            taken = game.WaitForLineCount(chosen, chosenBefore + 1, TimeSpan.FromSeconds(3));
+        }
+        Assert.True(taken, "the aid did not take " + key + ":\n" + game.Output);
+        Assert.True(game.WaitForLineCount(Prefix + "on soldier ", before + 1, FightTimeout), "the view did not settle on a " + kind + " soldier:\n" + game.Output);
+        // The camera's own easing and the scope's zoom finish.
+        Thread.Sleep(300);
+    }
+
+    private static int AimedSoldier(GameProcess game) =>
+        int.Parse(game.LastLineValue(Prefix + "on soldier ")!, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private static float PlayerHp(GameProcess game) =>
+        game.LastLineValue(Prefix + "player hp ") is { } hp ? float.Parse(hp, CultureInfo.InvariantCulture) : PlayerBehaviour.MaxHP;
+
+    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
+    {
+        DateTime end = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < end)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    /// <summary>A save past the first run with the first mode's levels open, every gun owned and <paramref name="inHand"/> in hand.</summary>
+    private void SeedSave(int inHand)
+    {
+        string folder = Path.Combine(Home, "data", "ironfront");
+        Directory.CreateDirectory(folder);
+        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
+        store.SetInt(SaveKeys.Policy, 1);
+        store.SetInt(SaveKeys.Once, 1);
+        store.SetInt(SaveKeys.Grenade, 5);
+        store.SetInt(SaveKeys.Health, 5);
+        store.SetInt(SaveKeys.Quality, 1);
+        store.SetInt(SaveKeys.LevelsOfMode(1), LastLevel);
+        for (int gun = 0; gun < 8; gun++)
+        {
+            store.SetInt(SaveKeys.Gun(gun), 1);
+        }
+        store.SetInt(SaveKeys.CurrentGun, inHand);
+        store.Flush();
+    }
+}
