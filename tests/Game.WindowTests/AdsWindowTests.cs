@@ -38,6 +38,8 @@ public sealed class AdsWindowTests : PlayedWindowTest
             Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
             player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
             Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+            // A first visit opens the daily reward over the menu; it waits for later.
+            player.Click(DailyRewardLayout.Close);
             PngImage menu = player.Shot(game, "menu-banner");
             Assert.True(IsAccent(menu, PlayFace), "the menu's play button is not where it should be");
 
@@ -78,6 +80,7 @@ public sealed class AdsWindowTests : PlayedWindowTest
         Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
         player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
         Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+        player.Click(DailyRewardLayout.Close);
 
         player.Click(MenuLayout.Play);
         player.Click(MenuLayout.ModeCard(0));

@@ -32,8 +32,14 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
         Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
         Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the menu did not load:\n" + game.Output);
 
+        // Adverts fail to load in window tests, and the failed video says so in a toast of its own first.
         PngImage waiting = player.Shot(game, "reward-waiting");
-        Assert.True(BrightPixels(waiting) < 20, "something bright already sits where the toast goes");
+        for (int tries = 0; tries < 10 && BrightPixels(waiting) >= 20; tries++)
+        {
+            Thread.Sleep(500);
+            waiting = player.Shot(game, "reward-waiting");
+        }
+        Assert.True(BrightPixels(waiting) < 20, "something bright still sits where the toast goes");
 
         int toasts = game.CountLines("Running on UI thread");
         player.Click(DailyRewardLayout.Claim);

@@ -295,6 +295,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         Directory.CreateDirectory(folder);
         using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
         store.SetInt(SaveKeys.Policy, 1);
+        MarkDailyRewardTaken(store);
         store.SetInt(SaveKeys.Once, 1);
         store.SetInt(SaveKeys.Grenade, 5);
         store.SetInt(SaveKeys.Health, 5);

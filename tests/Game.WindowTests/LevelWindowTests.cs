@@ -68,9 +68,7 @@ public sealed class LevelWindowTests : PlayedWindowTest
         store.SetInt(SaveKeys.Grenade, 5);
         store.SetInt(SaveKeys.Health, 5);
         store.SetInt(SaveKeys.Quality, 1);
-        // Today's daily reward already taken, so its window does not open over the menu.
-        store.SetInt(SaveKeys.LastReward, 1);
-        store.SetString(SaveKeys.LastRewardTime, Engine.Core.App.Clock.Now.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+        MarkDailyRewardTaken(store);
         for (int mode = 1; mode <= 4; mode++)
         {
             store.SetInt(SaveKeys.LevelsOfMode(mode), 7);

@@ -1,5 +1,8 @@
 using System;
+using System.Globalization;
 using System.IO;
+using Engine.Core;
+using Engine.Storage;
 using Xunit;
 
 namespace Game.WindowTests;
@@ -52,6 +55,14 @@ public abstract class PlayedWindowTest : IDisposable
         Skip.If(xdotool is null, "xdotool is not installed (it presses the real keys and buttons)");
         Directory.CreateDirectory(Shots);
         return new WindowPlayer(xdotool!, _display!.Name, Shots);
+    }
+
+    /// <summary>Writes today's daily reward as taken, so its window does not open over the menu.</summary>
+    protected static void MarkDailyRewardTaken(SaveStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        store.SetInt(SaveKeys.LastReward, 1);
+        store.SetString(SaveKeys.LastRewardTime, App.Clock.Now.ToString("O", CultureInfo.InvariantCulture));
     }
 
     /// <summary>The game started in <see cref="Home"/> at 1280x720 with <paramref name="args"/>.</summary>

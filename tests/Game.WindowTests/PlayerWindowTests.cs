@@ -193,6 +193,7 @@ public sealed class PlayerWindowTests : PlayedWindowTest
         }
         store.SetInt(SaveKeys.CurrentGun, 2);
         store.SetInt(SaveKeys.TouchControls, touch ? 1 : 0);
+        MarkDailyRewardTaken(store);
         store.Flush();
     }
 }

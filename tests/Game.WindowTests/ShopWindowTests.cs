@@ -110,6 +110,7 @@ public sealed class ShopWindowTests : PlayedWindowTest
         store.SetInt(SaveKeys.Quality, 1);
         store.SetInt(SaveKeys.Gun(0), 1);
         store.SetInt(SaveKeys.Cash, cash);
+        MarkDailyRewardTaken(store);
         store.Flush();
     }
 

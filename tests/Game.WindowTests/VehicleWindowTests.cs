@@ -85,9 +85,15 @@ public sealed class VehicleWindowTests : PlayedWindowTest
         if (touch)
         {
             // The look pad turns the view less per pixel than the locked mouse does.
+            // In small steps with pauses, so a slow frame still sees the finger down and moving.
             player.MoveTo(900, 250);
             player.MouseDown(1);
-            player.MoveBy(0, 150);
+            Thread.Sleep(100);
+            for (int part = 0; part < 5; part++)
+            {
+                player.MoveBy(0, 30);
+                Thread.Sleep(60);
+            }
             player.MouseUp(1);
         }
         else
