@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO;
 using Engine.Core;
 using Engine.Storage;
@@ -23,6 +24,9 @@ public static class ShopPreviewScene
         SavedState.SetInt(SaveKeys.Gun(0), 1);
         SavedState.SetInt(SaveKeys.Cash, 12500);
         SavedState.SetInt(SaveKeys.Gems, 140);
+        // Today's reward already taken, so its window stays out of the preview.
+        SavedState.SetInt(SaveKeys.LastReward, 1);
+        SavedState.SetString(SaveKeys.LastRewardTime, App.Clock.Now.ToString(DailyRewards.FMT, CultureInfo.InvariantCulture));
         MainMenuScene.Build(scene);
         var opener = new SceneObject("Preview Opener");
         opener.AddComponent<PreviewOpener>().store = store;
