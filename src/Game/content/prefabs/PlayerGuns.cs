@@ -126,6 +126,7 @@ public static class PlayerGuns
         if (parts.ScopeFront is not null)
         {
             ScopeReticle.Build(scope.Hands.Transform, stats.Name, Vector3.Zero, stats.FieldOfView);
+            scope.Hands.AddComponent<ScopedGunHider>().gunRenderers = [.. parts.Renderers];
         }
         else if (parts.HasOptic)
         {
