@@ -174,6 +174,10 @@ public sealed class PlayerGunsTests : IDisposable
             Assert.True(MathF.Abs(at.X) < 1e-4f && MathF.Abs(at.Y) < 1e-4f, "the scope is off the view axis at " + at);
             Assert.Equal(-PlayerGuns.ScopeBehindEye, at.Z, 4);
             Assert.Contains(scope.Hands.GetComponentsInChildren<MeshRenderer>(), r => r.SceneObject.Name.Contains("Reticle", StringComparison.Ordinal));
+            // Through the tube the gun's own model would sit in the picture.
+            MeshRenderer[] gun = scope.Hands.GetComponent<ScopedGunHider>()!.gunRenderers;
+            Assert.NotEmpty(gun);
+            Assert.All(gun, r => Assert.False(r.Enabled));
         }
         else
         {
@@ -191,6 +195,7 @@ public sealed class PlayerGunsTests : IDisposable
         Assert.Same(m.Grip, weapon.Transform.Parent);
         Assert.True(Vector3.Distance(handPosition, weapon.Transform.Position) < 1e-4f);
         Assert.False(scope.Hands.ActiveSelf);
+        Assert.All(weapon.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.Enabled, r.Name + " stayed hidden"));
     }
 
     [Theory]
