@@ -32,7 +32,8 @@ public static partial class Physics
     internal static bool RaycastSolid(Collider self, Vector3 origin, Vector3 direction, float distance, out Vector3 normal, out float hitDistance)
     {
         BeginQuery(Layers.Everything, QueryTriggers.Ignore, self, solidOnly: true);
-        bool found = World.DynamicTree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), distance, RayPre, null,
+        AimRay(origin, direction);
+        bool found = World.DynamicTree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), distance, RayPre, OnShapePost,
             out IDynamicTreeProxy? proxy, out JVector n, out hitDistance);
         BeginQuery(0, QueryTriggers.Ignore, null);
         normal = PhysicsMath.ToN(n);

@@ -14,6 +14,10 @@ public static partial class Physics
     private static readonly DynamicTree.RayCastFilterPre RayPre = AcceptQueryProxy;
     private static readonly DynamicTree.SweepCastFilterPre SweepPre = AcceptQueryProxy;
     private static readonly DynamicTree.RayCastFilterPost CollectPost = CollectHit;
+    private static readonly DynamicTree.RayCastFilterPost OnShapePost = IsOnShape;
+    private const float StrayHitMargin = 0.01f;
+    private static Vector3 _rayOrigin;
+    private static Vector3 _rayDirection;
     private static readonly SphereShape QuerySphere = new(1f);
     private const float SeamNudge = 2e-4f;
     private static readonly Vector3 SeamSkew = Vector3.Normalize(new Vector3(0.37f, 0.55f, 0.75f));
@@ -86,6 +90,7 @@ public static partial class Physics
         _collectCapacity = results.Length;
         JVector o = PhysicsMath.ToJ(origin);
         JVector d = PhysicsMath.ToJ(direction);
+        AimRay(origin, direction);
         // The post-filter records each hit and rejects it, so the tree keeps visiting the rest.
         if (float.IsPositiveInfinity(maxDistance))
         {
@@ -204,7 +209,7 @@ public static partial class Physics
 
     private static bool CollectHit(DynamicTree.RayCastResult result)
     {
-        if (_collectCount < _collectCapacity)
+        if (_collectCount < _collectCapacity && IsOnShape(result))
         {
             Collider? owner = result.Entity is null ? null : OwnerOf(result.Entity);
             if (owner is not null)
@@ -233,10 +238,38 @@ public static partial class Physics
         }
     }
 
-    private static bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda) =>
-        float.IsPositiveInfinity(maxDistance)
-            ? World.DynamicTree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), RayPre, null, out proxy, out normal, out lambda)
-            : World.DynamicTree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), maxDistance, RayPre, null, out proxy, out normal, out lambda);
+    private static bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda)
+    {
+        AimRay(origin, direction);
+        return float.IsPositiveInfinity(maxDistance)
+            ? World.DynamicTree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), RayPre, OnShapePost, out proxy, out normal, out lambda)
+            : World.DynamicTree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), maxDistance, RayPre, OnShapePost, out proxy, out normal, out lambda);
+    }
+
+    /// <summary>The ray the hit checks of <see cref="IsOnShape"/> measure along.</summary>
+    private static void AimRay(Vector3 origin, Vector3 direction)
+    {
+        _rayOrigin = origin;
+        _rayDirection = direction;
+    }
+
+    /// <summary>
+    /// A ray against a shape placed off its body's centre (a child collider of a moving body) is now and then
+    /// reported far beyond the shape, 10⁴ to 10⁷ m out; such a hit lies outside the shape's own box, so it is
+    /// dropped and the search goes on to what the ray really meets.
+    /// </summary>
+    private static bool IsOnShape(DynamicTree.RayCastResult result)
+    {
+        if (result.Entity is not RigidBodyShape shape)
+        {
+            return true;
+        }
+        JBoundingBox box = shape.WorldBoundingBox;
+        Vector3 point = _rayOrigin + (_rayDirection * result.Lambda);
+        Vector3 min = PhysicsMath.ToN(box.Min) - new Vector3(StrayHitMargin);
+        Vector3 max = PhysicsMath.ToN(box.Max) + new Vector3(StrayHitMargin);
+        return point.X >= min.X && point.Y >= min.Y && point.Z >= min.Z && point.X <= max.X && point.Y <= max.Y && point.Z <= max.Z;
+    }
 
     private static bool Normalise(Vector3 origin, ref Vector3 direction, float maxDistance)
     {

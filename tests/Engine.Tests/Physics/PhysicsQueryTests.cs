@@ -195,4 +195,38 @@ public sealed class PhysicsQueryTests : IDisposable
             }
         }));
     }
+
+    [Fact]
+    public void Rays_grazing_a_child_collider_of_a_body_report_no_hit_far_beyond_it()
+    {
+        // A car-like body: a hull, and a cabin on a child object, offset in the body and turned with it.
+        var car = new SceneObject("Car");
+        car.Transform.Position = new Vector3(0f, 0f, 10f);
+        car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+        car.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 4f);
+        var cabin = new SceneObject("Cabin");
+        cabin.Transform.SetParent(car.Transform, false);
+        cabin.Transform.LocalPosition = new Vector3(0f, 0.9f, -0.3f);
+        BoxCollider roof = cabin.AddComponent<BoxCollider>();
+        roof.Size = new Vector3(1.8f, 0.8f, 2f);
+        car.AddComponent<Rigidbody>().IsKinematic = true;
+        _host.Step(3);
+
+        int stray = 0;
+        for (float y = 0.9f; y < 1.6f; y += 0.0013f)
+        {
+            for (float x = -1.2f; x < 1.2f; x += 0.05f)
+            {
+                if (P.Raycast(new Vector3(x, y, 0f), new Vector3(0f, 0.02f, 1f), out RaycastHit hit) && hit.Distance > 20f)
+                {
+                    stray++;
+                }
+            }
+        }
+
+        Assert.Equal(0, stray);
+        Assert.True(P.Raycast(new Vector3(0f, 0.9f, 0f), Vector3.UnitZ, out RaycastHit through));
+        Assert.Same(roof, through.Collider);
+        Assert.InRange(through.Distance, 7f, 10f);
+    }
 }
