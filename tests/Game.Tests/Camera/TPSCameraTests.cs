@@ -186,9 +186,12 @@ public sealed class TPSCameraTests : IDisposable
         Events.PlayerGetInVehicle.Call();
         _rig.Host.Step();
 
+        _rig.Seconds(3f);
         Events.PlayerGetOutVehicle.Call();
         Assert.IsType<CameraPlayerState>(_rig.Tps.currentState);
         AssertNear(CameraRigFixture.EyePoint, _rig.Pivot.LocalPosition);
+        // Back behind the car the camera had the driving pitch; on foot it comes up level.
+        Assert.Equal(0f, TPSCamera.Wrap(_rig.Pivot.LocalEulerAngles.X), 1);
         AssertNear(Vector3.Zero, Euler(_rig.Container.LocalEulerAngles));
         _rig.Host.Step(2);
         AssertNear(CameraRigFixture.Offset, _rig.Container.LocalPosition);

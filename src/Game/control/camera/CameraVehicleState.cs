@@ -57,7 +57,13 @@ public class CameraVehicleState : CameraState
         ReadPivotRotation();
     }
 
-    public override void OnExit() => tpsCamera.Pivot.LocalPosition = cachedPivotLocalPos;
+    public override void OnExit()
+    {
+        Transform pivot = tpsCamera.Pivot;
+        pivot.LocalPosition = cachedPivotLocalPos;
+        // On foot again the view comes up level, keeping its heading, instead of looking down at where the bonnet was.
+        pivot.LocalRotation = Mathx.FromEuler(0f, TPSCamera.Wrap(pivot.LocalEulerAngles.Y), 0f);
+    }
 
     public override void OnUpdate()
     {
