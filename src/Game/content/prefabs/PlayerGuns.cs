@@ -15,7 +15,7 @@ using Ironpath;
 public static class PlayerGuns
 {
     /// <summary>How far ahead of the camera a first-person gun's eye point sits; the optic in front of it then clears the near plane.</summary>
-    public const float EyeRelief = 0.05f;
+    public const float EyeRelief = 0.14f;
 
     /// <summary>How far behind the eye a magnifying scope's front sits while scoped.</summary>
     public const float ScopeBehindEye = 0.04f;
