@@ -32,11 +32,11 @@ public static partial class GunModel
         kit.Tube(m, new Vector3(0f, 0.062f, -0.15f), 0.015f, 0.18f);
         kit.Shell(GunSurface.Furniture, -0.31f, -0.16f, new Vector2(0.021f, 0.056f), new Vector2(0.018f, 0.028f), 0.034f, 0.054f, 5f);
         kit.Box(GunSurface.Detail, new Vector3(0f, 0.034f, -0.315f), new Vector3(0.043f, 0.116f, 0.012f));
-        kit.Box(GunSurface.Detail, new Vector3(0f, 0.103f, 0.05f), new Vector3(0.022f, 0.014f, 0.045f));
+        kit.Box(GunSurface.Detail, new Vector3(0f, 0.1f, 0.05f), new Vector3(0.022f, 0.014f, 0.045f));
         kit.Hoop(GunSurface.Detail, 0.02f, 0.08f, 0.02f, 0.0165f, 0.124f);
         kit.Tube(GunSurface.Glass, new Vector3(0f, 0.124f, 0.081f), 0.016f, 0.003f, 18);
         kit.Tube(GunSurface.Glass, new Vector3(0f, 0.124f, 0.019f), 0.016f, 0.003f, 18);
-        kit.Box(GunSurface.Detail, new Vector3(0f, 0.106f, -0.04f), new Vector3(0.02f, 0.024f, 0.018f));
+        kit.Box(GunSurface.Detail, new Vector3(0f, 0.094f, -0.04f), new Vector3(0.02f, 0.024f, 0.018f));
         kit.Box(m, new Vector3(0f, -0.06f, 0.108f), new Vector3(0.024f, 0.09f, 0.064f), -5f, 0.8f);
         kit.Box(m, new Vector3(0f, -0.14f, 0.118f), new Vector3(0.024f, 0.08f, 0.062f), -14f, 0.8f);
         kit.Box(GunSurface.Detail, new Vector3(0f, -0.182f, 0.13f), new Vector3(0.027f, 0.012f, 0.068f), -16f);
