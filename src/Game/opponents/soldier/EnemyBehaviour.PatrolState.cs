@@ -1,7 +1,5 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Tweening;
 
 namespace Ironpath;
 
@@ -16,13 +14,15 @@ public partial class EnemyBehaviour
         /// <summary>The waypoint headed for; kept between visits.</summary>
         public int destinationIndex;
 
-        private readonly Action _resume;
+        private readonly PatrolWait _wait = new();
 
         public PatrolState(EnemyBehaviour host)
             : base(host)
         {
-            _resume = Resume;
         }
+
+        /// <summary>True while the soldier waits at a waypoint.</summary>
+        public bool IsWaiting => _wait.IsRunning;
 
         public override void OnEnter()
         {
@@ -35,10 +35,14 @@ public partial class EnemyBehaviour
             host.SetStrafeAnimatorParameter(0f);
         }
 
-        public override void OnExit() => host.KillSequence(WaitSequenceID, false);
+        public override void OnExit() => _wait.Stop();
 
         public override void OnUpdate()
         {
+            if (_wait.Tick())
+            {
+                Resume();
+            }
             host.LookAtLerp(host.SteeringTarget, LookLerp);
             if (host.CanChangeStateToAttack())
             {
@@ -60,7 +64,7 @@ public partial class EnemyBehaviour
                 host.StopNavMeshAgent();
                 host.SetForwardAnimatorParameter(0f);
                 HeadForWaypoint();
-                host.Sequence(Tween.Sequence().AppendInterval(wait).AppendCallback(_resume)).SetId(WaitSequenceID);
+                _wait.Start(wait);
             }
         }
 
@@ -68,7 +72,7 @@ public partial class EnemyBehaviour
         // wait each frame and pile up waits.
         private bool HasArrived()
         {
-            if (host._agent is not { } agent || host.ContainsSequence(WaitSequenceID) || CurrentDestination() is null)
+            if (host._agent is not { } agent || _wait.IsRunning || CurrentDestination() is null)
             {
                 return false;
             }

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 
 namespace Ironpath;
@@ -14,13 +13,15 @@ public partial class ZombieBehaviour
         /// <summary>The waypoint walked to; kept across visits.</summary>
         public int destinationIndex;
 
-        private readonly Action _resume;
+        private readonly PatrolWait _wait = new();
 
         public PatrolState(ZombieBehaviour host)
             : base(host)
         {
-            _resume = Resume;
         }
+
+        /// <summary>True while the zombie waits at a waypoint.</summary>
+        public bool IsWaiting => _wait.IsRunning;
 
         public override void OnEnter()
         {
@@ -32,6 +33,10 @@ public partial class ZombieBehaviour
 
         public override void OnUpdate()
         {
+            if (_wait.Tick())
+            {
+                Resume();
+            }
             host.LookAtSteeringTarget();
             if (host.CanChangeStateToAttack())
             {
@@ -45,7 +50,8 @@ public partial class ZombieBehaviour
             {
                 host.ChangeState(host.searchState);
             }
-            else if (host.NavMeshAgent is { } agent && Vector3.Distance(agent.Destination, host.Transform.Position) < MinStopDistance)
+            else if (!_wait.IsRunning && host.NavMeshAgent is { } agent
+                && Vector3.Distance(agent.Destination, host.Transform.Position) < MinStopDistance)
             {
                 Waypoint[] route = host.waypoints;
                 float wait = route[Index(destinationIndex)].WaitTime;
@@ -53,14 +59,14 @@ public partial class ZombieBehaviour
                 host.StopNavMeshAgent();
                 host.SetBool(WalkHash, false);
                 host.SetDestination(WaypointPosition(destinationIndex));
-                host.Sequence(host.Delay(wait), host.OnFinish(_resume)).SetId(WaitSequenceID);
+                _wait.Start(wait);
             }
         }
 
         public override void OnExit()
         {
             host.SetBool(WalkHash, false);
-            host.KillSequence(WaitSequenceID, false);
+            _wait.Stop();
         }
 
         private void Resume()
