@@ -37,14 +37,14 @@ public sealed class PlayerWindowTests : PlayedWindowTest
 
         player.Press(3);
         PngImage scoped = player.Shot(game, "m4-scoped");
-        Assert.True(Difference(armed, scoped) > 20, "the scope view looks like the shoulder view");
+        Assert.True(armed.DifferenceFrom(scoped) > 20, "the scope view looks like the shoulder view");
         player.Press(3);
 
         player.Tap("2");
         Thread.Sleep(1500);
         player.Press(3);
         PngImage sniper = player.Shot(game, "sniper-scoped");
-        Assert.True(Difference(scoped, sniper) > 10, "the Sniper's scope looks like the M4's");
+        Assert.True(scoped.DifferenceFrom(sniper) > 10, "the Sniper's scope looks like the M4's");
         player.Press(3);
         Thread.Sleep(500);
 
@@ -78,11 +78,11 @@ public sealed class PlayerWindowTests : PlayedWindowTest
             Thread.Sleep(1200);
             player.KeyUp("w");
             PngImage walked = player.Shot(game, "controls-walked");
-            Assert.True(Difference(standing, walked) > 6, "holding W did not move the view");
+            Assert.True(standing.DifferenceFrom(walked) > 6, "holding W did not move the view");
 
             player.MoveBy(260, 0);
             PngImage turned = player.Shot(game, "controls-turned");
-            Assert.True(Difference(walked, turned) > 10, "moving the mouse did not turn the camera");
+            Assert.True(walked.DifferenceFrom(turned) > 10, "moving the mouse did not turn the camera");
 
             player.KeyDown("Escape");
             Thread.Sleep(600);
@@ -100,7 +100,7 @@ public sealed class PlayerWindowTests : PlayedWindowTest
             Thread.Sleep(2500);
             PngImage touch = player.Shot(game, "controls-touch");
             // The joystick's ring sits at the lower left, where the view alone shows only ground.
-            Assert.True(RegionDifference(touch, StandingShot(), 40, 420, 300, 680) > 12, "no joystick at the lower left with touch controls on");
+            Assert.True(touch.DifferenceFrom(StandingShot(), 40, 420, 300, 680, 4) > 12, "no joystick at the lower left with touch controls on");
             Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
         }
     }
@@ -117,41 +117,6 @@ public sealed class PlayerWindowTests : PlayedWindowTest
             {
                 (byte r, byte g, byte b) = image[x, y];
                 sum += r + g + b;
-                n++;
-            }
-        }
-        return sum / (3.0 * n);
-    }
-
-    private static double RegionDifference(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
-    {
-        long sum = 0;
-        int n = 0;
-        for (int y = y0; y < y1; y += 4)
-        {
-            for (int x = x0; x < x1; x += 4)
-            {
-                (byte r1, byte g1, byte b1) = a[x, y];
-                (byte r2, byte g2, byte b2) = b[x, y];
-                sum += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2);
-                n++;
-            }
-        }
-        return sum / (3.0 * n);
-    }
-
-    // Mean absolute channel difference over a coarse grid of the frame.
-    private static double Difference(PngImage a, PngImage b)
-    {
-        long sum = 0;
-        int n = 0;
-        for (int y = 4; y < a.Height; y += 8)
-        {
-            for (int x = 4; x < a.Width; x += 8)
-            {
-                (byte r1, byte g1, byte b1) = a[x, y];
-                (byte r2, byte g2, byte b2) = b[x, y];
-                sum += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2);
                 n++;
             }
         }

@@ -30,6 +30,28 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>Mean absolute channel difference from <paramref name="other"/> over a coarse grid of the frame.</summary>
+    public double DifferenceFrom(PngImage other) => DifferenceFrom(other, 4, 4, Width, Height, 8);
+
+    /// <summary>Mean absolute channel difference from <paramref name="other"/> over a grid of a region, every <paramref name="step"/> pixels.</summary>
+    public double DifferenceFrom(PngImage other, int x0, int y0, int x1, int y1, int step)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        long sum = 0;
+        int n = 0;
+        for (int y = y0; y < y1; y += step)
+        {
+            for (int x = x0; x < x1; x += step)
+            {
+                (byte r1, byte g1, byte b1) = this[x, y];
+                (byte r2, byte g2, byte b2) = other[x, y];
+                sum += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2);
+                n++;
+            }
+        }
+        return sum / (3.0 * n);
+    }
+
     public static PngImage Load(string path)
     {
         byte[] file = File.ReadAllBytes(path);

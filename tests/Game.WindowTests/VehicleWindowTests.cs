@@ -43,7 +43,7 @@ public sealed class VehicleWindowTests : PlayedWindowTest
         player.KeyUp("d");
         PngImage driving = player.Shot(game, "driving");
         player.KeyUp("w");
-        Assert.True(Difference(inside, driving) > 8, "holding W did not move the car");
+        Assert.True(inside.DifferenceFrom(driving) > 8, "holding W did not move the car");
         player.KeyDown("space");
         Thread.Sleep(1500);
         player.KeyUp("space");
@@ -52,7 +52,7 @@ public sealed class VehicleWindowTests : PlayedWindowTest
         Assert.True(game.WaitForLine("Player got out", TimeSpan.FromSeconds(5)), "F did not take the player out of the car");
         Thread.Sleep(1500);
         PngImage outside = player.Shot(game, "out-of-the-car");
-        Assert.True(Difference(near, outside) > 5, "the view did not change on leaving");
+        Assert.True(near.DifferenceFrom(outside) > 5, "the view did not change on leaving");
         Assert.DoesNotContain("[ERROR]", game.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
@@ -68,12 +68,12 @@ public sealed class VehicleWindowTests : PlayedWindowTest
         PngImage near = WalkUpToTheCar(player, game, touch: true);
         Thread.Sleep(1000);
         PngImage inside = player.Shot(game, "touch-in-the-car");
-        Assert.True(Difference(near, inside) > 6, "the view did not move behind the car");
+        Assert.True(near.DifferenceFrom(inside) > 6, "the view did not move behind the car");
 
         // Gas sits at the lower right: 130 px in, 195 px up.
         player.Hold(1150, 525, 2f);
         PngImage driven = player.Shot(game, "touch-driven");
-        Assert.True(Difference(inside, driven) > 6, "holding the gas button did not move the car");
+        Assert.True(inside.DifferenceFrom(driven) > 6, "holding the gas button did not move the car");
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
 
@@ -134,23 +134,6 @@ public sealed class VehicleWindowTests : PlayedWindowTest
         }
         Assert.Fail("never got into the car:\n" + game.Output);
         return null!;
-    }
-
-    private static double Difference(PngImage a, PngImage b)
-    {
-        long sum = 0;
-        int n = 0;
-        for (int y = 4; y < a.Height; y += 8)
-        {
-            for (int x = 4; x < a.Width; x += 8)
-            {
-                (byte r1, byte g1, byte b1) = a[x, y];
-                (byte r2, byte g2, byte b2) = b[x, y];
-                sum += Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2);
-                n++;
-            }
-        }
-        return sum / (3.0 * n);
     }
 
     /// <summary>A save past the first run with the M4 and the scout car.</summary>

@@ -48,6 +48,28 @@ public sealed class CostumeCategory
 
     public string Name { get; }
 
+    /// <summary>Of six values given in the order shirts, bottoms, caps, shoes, glasses, gloves, this category's.</summary>
+    public T Pick<T>(T shirts, T bottoms, T caps, T shoes, T glasses, T gloves)
+    {
+        if (ReferenceEquals(this, Shirts))
+        {
+            return shirts;
+        }
+        if (ReferenceEquals(this, Bottoms))
+        {
+            return bottoms;
+        }
+        if (ReferenceEquals(this, Caps))
+        {
+            return caps;
+        }
+        if (ReferenceEquals(this, Shoes))
+        {
+            return shoes;
+        }
+        return ReferenceEquals(this, Glasses) ? glasses : gloves;
+    }
+
     /// <summary>The key of the selected (worn) item.</summary>
     public string SelectedKey { get; }
 

@@ -1,3 +1,4 @@
+using System;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -123,22 +124,7 @@ public static class CostumeDesigns
     /// <summary>The designs of <paramref name="category"/>.</summary>
     public static CostumeDesign[] Of(CostumeCategory category)
     {
-        if (ReferenceEquals(category, CostumeCategory.Shirts))
-        {
-            return Shirts;
-        }
-        if (ReferenceEquals(category, CostumeCategory.Bottoms))
-        {
-            return Bottoms;
-        }
-        if (ReferenceEquals(category, CostumeCategory.Caps))
-        {
-            return Caps;
-        }
-        if (ReferenceEquals(category, CostumeCategory.Shoes))
-        {
-            return Shoes;
-        }
-        return ReferenceEquals(category, CostumeCategory.Glasses) ? Glasses : Gloves;
+        ArgumentNullException.ThrowIfNull(category);
+        return category.Pick(Shirts, Bottoms, Caps, Shoes, Glasses, Gloves);
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine.Core;
 
@@ -20,23 +21,8 @@ public sealed class CostumeSet
 
     public List<SceneObject> Of(CostumeCategory category)
     {
-        if (ReferenceEquals(category, CostumeCategory.Shirts))
-        {
-            return Shirts;
-        }
-        if (ReferenceEquals(category, CostumeCategory.Bottoms))
-        {
-            return Bottoms;
-        }
-        if (ReferenceEquals(category, CostumeCategory.Caps))
-        {
-            return Caps;
-        }
-        if (ReferenceEquals(category, CostumeCategory.Shoes))
-        {
-            return Shoes;
-        }
-        return ReferenceEquals(category, CostumeCategory.Glasses) ? Glasses : Gloves;
+        ArgumentNullException.ThrowIfNull(category);
+        return category.Pick(Shirts, Bottoms, Caps, Shoes, Glasses, Gloves);
     }
 
     /// <summary>Gives <paramref name="handler"/> these items.</summary>
