@@ -79,22 +79,22 @@ public sealed class VehicleWindowTests : PlayedWindowTest
 
     // Steps towards the car, trying the use key (or with touch controls the get-in button) after each step, until
     // the player is in; looks a little down first, at the car's door rather than over its roof.
+    // The touch layout's crouch button, lower right of the jump button.
+    private const int CrouchButtonX = 860;
+    private const int CrouchButtonY = 640;
+
     private static PngImage WalkUpToTheCar(WindowPlayer player, GameProcess game, bool touch)
     {
         string prefix = touch ? "touch-approach-" : "approach-";
         if (touch)
         {
-            // The look pad turns the view less per pixel than the locked mouse does.
-            // In small steps with pauses, so a slow frame still sees the finger down and moving.
+            // The look pad turns the view less per pixel than the locked mouse does, and now and then the game misses
+            // a drag this quick; crouching as well lowers the eye under the roof line, so the aim meets the car.
             player.MoveTo(900, 250);
             player.MouseDown(1);
-            Thread.Sleep(100);
-            for (int part = 0; part < 5; part++)
-            {
-                player.MoveBy(0, 30);
-                Thread.Sleep(60);
-            }
+            player.MoveBy(0, 150);
             player.MouseUp(1);
+            player.Click(CrouchButtonX, CrouchButtonY);
         }
         else
         {
