@@ -19,6 +19,9 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource
 {
     public const float MaxRunSpeed = 5f;
     public const float MaxRunAcceleration = 20f;
+
+    // The names of the forward and strafe blends; they run as counters (AnimatorFloatBlend), so no tween sequence
+    // carries them any more.
     public const string forwardAnimParamSequenceID = "f";
     public const string strafeAnimParamSequenceID = "s";
 

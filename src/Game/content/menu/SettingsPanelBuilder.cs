@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
@@ -63,15 +64,7 @@ public static class SettingsPanelBuilder
 
         ButtonScale button = UiKit.Button(d, "Sound", "ON", UiAnchor.Center, MenuLayout.SoundButtonPosition, MenuLayout.SoundButtonSize,
             UiButtonStyle.Ghost, UiIcon.SoundOn);
-        Transform face = MenuWidgets.Face(button);
-        SoundButtonView view = button.SceneObject.AddComponent<SoundButtonView>();
-        view.face = face.SceneObject.GetComponent<Image>();
-        view.icon = face.Find("Icon")?.SceneObject.GetComponent<Image>();
-        view.label = MenuWidgets.Label(button);
-        view.status = status;
-        view.Refresh();
-        button.onClick!.AddListener(menu.Sound_On_Off);
-        button.onClick.AddListener(view.Refresh);
+        Switch<SoundButtonView>(button, status, menu.Sound_On_Off);
     }
 
     private static void AddTouch(Transform d, MainMenu menu, float left)
@@ -85,14 +78,21 @@ public static class SettingsPanelBuilder
 
         ButtonScale button = UiKit.Button(d, "Touch", "OFF", UiAnchor.Center, MenuLayout.TouchButtonPosition, MenuLayout.SoundButtonSize,
             UiButtonStyle.Ghost, UiIcon.Close);
+        Switch<TouchButtonView>(button, status, menu.Touch_On_Off);
+    }
+
+    // The view that shows the switch's setting, refreshed after the press has changed it.
+    private static void Switch<TView>(ButtonScale button, Text status, Action press)
+        where TView : SwitchButtonView, new()
+    {
         Transform face = MenuWidgets.Face(button);
-        TouchButtonView view = button.SceneObject.AddComponent<TouchButtonView>();
+        TView view = button.SceneObject.AddComponent<TView>();
         view.face = face.SceneObject.GetComponent<Image>();
         view.icon = face.Find("Icon")?.SceneObject.GetComponent<Image>();
         view.label = MenuWidgets.Label(button);
         view.status = status;
         view.Refresh();
-        button.onClick!.AddListener(menu.Touch_On_Off);
+        button.onClick!.AddListener(press);
         button.onClick.AddListener(view.Refresh);
     }
 

@@ -1,35 +1,16 @@
-using Engine.Core;
 using Engine.UI;
 
-/// <summary>Shows the saved sound setting on the settings panel's sound button, each time the panel opens and after every press.</summary>
-public sealed class SoundButtonView : Behaviour
+/// <summary>The settings panel's sound switch.</summary>
+public sealed class SoundButtonView : SwitchButtonView
 {
-    public Image? face;
-    public Image? icon;
-    public Text? label;
-    public Text? status;
+    // "sound" 0 is on; anything else is muted.
+    protected override bool IsOn => SavedState.GetInt(SaveKeys.Sound) == 0;
 
-    protected override void OnEnabled() => Refresh();
+    protected override UiIcon OnIcon => UiIcon.SoundOn;
 
-    public void Refresh()
-    {
-        // "sound" 0 is on; anything else is muted.
-        bool on = SavedState.GetInt(SaveKeys.Sound) == 0;
-        if (face is not null)
-        {
-            face.Color = on ? UiSkin.Success : UiSkin.PanelInset;
-        }
-        if (icon is not null)
-        {
-            icon.Sprite = UiSkin.Icon(on ? UiIcon.SoundOn : UiIcon.SoundOff);
-        }
-        if (label is not null)
-        {
-            label.Content = on ? "ON" : "OFF";
-        }
-        if (status is not null)
-        {
-            status.Content = on ? "Music and effects are playing" : "The game is muted";
-        }
-    }
+    protected override UiIcon OffIcon => UiIcon.SoundOff;
+
+    protected override string OnStatus => "Music and effects are playing";
+
+    protected override string OffStatus => "The game is muted";
 }

@@ -9,6 +9,8 @@ public partial class EnemyBehaviour
     public class PatrolState : EnemyBehaviourState
     {
         public const float MinStopDistance = 1.0f;
+
+        // The name of the wait at a waypoint; it runs as a counter (PatrolWait), so no tween sequence carries it.
         public const string WaitSequenceID = "patrol";
 
         /// <summary>The waypoint headed for; kept between visits.</summary>

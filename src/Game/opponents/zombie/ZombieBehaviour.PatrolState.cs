@@ -8,6 +8,8 @@ public partial class ZombieBehaviour
     public sealed class PatrolState : ZombieBehaviourState
     {
         public const float MinStopDistance = 1.0f;
+
+        // The name of the wait at a waypoint; it runs as a counter (PatrolWait), so no tween sequence carries it.
         public const string WaitSequenceID = "patrol";
 
         /// <summary>The waypoint walked to; kept across visits.</summary>
