@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.UI;
 
 /// <summary>
-/// The toast itself: a dark rounded pill with one line of text near the bottom centre, over every scene,
+/// The toast itself: a dark rounded pill with one line of text near the bottom centre, above the banner, over every scene,
 /// fading in, staying and fading out in about two seconds of real time (a paused game still shows it).
 /// </summary>
 public sealed class ToastOverlay : Behaviour
@@ -16,7 +16,11 @@ public sealed class ToastOverlay : Behaviour
 
     private const float Height = 54f;
     private const float SidePadding = 30f;
-    private const float MaxWidth = 1000f;
+    // Narrow enough to stay clear of the rectangle banner at the lower left.
+    private const float MaxWidth = 760f;
+
+    // Above the bottom banner's strip, so the toast never hides an advert nor an advert the toast.
+    private const float BannerGap = 12f;
     private const float BackAlpha = 0.9f;
 
     private static ToastOverlay? s_overlay;
@@ -102,7 +106,7 @@ public sealed class ToastOverlay : Behaviour
         // Above every screen of every scene, and kept across loads so a toast survives the scene change it announces.
         Canvas canvas = UiKit.Canvas("Toast Canvas", sortOrder: 1000);
         canvas.SceneObject.KeepAcrossLoads();
-        Image pill = UiKit.Image(canvas.Transform, "Toast", UiAnchor.Bottom, new Vector2(0f, 30f), new Vector2(200f, Height), UiSkin.Backdrop, UiSkin.Pill);
+        Image pill = UiKit.Image(canvas.Transform, "Toast", UiAnchor.Bottom, new Vector2(0f, HouseAdsLayout.BannerStrip + BannerGap), new Vector2(200f, Height), UiSkin.Backdrop, UiSkin.Pill);
         pill.BorderScale = Height / 64f;
         Text text = UiKit.Label(pill.Transform, "Text", string.Empty, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.BodySize,
             UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true);

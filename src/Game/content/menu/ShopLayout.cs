@@ -17,12 +17,13 @@ public static class ShopLayout
     public const float ContentTop = 116f;
     public const float ContentWidth = 596f;
 
-    // Costume categories across the top of the content, item cards under them.
+    // Costume categories across the top of the content, item cards under them. Three rows of cards end above
+    // the banner's strip at the bottom of the screen, so no advert covers a card's buttons.
     public static readonly Vector2 CategorySize = new(94f, 48f);
     public const float CategoryGap = 6.4f;
-    public const float CardsTop = 176f;
-    public static readonly Vector2 CardSize = new(112f, 166f);
-    public const float CardGap = 9f;
+    public const float CardsTop = 172f;
+    public static readonly Vector2 CardSize = new(112f, 152f);
+    public const float CardGap = 8f;
     public const int CardColumns = 5;
 
     // Offer cards of the gem shop and the packs.
@@ -30,7 +31,7 @@ public static class ShopLayout
     public static readonly Vector2 PackOfferSize = new(190f, 250f);
     public const float OfferTop = 200f;
 
-    // Gun store, inside the loadout screen.
+    // Gun store, inside the loadout screen; buy and video sit between the thumbnails and the banner's strip.
     public static readonly Vector2 GunWindow = new(60f, 200f);
     public static readonly Vector2 GunWindowSize = new(500f, 230f);
     public const float ThumbTop = 470f;
@@ -38,9 +39,9 @@ public static class ShopLayout
     public const float ThumbGap = 8f;
     public const float ThumbX = 56f;
     public static readonly Vector2 BuySize = new(300f, 72f);
-    public static readonly Vector2 BuyAt = new(40f, 622f);
+    public static readonly Vector2 BuyAt = new(40f, 574f);
     public static readonly Vector2 GunVideoSize = new(230f, 72f);
-    public static readonly Vector2 GunVideoAt = new(356f, 622f);
+    public static readonly Vector2 GunVideoAt = new(356f, 574f);
     public static readonly Vector2 ArrowSize = new(56f, 56f);
 
     // Vehicle store.
@@ -56,9 +57,10 @@ public static class ShopLayout
     public static Vector2 Card(int i) => new(ContentX + (i % CardColumns * (CardSize.X + CardGap)), CardsTop + (i / CardColumns * (CardSize.Y + CardGap)));
 
     // Inside a card: the picture that previews, the gem button and the video button.
-    public static readonly Vector2 CardBuyOffset = new(4f, 96f);
-    public static readonly Vector2 CardVideoOffset = new(4f, 131f);
-    public static readonly Vector2 CardButtonSize = new(104f, 31f);
+    public const float CardPreviewHeight = 84f;
+    public static readonly Vector2 CardBuyOffset = new(4f, 86f);
+    public static readonly Vector2 CardVideoOffset = new(4f, 119f);
+    public static readonly Vector2 CardButtonSize = new(104f, 29f);
 
     public static Vector2 GemOffer(int i) => new(ContentX + (i * (GemOfferSize.X + 12f)), OfferTop);
 

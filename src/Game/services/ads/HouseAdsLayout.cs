@@ -14,6 +14,12 @@ public static class HouseAdsLayout
     /// <summary>Gap between a banner and the screen's edge.</summary>
     public const float BannerMargin = 6f;
 
+    /// <summary>
+    /// Height of the strip the bottom banner takes, from the screen's bottom edge: screens keep their controls and
+    /// the toast above it.
+    /// </summary>
+    public static float BannerStrip => BannerMargin + AdSize.Banner.Height;
+
     public static readonly Vector2 InterstitialCardSize = new(800f, 480f);
 
     public static readonly Vector2 InterstitialActionSize = new(250f, 66f);
