@@ -7,11 +7,18 @@ public sealed partial class AdsManager
     /// <summary>What a completed video pays in the main menu.</summary>
     public const int RewardedVideoCash = 1000;
 
+    /// <summary>What a player who asked for a video hears when none could be loaded.</summary>
+    public const string NoVideoToast = "No Video Available";
+
     /// <summary>
     /// Raised each time a rewarded video earns its reward, in any scene, after the manager's own
     /// credit; the shop listens to credit the item whose video button was pressed.
     /// </summary>
     public event Action? RewardedVideoEarned;
+
+    // Set while a load runs that the player asked for (a video button found none ready); only that load's
+    // failure is worth telling: the start-up load and the reload after a video are the game's own business.
+    private bool _videoAsked;
 
     /// <summary>Shows a rewarded video if one has loaded; otherwise requests one (a failing request tells the player).</summary>
     public void ShowRewardedVideoAd()
@@ -24,12 +31,14 @@ public sealed partial class AdsManager
         else
         {
             RequestRewardedVideo();
+            _videoAsked = true;
         }
     }
 
     public void RequestRewardedVideo()
     {
         isRewardedVideoAdLoaded = false;
+        _videoAsked = false;
         CreateRewardedVideo();
         if (rewardBasedVideo is null)
         {
@@ -77,16 +86,19 @@ public sealed partial class AdsManager
     private void HandleRewardBasedVideoLoaded(object? sender, EventArgs e)
     {
         isRewardedVideoAdLoaded = true;
+        _videoAsked = false;
         DebugLog("HandleRewardBasedVideoLoaded event received");
     }
 
-    // No retry: the player asks again with the button.
+    // No retry: the player asks again with the button. Only a player who asked hears of the failure.
     private void HandleRewardBasedVideoFailedToLoad(object? sender, AdFailedEventArgs e)
     {
         isRewardedVideoAdLoaded = false;
-        if (Scenes.Active.Name != SplashScene.Name)
+        bool asked = _videoAsked;
+        _videoAsked = false;
+        if (asked && Scenes.Active.Name != SplashScene.Name)
         {
-            ShowToast.showToastMessage("No Video Available");
+            ShowToast.showToastMessage(NoVideoToast);
         }
     }
 

@@ -122,6 +122,28 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Contains("Adapter: HouseAds not ready.", _f.AdsLines);
     }
 
+    // Nobody asked for the start-up load nor for the reload after a video: their failures are not the player's news.
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("GamePlay")]
+    public void Failed_video_loads_the_player_did_not_ask_for_show_no_toast(string scene)
+    {
+        HouseAds.FailLoads = true;
+        AdsManager ads = _f.StartLoaded(scene);
+        Assert.Null(ShowToast.toastString);
+
+        HouseAds.FailLoads = false;
+        ads.RequestRewardedVideo();
+        _f.Settle();
+        ads.ShowRewardedVideoAd();
+        HouseAds.FailLoads = true;
+        _f.PressClose();
+        _f.Settle();
+
+        Assert.Equal("On Rewarded Video Skipped", ShowToast.toastString);
+        Assert.False(ads.isRewardedVideoAdLoaded);
+    }
+
     [Fact]
     public void A_closed_interstitial_is_replaced_by_a_new_one_that_loads_at_once()
     {
