@@ -8,6 +8,7 @@ internal static class GameStatics
     public static void Reset()
     {
         MainMenu.ResetStatics();
+        HouseAdRoutes.Reset();
         GamePlay.instance = null;
         PlayerBehaviour.instance = null;
         NPCSpawner.instance = null;

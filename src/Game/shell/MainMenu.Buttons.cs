@@ -216,7 +216,7 @@ public sealed partial class MainMenu
     public void MoreGames()
     {
         ClickBtnSound();
-        App.OpenUrl(BuildSettings.MoreGamesUrl);
+        ShowMoreGames();
     }
 
     public void WatchVideoReward()

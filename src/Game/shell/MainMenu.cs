@@ -113,6 +113,7 @@ public sealed partial class MainMenu : Behaviour
         SetQualityLevel(SavedState.GetIntClamped(SaveKeys.Quality, SaveKeys.MinQuality, SaveKeys.MaxQuality));
         ShowBanner();
         HideRect();
+        HouseAdRoutes.OpenPending(this);
     }
 
     protected override void OnDestroyed()

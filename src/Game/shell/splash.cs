@@ -27,6 +27,9 @@ public sealed class splash : Behaviour
     /// <summary>The progress bar, a filled image.</summary>
     public Image? loadingImg;
 
+    /// <summary>The privacy policy the notice's link opens, over the notice.</summary>
+    public PrivacyPage? privacyPage;
+
     // Set when the wait-then-load sequence starts: a second Accept (a double click before the panel hides,
     // or a call from code) must not start a second wait and a second load.
     private bool _sequenceStarted;
@@ -58,8 +61,8 @@ public sealed class splash : Behaviour
         BeginSequence();
     }
 
-    /// <summary>Bound to the policy link: opens the privacy-policy page in the system browser; nothing else changes.</summary>
-    public void PrivacyPolicy() => App.OpenUrl(BuildSettings.PrivacyPolicyUrl);
+    /// <summary>Bound to the policy link: opens the privacy policy over the notice, which stays up under it; nothing else changes.</summary>
+    public void PrivacyPolicy() => privacyPage?.Open(null);
 
     /// <summary>Waits 5 s of real time, whatever the game-time scale, then starts the background load.</summary>
     public IEnumerator LoadScene()

@@ -1,9 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Halyard;
 using Halyard.UI;
@@ -17,26 +15,10 @@ namespace Game.Tests.Services;
 /// </summary>
 public sealed class AdvertLayoutTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 30f);
-    private readonly TempSave _save = new();
+    private readonly MenuAdsFixture _f = new();
     private readonly List<string> _covered = new();
 
-    public AdvertLayoutTests()
-    {
-        GameStatics.Reset();
-        HouseAds.FailLoads = false;
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        Scenes.Load(SplashScene.Name);
-        _host.Step(2);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void No_banner_covers_a_control_of_the_menu_and_a_toast_shows_above_it()
@@ -54,6 +36,10 @@ public sealed class AdvertLayoutTests : IDisposable
         Press("Profile");
         Check("profile");
         menu.BackFromShop();
+
+        menu.MoreGames();
+        Check("more games");
+        menu.BackFromMoreGames();
 
         Press("Shop");
         Shop_Manager shop = Find<Shop_Manager>();
@@ -105,6 +91,9 @@ public sealed class AdvertLayoutTests : IDisposable
         Check("controls");
         Events.RequestMenu.Call();
         Settle();
+        menu.OpenPrivacyPolicy();
+        Check("privacy policy");
+        menu.privacyPage!.Close();
         menu.BackFromSettings();
 
         menu.OnQuitBtnClick();
@@ -142,7 +131,7 @@ public sealed class AdvertLayoutTests : IDisposable
             Check("mission complete");
             play.CompletePanel!.SetActive(false);
             play.OnFail();
-            _host.RunSeconds(3.5f);
+            _f.Host.RunSeconds(3.5f);
             CloseFullScreen();
             Check("mission failed");
         }
@@ -154,40 +143,16 @@ public sealed class AdvertLayoutTests : IDisposable
         Assert.True(_covered.Count == 0, "covered by a banner:\n" + string.Join("\n", _covered));
     }
 
-    private MainMenu OpenMenu()
-    {
-        // The ads service starts with the splash, as in the game; its adverts load while the menu opens.
-        Scenes.Load(MainMenuScene.Name);
-        Settle();
-        return MainMenu.instance!;
-    }
+    private MainMenu OpenMenu() => _f.OpenMenu();
 
-    private void Settle() => _host.RunSeconds(HouseAds.LoadSeconds + 0.2f);
+    private void Settle() => _f.Settle();
 
-    private void CloseFullScreen()
-    {
-        Settle();
-        ((HouseAds)AdsManager.Instance.Sdk!).CloseFullScreen();
-        Settle();
-    }
+    private void CloseFullScreen() => _f.CloseFullScreen();
 
     private static T Find<T>()
-        where T : Component =>
-        EngineObject.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException("Nothing shows a " + typeof(T).Name + ".");
+        where T : Component => MenuAdsFixture.Find<T>();
 
-    private void Press(string name)
-    {
-        foreach (BaseButton button in EngineObject.FindObjectsOfType<BaseButton>())
-        {
-            if (button.SceneObject.Name == name)
-            {
-                button.onClick!.Invoke();
-                Settle();
-                return;
-            }
-        }
-        throw new InvalidOperationException("No button '" + name + "' shows.");
-    }
+    private void Press(string name) => _f.Press(name);
 
     // Records every control that shows and takes a press under a banner that shows.
     private void Check(string screen)
@@ -253,14 +218,7 @@ public sealed class AdvertLayoutTests : IDisposable
         }
     }
 
-    private static Rect ScreenRect(UiRect rect)
-    {
-        Span<Vector2> c = stackalloc Vector2[4];
-        rect.GetScreenCorners(c);
-        Vector2 min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
-        Vector2 max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
-        return new Rect(min, max - min);
-    }
+    private static Rect ScreenRect(UiRect rect) => MenuAdsFixture.ScreenRect(rect);
 
     private static bool Overlap(Rect a, Rect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;

@@ -438,7 +438,7 @@ public sealed class MainMenuTests : IDisposable
         _f.Host.RunSeconds(4f);
 
         Assert.Equal(3, MainMenu.levelNum);
-        Assert.Equal(new[] { BuildSettings.MoreGamesUrl }, _f.OpenedPages);
+        Assert.Empty(_f.OpenedPages);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using System.IO;
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Storage;
 using Engine.UI;
 using Xunit;
@@ -52,15 +53,28 @@ public sealed class SplashTests : IDisposable
     }
 
     // Both controls are pressed where the window tests press them, so the published positions are checked too.
+    // The policy is the game's own page: no browser is needed, and closing it (button or Esc) leaves the notice up.
     [Fact]
-    public void The_policy_link_opens_the_page_and_leaves_the_notice_up()
+    public void The_policy_link_opens_the_policy_page_over_the_notice_and_it_closes_back_to_it()
     {
         splash s = Launch();
+        PrivacyPage page = s.privacyPage!;
 
         Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
-        Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
+        Assert.True(page.IsOpen);
+        Assert.EndsWith("save.json", page.savePath!.Content, StringComparison.Ordinal);
+        Assert.EndsWith(LocalAnalytics.FileName, page.analyticsPath!.Content, StringComparison.Ordinal);
+        Click(PrivacyPageBuilder.Close);
+        Assert.False(page.IsOpen);
 
-        Assert.Equal(new[] { BuildSettings.PrivacyPolicyUrl, BuildSettings.PrivacyPolicyUrl }, _opened);
+        Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
+        _host.Input.SetKey(KeyCode.Escape, true);
+        _host.Step();
+        _host.Input.SetKey(KeyCode.Escape, false);
+        _host.Step();
+
+        Assert.False(page.IsOpen);
+        Assert.Empty(_opened);
         Assert.True(s.privacyPanel!.ActiveSelf);
         Assert.False(s.loadingPanel!.ActiveSelf);
         Assert.Equal(0, _store.GetInt(SaveKeys.Policy, 0));

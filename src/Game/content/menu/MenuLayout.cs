@@ -45,6 +45,8 @@ public static class MenuLayout
     public static readonly Vector2 SoundButtonPosition = new(195f, 133f);
     public static readonly Vector2 TouchButtonPosition = new(195f, 61f);
     public static readonly Vector2 QualitySize = new(190f, 76f);
+    public static readonly Vector2 PrivacySize = new(210f, 56f);
+    public static readonly Vector2 PrivacyPosition = new(-24f, -20f);
     public const float QualityGap = 20f;
     public const float QualityY = -99f;
 
@@ -115,6 +117,10 @@ public static class MenuLayout
     public static Vector2 ModeBack => Back;
 
     public static Vector2 SettingsBack => Back;
+
+    public static Vector2 SettingsPrivacy => Centre(UiAnchor.TopRight, PrivacyPosition, PrivacySize);
+
+    public static Vector2 MoreGames => Centre(UiAnchor.TopLeft, ColumnRow(MoreGamesRow), new Vector2(ColumnWidth, RowHeight));
 
     public static Vector2 TouchSwitch => Centre(UiAnchor.Center, SettingsPosition + TouchButtonPosition, SoundButtonSize);
 

@@ -22,8 +22,8 @@ public static class ShopLayout
     public static readonly Vector2 CategorySize = new(94f, 48f);
     public const float CategoryGap = 6.4f;
     public const float CardsTop = 172f;
-    public static readonly Vector2 CardSize = new(112f, 152f);
-    public const float CardGap = 8f;
+    public static readonly Vector2 CardSize = new(112f, 155f);
+    public const float CardGap = 7f;
     public const int CardColumns = 5;
 
     // Offer cards of the gem shop and the packs.
@@ -57,9 +57,9 @@ public static class ShopLayout
     public static Vector2 Card(int i) => new(ContentX + (i % CardColumns * (CardSize.X + CardGap)), CardsTop + (i / CardColumns * (CardSize.Y + CardGap)));
 
     // Inside a card: the picture that previews, the gem button and the video button.
-    public const float CardPreviewHeight = 84f;
-    public static readonly Vector2 CardBuyOffset = new(4f, 86f);
-    public static readonly Vector2 CardVideoOffset = new(4f, 119f);
+    public const float CardPreviewHeight = 90f;
+    public static readonly Vector2 CardBuyOffset = new(4f, 90f);
+    public static readonly Vector2 CardVideoOffset = new(4f, 122f);
     public static readonly Vector2 CardButtonSize = new(104f, 29f);
 
     public static Vector2 GemOffer(int i) => new(ContentX + (i * (GemOfferSize.X + 12f)), OfferTop);

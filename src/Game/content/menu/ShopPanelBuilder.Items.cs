@@ -105,11 +105,11 @@ public static partial class ShopPanelBuilder
         hit.Color = Color.Clear;
         hit.RaycastTarget = true;
         ButtonScale preview = previewObject.AddComponent<ButtonScale>();
-        Image swatch = UiKit.Image(face.Transform, "Swatch", UiAnchor.Top, new Vector2(0f, -6f), new Vector2(50f), design.Main, UiSkin.Circle);
+        Image swatch = UiKit.Image(face.Transform, "Swatch", UiAnchor.Top, new Vector2(0f, -8f), new Vector2(54f), design.Main, UiSkin.Circle);
         preview.target = swatch;
         UiKit.Image(swatch.Transform, "Trim", UiAnchor.BottomRight, new Vector2(4f, -2f), new Vector2(22f), design.Second, UiSkin.Circle);
         UiKit.Image(swatch.Transform, "Ring", UiAnchor.Stretch, Vector2.Zero, new Vector2(4f), UiSkin.TextPrimary.WithAlpha(0.5f), UiSkin.Ring);
-        Text name = UiKit.Label(face.Transform, "Name", design.Name, UiAnchor.Bottom, new Vector2(0f, 2f), new Vector2(ShopLayout.CardSize.X - 8f, 24f),
+        Text name = UiKit.Label(face.Transform, "Name", design.Name, UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(ShopLayout.CardSize.X - 8f, 24f),
             UiSkin.SmallSize - 2, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
         name.Wrap = false;
         int n = i;

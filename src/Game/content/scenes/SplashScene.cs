@@ -36,6 +36,7 @@ public static class SplashScene
         AddLogo(root);
         AddStudio(root);
         SceneObject loading = AddLoadingPanel(root, out Image bar);
+        PrivacyPage page = PrivacyPageBuilder.Build(root);
         UiKit.Fade(root);
 
         var owner = new SceneObject("Splash");
@@ -43,6 +44,7 @@ public static class SplashScene
         component.privacyPanel = privacy;
         component.loadingPanel = loading;
         component.loadingImg = bar;
+        component.privacyPage = page;
         accept.onClick!.AddListener(component.Accept);
         policy.onClick!.AddListener(component.PrivacyPolicy);
 

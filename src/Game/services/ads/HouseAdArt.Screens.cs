@@ -6,10 +6,9 @@ using Halyard.UI;
 
 internal static partial class HouseAdArt
 {
-    /// <summary>The interstitial: a promotion card over the dimmed game, with a close button and an action that also closes it.</summary>
-    public static SceneObject Interstitial(Transform layer, int creative, bool test, Action close)
+    /// <summary>The interstitial: a promotion card over the dimmed game, with a close button and an action that leads to the promotion.</summary>
+    public static SceneObject Interstitial(Transform layer, HousePromo promo, bool test, Action close, Action act)
     {
-        HousePromo promo = HousePromo.Pick(creative);
         Image cover = Cover(layer, "House Interstitial", new Color(0.01f, 0.015f, 0.02f, 0.86f));
         Transform root = cover.Transform;
         Vector2 size = HouseAdsLayout.InterstitialCardSize;
@@ -33,15 +32,14 @@ internal static partial class HouseAdArt
 
         ButtonScale action = UiKit.Button(c, "Action", promo.IsGun ? "GET IT" : "PLAY NOW", UiAnchor.BottomRight, HouseAdsLayout.InterstitialActionPosition,
             HouseAdsLayout.InterstitialActionSize, UiButtonStyle.Primary, promo.IsGun ? UiIcon.Cart : UiIcon.Play);
-        action.onClick!.AddListener(close);
+        action.onClick!.AddListener(act);
         CloseButton(root, close);
         return cover.SceneObject;
     }
 
     /// <summary>The rewarded video: a moving promotion with a countdown; <paramref name="earned"/> is told when it has run to the end.</summary>
-    public static HouseVideoCard Video(Transform layer, int creative, bool test, Action earned, Action close)
+    public static HouseVideoCard Video(Transform layer, HousePromo promo, bool test, Action earned, Action close)
     {
-        HousePromo promo = HousePromo.Pick(creative);
         Image cover = Cover(layer, "House Video", Color.Black);
         Transform root = cover.Transform;
         UiKit.Image(root, "Sky", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.White, SkyOf(promo));

@@ -20,9 +20,8 @@ internal static partial class HouseAdArt
     private static readonly Dictionary<int, Sprite> Skies = new();
 
     /// <summary>A banner of <paramref name="size"/> at <paramref name="position"/>; hidden or shown by its caller.</summary>
-    public static SceneObject Banner(Transform layer, AdSize size, AdPosition position, int creative, bool test, Action clicked)
+    public static SceneObject Banner(Transform layer, AdSize size, AdPosition position, HousePromo promo, bool test, Action clicked)
     {
-        HousePromo promo = HousePromo.Pick(creative);
         var box = new Vector2(size.Width, size.Height);
         Vector2 inward = Inward(position) * HouseAdsLayout.BannerMargin;
         Image frame = UiKit.Image(layer, "House Banner", Anchor(position), inward, box, UiSkin.Accent.WithAlpha(0.55f), UiSkin.RoundedSmall, raycastTarget: true);

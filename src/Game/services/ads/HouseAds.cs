@@ -91,8 +91,16 @@ public sealed partial class HouseAds : Behaviour, IAdsSdk
         }
     }
 
-    /// <summary>The next promotion to draw: the adverts take turns through the game's modes and guns.</summary>
-    internal int NextCreative() => _nextCreative++;
+    /// <summary>
+    /// The next promotion to draw: the adverts take turns through the game's modes and guns, passing over the guns
+    /// the player owns.
+    /// </summary>
+    internal HousePromo NextPromo()
+    {
+        HousePromo promo = HousePromo.PickUnowned(_nextCreative, out int turns);
+        _nextCreative += turns;
+        return promo;
+    }
 
     internal Transform BannerLayer => (_banners ??= MakeCanvas("House Banners", BannerSortOrder)).Transform;
 

@@ -9,6 +9,7 @@ internal sealed class HouseBanner : IBannerView
     private readonly AdSize _size;
     private readonly AdPosition _position;
     private SceneObject? _view;
+    private HousePromo? _promo;
     private bool _shown = true;
     private bool _loading;
     private bool _destroyed;
@@ -34,6 +35,9 @@ internal sealed class HouseBanner : IBannerView
 
     public bool IsLoaded => _view is not null;
 
+    /// <summary>What the advert promotes now; none before it is drawn.</summary>
+    internal HousePromo? Promo => _promo;
+
     public AdSize Size => _size;
 
     public AdPosition Position => _position;
@@ -52,6 +56,12 @@ internal sealed class HouseBanner : IBannerView
     public void Show()
     {
         _shown = true;
+        if (_view is not null && _promo is { IsOwned: true } && _owner.Exists())
+        {
+            // A gun bought since it was drawn is no longer an offer: the next promotion takes its place.
+            EngineObject.Destroy(_view);
+            Draw();
+        }
         _view?.SetActive(true);
     }
 
@@ -102,14 +112,19 @@ internal sealed class HouseBanner : IBannerView
 
     private void Draw()
     {
-        _view = HouseAdArt.Banner(_owner.BannerLayer, _size, _position, _owner.NextCreative(), HouseAds.IsTestId(_adUnitId), Clicked);
+        _promo = _owner.NextPromo();
+        _view = HouseAdArt.Banner(_owner.BannerLayer, _size, _position, _promo, HouseAds.IsTestId(_adUnitId), Clicked);
         _view.SetActive(_shown);
     }
 
-    // A click "opens" the advertiser's page; here the player is back at once.
+    // A click "opens" the advertiser's page: here the game's own screen for the promotion.
     private void Clicked()
     {
         OnAdOpening?.Invoke(this, EventArgs.Empty);
+        if (_promo is not null)
+        {
+            HouseAdRoutes.Follow(_promo);
+        }
         _owner.Post(0f, () => OnAdClosed?.Invoke(this, EventArgs.Empty));
     }
 }

@@ -7,6 +7,7 @@ internal sealed class HouseInterstitial : IInterstitialAd
     private readonly HouseAds _owner;
     private readonly string _adUnitId;
     private SceneObject? _card;
+    private HousePromo? _promo;
     private bool _loaded;
     private bool _loading;
     private bool _used;
@@ -27,6 +28,9 @@ internal sealed class HouseInterstitial : IInterstitialAd
     public event EventHandler<EventArgs>? OnAdClosed;
 
     public bool IsShowing => _card is { IsDestroyed: false };
+
+    /// <summary>What the advert promotes now; none before it is drawn.</summary>
+    internal HousePromo? Promo => _promo;
 
     public void LoadAd(AdRequest request)
     {
@@ -49,7 +53,8 @@ internal sealed class HouseInterstitial : IInterstitialAd
         }
         _used = true;
         _owner.BeginFullScreen(Close);
-        _card = HouseAdArt.Interstitial(_owner.ScreenLayer, _owner.NextCreative(), HouseAds.IsTestId(_adUnitId), Close);
+        _promo = _owner.NextPromo();
+        _card = HouseAdArt.Interstitial(_owner.ScreenLayer, _promo, HouseAds.IsTestId(_adUnitId), Close, Act);
         _owner.Post(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
 
@@ -76,6 +81,17 @@ internal sealed class HouseInterstitial : IInterstitialAd
         }
         _loaded = true;
         OnAdLoaded?.Invoke(this, EventArgs.Empty);
+    }
+
+    // The card's button: the game behind comes back first, then the player is taken where the card said.
+    private void Act()
+    {
+        HousePromo? promo = _promo;
+        Close();
+        if (promo is not null)
+        {
+            HouseAdRoutes.Follow(promo);
+        }
     }
 
     private void Close()

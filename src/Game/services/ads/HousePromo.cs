@@ -7,6 +7,15 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
 {
     public bool IsGun => Gun >= 0;
 
+    /// <summary>The mode's or the gun's name as the game writes it.</summary>
+    public string Name => IsGun ? GunStats.All[Gun].Name : LevelPanelBuilder.ModeNames[Mode];
+
+    /// <summary>A gun the player has already: not worth advertising.</summary>
+    public bool IsOwned => IsGun && SavedState.GetFlag(SaveKeys.Gun(Gun));
+
+    /// <summary>The promotions in the order the adverts take them.</summary>
+    public static int Count => All.Length;
+
     // Short enough to fit on a standard banner at its smallest readable size.
     private static readonly string[] ModeLines =
     {
@@ -20,6 +29,25 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
 
     /// <summary>The promotion for the <paramref name="n"/>th advert: modes and guns take turns.</summary>
     public static HousePromo Pick(int n) => All[(int)((uint)n % (uint)All.Length)];
+
+    /// <summary>
+    /// The first promotion from the <paramref name="n"/>th on that offers something the player lacks, and how many
+    /// turns that took; the modes are always there to play, so one is always found.
+    /// </summary>
+    public static HousePromo PickUnowned(int n, out int turns)
+    {
+        for (int i = 0; i < All.Length; i++)
+        {
+            HousePromo promo = Pick(n + i);
+            if (!promo.IsOwned)
+            {
+                turns = i + 1;
+                return promo;
+            }
+        }
+        turns = 1;
+        return Pick(n);
+    }
 
     /// <summary>The colour behind the promotion's picture.</summary>
     public Color Sky => IsGun ? UiSkin.SecondaryDark : MenuArt.ModeSky(Mode);

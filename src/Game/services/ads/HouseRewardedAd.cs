@@ -51,7 +51,7 @@ internal sealed class HouseRewardedAd : IRewardedAd
             return;
         }
         _loaded = false;
-        _card = HouseAdArt.Video(_owner.ScreenLayer, _owner.NextCreative(), HouseAds.IsTestId(_adUnitId), Earned, Close);
+        _card = HouseAdArt.Video(_owner.ScreenLayer, _owner.NextPromo(), HouseAds.IsTestId(_adUnitId), Earned, Close);
         _owner.BeginFullScreen(_card.Close);
         _owner.Post(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }

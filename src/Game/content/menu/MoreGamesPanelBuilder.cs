@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Halyard.UI;
+
+/// <summary>
+/// "More games": the game's own four modes, a row each (its emblem on its colours, its name and line, and PLAY,
+/// which opens that mode's levels), and at the lower right the way to the mode choice. The shared header's back
+/// button and Esc return to the main panel.
+/// </summary>
+public static class MoreGamesPanelBuilder
+{
+    public static readonly Vector2 RowSize = new(900f, 104f);
+    public const float RowTop = 118f;
+    public const float RowGap = 14f;
+    public static readonly Vector2 PlaySize = new(200f, 60f);
+
+    /// <summary>The centre of row <paramref name="mode"/>'s PLAY (mode 0..3) in a 1280x720 window (pixels, y down).</summary>
+    public static Vector2 Play(int mode) =>
+        new((MenuLayout.Reference.X + RowSize.X) * 0.5f - 22f - (PlaySize.X * 0.5f), RowTop + (mode * (RowSize.Y + RowGap)) + (RowSize.Y * 0.5f));
+
+    /// <summary>The mode-choice button at the lower right.</summary>
+    public static Vector2 AllModes => MenuLayout.Centre(UiAnchor.BottomRight, MenuLayout.BottomActionPosition, MenuLayout.BottomActionSize);
+
+    /// <summary>Builds the panel (inactive) under <paramref name="canvas"/>.</summary>
+    public static SceneObject Build(Transform canvas, MainMenu menu)
+    {
+        Image screen = MenuWidgets.Screen(canvas, "More Games Panel", opaque: false);
+        Transform root = screen.Transform;
+        MenuWidgets.Header(root, "MORE GAMES", "Four ways to play Ironfront, eight levels each", UiIcon.Star, menu.BackFromMoreGames);
+        MenuWidgets.HeaderNote(root, "4 MODES", "32 LEVELS");
+        for (int m = 0; m < MenuLayout.ModeCount; m++)
+        {
+            AddRow(root, menu, m);
+        }
+        ButtonScale modes = UiKit.Button(root, "All Modes", "ALL MODES", UiAnchor.BottomRight, MenuLayout.BottomActionPosition, MenuLayout.BottomActionSize,
+            UiButtonStyle.Secondary, UiIcon.Flag);
+        modes.onClick!.AddListener(menu.MoreGamesToModeChoice);
+        screen.SceneObject.AddComponent<EscapeBack>().back = menu.BackFromMoreGames;
+        screen.SceneObject.SetActive(false);
+        return screen.SceneObject;
+    }
+
+    private static void AddRow(Transform root, MainMenu menu, int m)
+    {
+        float top = RowTop + (m * (RowSize.Y + RowGap));
+        Image row = UiKit.Image(root, "Mode " + (m + 1).ToString(CultureInfo.InvariantCulture), UiAnchor.Top, new Vector2(0f, -top), RowSize,
+            UiSkin.PanelHeader, UiSkin.RoundedLarge);
+        Transform r = row.Transform;
+        float side = RowSize.Y - 16f;
+        Image picture = UiKit.Image(r, "Picture", UiAnchor.Left, new Vector2(8f, 0f), new Vector2(side * 1.5f, side), MenuArt.ModeSky(m), UiSkin.Rounded);
+        Image ground = UiKit.Image(picture.Transform, "Ground", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, side * 0.3f), MenuArt.ModeGround(m), UiSkin.Rounded);
+        ground.Rect.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
+        Image emblem = UiKit.Image(picture.Transform, "Emblem", UiAnchor.Center, new Vector2(0f, 4f), new Vector2(side * 0.62f), MenuArt.ModeGround(m),
+            UiSkin.Icon(MenuArt.ModeIcon(m)));
+        emblem.PreserveAspect = true;
+
+        float left = 8f + (side * 1.5f) + 20f;
+        float width = RowSize.X - left - PlaySize.X - 44f;
+        UiKit.Label(r, "Name", LevelPanelBuilder.ModeNames[m].ToUpperInvariant(), UiAnchor.TopLeft, new Vector2(left, -14f), new Vector2(width, 36f),
+            UiSkin.HeadingSize - 4, UiSkin.TextPrimary, TextAnchor.MiddleLeft, bold: true, fit: true).Wrap = false;
+        UiKit.Label(r, "Line", LevelPanelBuilder.ModeSubtitles[m], UiAnchor.TopLeft, new Vector2(left, -50f), new Vector2(width, 26f),
+            UiSkin.SmallSize, UiSkin.TextMuted, TextAnchor.MiddleLeft, fit: true).Wrap = false;
+        UiKit.Label(r, "Note", "MODE " + (m + 1).ToString(CultureInfo.InvariantCulture) + "  ·  8 LEVELS", UiAnchor.TopLeft, new Vector2(left, -76f),
+            new Vector2(width, 20f), UiSkin.SmallSize - 4, UiSkin.Accent, TextAnchor.MiddleLeft, bold: true).Wrap = false;
+
+        ButtonScale play = UiKit.Button(r, "Play", "PLAY", UiAnchor.Right, new Vector2(-22f, 0f), PlaySize, UiButtonStyle.Primary, UiIcon.Play);
+        int mode = m + 1;
+        play.onClick!.AddListener(() => menu.OpenModeLevels(mode));
+    }
+}
