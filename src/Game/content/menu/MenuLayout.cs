@@ -45,8 +45,9 @@ public static class MenuLayout
     public static readonly Vector2 SoundButtonPosition = new(195f, 133f);
     public static readonly Vector2 TouchButtonPosition = new(195f, 61f);
     public static readonly Vector2 QualitySize = new(190f, 76f);
-    public static readonly Vector2 PrivacySize = new(210f, 56f);
-    public static readonly Vector2 PrivacyPosition = new(-24f, -20f);
+    // The privacy policy's button, over the controls' at the lower right (the top right is the adverts' close button).
+    public static readonly Vector2 PrivacySize = BottomActionSize;
+    public static readonly Vector2 PrivacyPosition = BottomActionPosition + new Vector2(0f, BottomActionSize.Y + 14f);
     public const float QualityGap = 20f;
     public const float QualityY = -99f;
 
@@ -118,7 +119,7 @@ public static class MenuLayout
 
     public static Vector2 SettingsBack => Back;
 
-    public static Vector2 SettingsPrivacy => Centre(UiAnchor.TopRight, PrivacyPosition, PrivacySize);
+    public static Vector2 SettingsPrivacy => Centre(UiAnchor.BottomRight, PrivacyPosition, PrivacySize);
 
     public static Vector2 MoreGames => Centre(UiAnchor.TopLeft, ColumnRow(MoreGamesRow), new Vector2(ColumnWidth, RowHeight));
 

@@ -7,7 +7,7 @@ using Halyard.UI;
 /// <summary>
 /// The settings screen: the shared header with the back button and a centred dialog with the sound and
 /// touch-controls switches (each showing the saved state) and the three graphics-quality buttons, the applied
-/// one framed and checked; the privacy policy at the header's right, the controls at the lower right.
+/// one framed and checked; the privacy policy and the controls at the lower right.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -43,7 +43,7 @@ public static class SettingsPanelBuilder
 
         // The framework's own settings (auto fire, touch sensitivity) have their own screen.
         ControlsPanelBuilder.AddOpener(root, screen.SceneObject);
-        ButtonScale privacy = UiKit.Button(root, "Privacy", "PRIVACY", UiAnchor.TopRight, MenuLayout.PrivacyPosition, MenuLayout.PrivacySize,
+        ButtonScale privacy = UiKit.Button(root, "Privacy", "PRIVACY", UiAnchor.BottomRight, MenuLayout.PrivacyPosition, MenuLayout.PrivacySize,
             UiButtonStyle.Ghost, UiIcon.Lock);
         privacy.onClick!.AddListener(menu.OpenPrivacyPolicy);
 
