@@ -17,6 +17,9 @@ public sealed class AdsWindowTests : PlayedWindowTest
     // The menu's watch-video button: 270 x 74, 40 from the right and 30 from the bottom of the screen.
     private static readonly Vector2 WatchVideo = MenuLayout.Centre(UiAnchor.BottomRight, new Vector2(-40f, 30f), new Vector2(270f, 74f));
 
+    // The banner's middle, at the bottom centre.
+    private static readonly Vector2 Banner = new(640f, 720f - (HouseAdsLayout.BannerStrip * 0.5f));
+
     // A spot of the play button's orange face, clear of its label.
     private static readonly Vector2 PlayFace = MenuLayout.Play + new Vector2(-150f, 22f);
 
@@ -61,6 +64,12 @@ public sealed class AdsWindowTests : PlayedWindowTest
             PngImage settings = player.Shot(game, "settings-rectangle-banner");
             // The interstitial dims the whole screen around its card.
             Assert.True(LeftEdgeBrightness(interstitial) < 0.5f * LeftEdgeBrightness(settings), "no interstitial came with the settings, or it did not close");
+
+            // The banner leads where it says: a mode's levels or the loadout at a gun, and the settings give way.
+            player.Click(Banner);
+            Assert.True(game.WaitForLine(HouseAds.LeadsLine, StartTimeout), "a click on the banner led nowhere:\n" + game.Output);
+            PngImage led = player.Shot(game, "banner-leads");
+            Assert.False(IsAccent(led, PlayFace), "the banner's destination is not up");
 
             // The store writes within a second of a change.
             Thread.Sleep(1500);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Core;
 
 /// <summary>
 /// Where a house advert leads when the player presses it: a mode's promotion to that mode's level selection, a
@@ -21,6 +22,7 @@ internal static class HouseAdRoutes
             return;
         }
         Pending = promo;
+        Log.Info(HouseAds.LeadsLine + "after the level: " + promo.Name);
         ShowToast.showToastMessage(promo.IsGun
             ? "After this mission: the " + promo.Name + " in the loadout"
             : "After this mission: the levels of " + promo.Name);
@@ -52,6 +54,7 @@ internal static class HouseAdRoutes
 
     private static void Open(MainMenu menu, HousePromo promo)
     {
+        Log.Info(HouseAds.LeadsLine + (promo.IsGun ? "the loadout at the " : "the levels of ") + promo.Name);
         if (promo.IsGun)
         {
             menu.OpenStoreAtGun(promo.Gun);

@@ -19,6 +19,9 @@ public sealed partial class HouseAds : Behaviour, IAdsSdk
 
     public const string TestRewardedId = "house-test-rewarded";
 
+    /// <summary>The start of the log line written when a player follows an advert to the game's own screen.</summary>
+    public const string LeadsLine = "A house advert leads to ";
+
     /// <summary>The one mediation adapter the provider reports.</summary>
     public const string AdapterName = "HouseAds";
 
