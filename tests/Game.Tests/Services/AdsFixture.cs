@@ -89,6 +89,7 @@ internal sealed class AdsFixture : IDisposable
         Host.Dispose();
         HouseAds.FailLoads = false;
         ShowToast.toastString = null;
+        HouseAdRoutes.Reset();
         AdsManager.m_StartTime = App.Clock.Now;
         _save.Dispose();
     }

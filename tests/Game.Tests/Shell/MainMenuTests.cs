@@ -431,6 +431,11 @@ public sealed class MainMenuTests : IDisposable
         menu.OnQuitBtnClick();
         menu.NotExit();
         menu.MoreGames();
+        menu.BackFromMoreGames();
+        menu.MoreGamesToModeChoice();
+        menu.OpenPrivacyPolicy();
+        menu.OpenModeLevels(2);
+        menu.OpenStoreAtGun(1);
         menu.WatchVideoReward();
         menu.LogEvent("menu_test");
         menu.HideBanner();
