@@ -15,8 +15,11 @@ public static class DailyRewardPanelBuilder
     /// <summary>The environment variable that adds the advance-day button.</summary>
     public const string DevSetting = "IRONFRONT_DEV_REWARDS";
 
-    private static readonly Color CardTaken = new(0.16f, 0.20f, 0.24f, 0.98f);
-    private static readonly Color CardAhead = new(0.09f, 0.11f, 0.14f, 0.98f);
+    /// <summary>The background of a claimed or claimable card.</summary>
+    public static readonly Color CardTaken = new(0.16f, 0.20f, 0.24f, 0.98f);
+
+    /// <summary>The background of a card still ahead.</summary>
+    public static readonly Color CardAhead = new(0.09f, 0.11f, 0.14f, 0.98f);
 
     /// <summary>The seven prizes as the cards show them; the window's prize table pays the same.</summary>
     public static Reward[] Prizes() => new[]
