@@ -55,6 +55,7 @@ public sealed partial class Store_Script
         int cash = SavedState.Cash;
         if (cash < price)
         {
+            ShowToast.showToastMessage(ShopCounter.NotEnoughCash);
             return;
         }
         ShopWidgets.SetShown(buyBtn, false);

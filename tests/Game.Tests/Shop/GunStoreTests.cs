@@ -121,7 +121,7 @@ public sealed class GunStoreTests : System.IDisposable
     }
 
     [Fact]
-    public void Cash_equal_to_the_price_buys_the_gun_selects_and_highlights_it()
+    public void Cash_equal_to_the_price_buys_the_gun_selects_and_highlights_it_and_too_little_is_refused_with_a_toast()
     {
         Open(currentGun: 0, owned: new[] { 0 });
         _shop.Set(SaveKeys.Cash, 5000);
@@ -129,6 +129,7 @@ public sealed class GunStoreTests : System.IDisposable
         Assert.True(_store.buyBtn!.ActiveSelf);
 
         _store.onPurchase();
+        Assert.Null(ShowToast.toastString);
         Assert.Equal(0, _shop.Get(SaveKeys.Cash));
         Assert.Equal(1, _shop.Get(SaveKeys.Gun(1)));
         Assert.Equal(1, _shop.Get(SaveKeys.CurrentGun));
@@ -138,10 +139,11 @@ public sealed class GunStoreTests : System.IDisposable
         Assert.True(_store.startBtn!.ActiveSelf);
         Assert.False(_store.buyBtn.ActiveSelf);
 
-        // Too little cash, and gun 0, buy nothing.
+        // Too little cash buys nothing and says why; gun 0 buys nothing.
         _store.Select_Gun(2);
         _store.onPurchase();
         Assert.Equal(0, _shop.Get(SaveKeys.Gun(2)));
+        Assert.Equal("Not enough cash", ShowToast.toastString);
         _store.Select_Gun(0);
         _store.onPurchase();
         Assert.Equal(0, _shop.Get(SaveKeys.Cash));

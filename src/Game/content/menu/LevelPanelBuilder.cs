@@ -123,6 +123,7 @@ public static class LevelPanelBuilder
         PaintThumbnail(card.Thumbnail, m, i, number);
 
         SceneObject locked = UiKit.LockOverlay(card.Face.Transform);
+        locked.AddComponent<LockedLevelNotice>().level = i;
         SceneObject shine = UiKit.Shine(card.Rect, UiSkin.Accent);
 
         int level = i;
