@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Numerics;
 using System.Text.Json;
 using System.Threading;
 using Xunit;
@@ -9,7 +10,8 @@ namespace Game.WindowTests;
 /// <summary>
 /// The daily reward and the Controls screen as a player meets them in the menu: the waiting day-1 prize claimed
 /// with the pointer (its cash saved and its toast on screen), then auto fire switched on in the Controls screen
-/// opened from the settings. Screenshots are kept in the temp folder's "ironfront-reward-shots".
+/// opened from the settings; and the day cards after a claim, a quit and a new start on the same save, compared
+/// with their look before. Screenshots are kept in the temp folder's "ironfront-reward-shots".
 /// </summary>
 public sealed class DailyRewardWindowTests : PlayedWindowTest
 {
@@ -110,8 +112,8 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
     // A card's window pixels, an edge of 6 left out for its rounded corners and the highlight's frame.
     private static (int Left, int Top, int Right, int Bottom) CardPixels(int index)
     {
-        System.Numerics.Vector2 centre = DailyRewardLayout.Card(index);
-        System.Numerics.Vector2 half = (DailyRewardLayout.CardSize * 0.5f) - new System.Numerics.Vector2(6f);
+        Vector2 centre = DailyRewardLayout.Card(index);
+        Vector2 half = (DailyRewardLayout.CardSize * 0.5f) - new Vector2(6f);
         return ((int)(centre.X - half.X), (int)(centre.Y - half.Y), (int)(centre.X + half.X), (int)(centre.Y + half.Y));
     }
 
