@@ -7,6 +7,13 @@ public static class CostumeCatalogue
     public const int ShoeCount = 7;
     public const int GlassesCount = 4;
 
+    /// <summary>
+    /// The item of every category a new soldier starts in, owned from the first start: an absent selection
+    /// reads 0, so it is the one a fresh game wears. It reads as owned without a saved flag, so every save
+    /// keeps its meaning and nothing is written for it.
+    /// </summary>
+    public const int StartingItem = 0;
+
     /// <summary>One priced pair and two that only videos unlock.</summary>
     public const int GlovesCount = 3;
 

@@ -62,6 +62,56 @@ public sealed class ShopSceneTests : System.IDisposable
     }
 
     [Fact]
+    public void A_fresh_game_owns_and_wears_the_starting_item_of_every_category_and_offers_only_the_others()
+    {
+        _save.Store.SetInt(SaveKeys.Gems, 5000);
+        CostumeTabs tabs = OpenItemShop();
+        for (int c = 0; c < tabs.changers.Count; c++)
+        {
+            tabs.ShowTab(c);
+            _host.Step(1);
+            CostumeChanger changer = tabs.changers[c];
+            Transform page = tabs.pages[c].Transform;
+            string name = changer.Category.Name;
+            Assert.Equal(0, changer.SelectedItem);
+            Assert.Equal("Purchased", ShopWidgets.LabelOf(Part(page, "Card 0/Buy")));
+            Assert.Equal("Claimed", ShopWidgets.LabelOf(Part(page, "Card 0/Video")));
+            Assert.False(Part(page, "Card 0/Buy").GetComponent<BaseButton>()!.IsInteractable(), name);
+            Assert.False(Part(page, "Card 0/Lock").ActiveSelf, name);
+            Assert.True(Part(page, "Card 0/Worn").ActiveSelf, name);
+            Assert.False(Part(page, "Card 1/Worn").ActiveSelf, name);
+            Assert.True(Part(page, "Card 1/Lock").ActiveSelf, name);
+            Assert.True(Part(page, "Card 1/Buy").GetComponent<BaseButton>()!.IsInteractable(), name);
+            Assert.NotEqual("Purchased", ShopWidgets.LabelOf(Part(page, "Card 1/Buy")));
+
+            // Owned already: asking to buy it again costs nothing, and no flag is written for it.
+            Part(page, "Card 0/Buy").GetComponent<BaseButton>()!.onClick!.Invoke();
+            Assert.Equal(5000, _save.Store.GetInt(SaveKeys.Gems, 0));
+            Assert.Equal(0, _save.Store.GetInt(changer.Category.OwnedKey(0), 0));
+        }
+    }
+
+    [Fact]
+    public void A_save_from_before_keeps_its_worn_item_and_still_owns_the_starting_one()
+    {
+        _save.Store.SetInt(SaveKeys.Cap(3), 1);
+        _save.Store.SetInt(SaveKeys.CurrentCap, 3);
+        CostumeTabs tabs = OpenItemShop();
+        tabs.ShowTab(2);
+        _host.Step(1);
+        Transform page = tabs.pages[2].Transform;
+        Assert.True(Part(page, "Card 3/Worn").ActiveSelf);
+        Assert.False(Part(page, "Card 0/Worn").ActiveSelf);
+        Assert.Equal("Purchased", ShopWidgets.LabelOf(Part(page, "Card 0/Buy")));
+
+        // Trying the starting cap on wears it again.
+        CapChanger.instance!.ShowCap(0);
+        _host.Step(2);
+        Assert.Equal(0, _save.Store.GetInt(SaveKeys.CurrentCap, -5));
+        Assert.True(Part(page, "Card 0/Worn").ActiveSelf);
+    }
+
+    [Fact]
     public void The_player_of_a_level_wears_the_selected_items_and_the_body_they_replace_is_hidden()
     {
         _save.Store.SetInt(SaveKeys.CurrentShirt, 4);
@@ -99,6 +149,24 @@ public sealed class ShopSceneTests : System.IDisposable
         Assert.All(set.Shoes[3].GetComponent<CostumeItem>()!.pieces, p => Assert.True(p.Enabled));
         set.Shoes[3].SetActive(false);
         Assert.All(parts.ShoeRenderers, r => Assert.True(r.Enabled));
+    }
+
+    private CostumeTabs OpenItemShop()
+    {
+        Scenes.Load(MainMenuScene.Name);
+        _host.Step(2);
+        MainMenu.instance!.mainPanel!.GetComponentInChildren<ShopOpener>()!.Open();
+        _host.Step(2);
+        CostumeTabs tabs = Shop_Manager.instance!.ItemShopPanel!.GetComponent<CostumeTabs>()!;
+        Assert.True(tabs.SceneObject.ActiveInHierarchy);
+        return tabs;
+    }
+
+    private static SceneObject Part(Transform page, string path)
+    {
+        Transform? found = page.Find(path);
+        Assert.NotNull(found);
+        return found!.SceneObject;
     }
 
     private void Click(SceneObject page, string card)
