@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.UI;
 using Halyard.UI;
 using Ironpath;
 using Xunit;
@@ -92,6 +93,41 @@ public sealed class ShopSceneTests : System.IDisposable
     }
 
     [Fact]
+    public void Every_card_shows_its_own_item_picture_painted_once_when_its_tab_first_opens()
+    {
+        CostumeTabs tabs = OpenItemShop();
+        var seen = new HashSet<string>();
+        int cards = 0;
+        for (int c = 0; c < tabs.changers.Count; c++)
+        {
+            CostumeCategory category = tabs.changers[c].Category;
+            Transform page = tabs.pages[c].Transform;
+            if (c > 0)
+            {
+                // Not painted before the tab shows.
+                Assert.Null(Part(page, "Card 0/Preview/Picture").GetComponent<Image>()!.Sprite);
+            }
+            tabs.ShowTab(c);
+            _host.Step(1);
+            for (int i = 0; i < CostumeCatalogue.ItemCount(category); i++)
+            {
+                SceneObject shown = Part(page, "Card " + i + "/Preview/Picture");
+                Image image = shown.GetComponent<Image>()!;
+                Sprite picture = CostumePictures.Of(category, i);
+                Assert.True(shown.ActiveInHierarchy);
+                Assert.Same(picture, image.Sprite);
+                Assert.Same(picture, CostumePictures.Of(category, i));
+                Assert.Equal(1f, image.Color.A);
+                Assert.True(seen.Add(System.Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(picture.Texture.Pixels))),
+                    category.Name + " " + i + " looks like another item");
+                Assert.InRange(Covered(picture.Texture), 0.08f, 0.9f);
+                cards++;
+            }
+        }
+        Assert.Equal(13 + 11 + 12 + 7 + 4 + 3, cards);
+    }
+
+    [Fact]
     public void A_save_from_before_keeps_its_worn_item_and_still_owns_the_starting_one()
     {
         _save.Store.SetInt(SaveKeys.Cap(3), 1);
@@ -160,6 +196,17 @@ public sealed class ShopSceneTests : System.IDisposable
         CostumeTabs tabs = Shop_Manager.instance!.ItemShopPanel!.GetComponent<CostumeTabs>()!;
         Assert.True(tabs.SceneObject.ActiveInHierarchy);
         return tabs;
+    }
+
+    // The share of a picture's pixels the item covers.
+    private static float Covered(Engine.Rendering.TextureData texture)
+    {
+        int covered = 0;
+        for (int i = 3; i < texture.Pixels.Length; i += 4)
+        {
+            covered += texture.Pixels[i] > 128 ? 1 : 0;
+        }
+        return covered / (float)(texture.Width * texture.Height);
     }
 
     private static SceneObject Part(Transform page, string path)
