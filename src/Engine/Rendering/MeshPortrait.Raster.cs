@@ -132,6 +132,16 @@ public sealed partial class MeshPortrait
         var line = new Vector3(Outline.R, Outline.G, Outline.B);
         float width = MathF.Max(0f, OutlineWidth);
         int reach = (int)MathF.Ceiling(width);
+        int span = (reach * 2) + 1;
+        // How much of a neighbour's cover reaches this pixel, by offset: full inside the width, fading over half a pixel.
+        var kernel = new float[span * span];
+        for (int dy = -reach; dy <= reach; dy++)
+        {
+            for (int dx = -reach; dx <= reach; dx++)
+            {
+                kernel[((dy + reach) * span) + dx + reach] = Mathx.Clamp01(width + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)));
+            }
+        }
         for (int y = 0; y < Height; y++)
         {
             for (int x = 0; x < Width; x++)
@@ -149,8 +159,7 @@ public sealed partial class MeshPortrait
                             int ny = y + dy;
                             if ((uint)nx < (uint)Width && (uint)ny < (uint)Height)
                             {
-                                float reachHere = Mathx.Clamp01(width + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)));
-                                ring = MathF.Max(ring, alpha[(ny * Width) + nx] * reachHere);
+                                ring = MathF.Max(ring, alpha[(ny * Width) + nx] * kernel[((dy + reach) * span) + dx + reach]);
                             }
                         }
                     }

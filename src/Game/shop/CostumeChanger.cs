@@ -40,11 +40,9 @@ public abstract class CostumeChanger : Behaviour
     public int SelectedItem => SavedState.GetWornItem(Category.SelectedKey, ItemCount);
 
     /// <summary>True for the starting item and for an item whose owned flag is not 0.</summary>
-    public bool IsOwned(int i) => i == CostumeCatalogue.StartingItem || SavedState.GetInt(Category.OwnedKey(i)) != 0;
+    public bool IsOwned(int i) => CostumeCatalogue.IsOwned(Category, i);
 
-    // A preview selects the starting item, or an item whose owned flag is exactly 1.
-    private bool IsSelectable(int i) =>
-        (uint)i < (uint)ItemCount && (i == CostumeCatalogue.StartingItem || SavedState.GetInt(Category.OwnedKey(i)) == 1);
+    private bool IsSelectable(int i) => (uint)i < (uint)ItemCount && CostumeCatalogue.IsSelectable(Category, i);
 
     public void HideAll()
     {
