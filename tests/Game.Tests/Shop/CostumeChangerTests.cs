@@ -14,7 +14,7 @@ public sealed class CostumeChangerTests : System.IDisposable
     public void Dispose() => _shop.Dispose();
 
     [Fact]
-    public void A_fresh_install_shows_item_0_prices_and_the_starting_video_counts_written_once()
+    public void A_fresh_install_owns_item_0_prices_the_others_and_writes_the_starting_video_counts_once()
     {
         _shop.Dispose();
         _shop = new ShopFixture(seeded: true);
