@@ -7,8 +7,8 @@ using L = GameplayLayout;
 
 /// <summary>
 /// The gameplay scene's three dialogs over a darkened screen: pause (resume, restart, home), mission complete
-/// (headshots, kills, reward; next, restart, home) and mission failed (the same results; restart, home).
-/// Each starts hidden; the controller shows them.
+/// (headshots, kills, reward; next, restart, home) and mission failed (the same results; restart, home), the
+/// level's one failure panel. Each starts hidden; the controller shows them.
 /// </summary>
 public static class GameplayPanelsBuilder
 {
@@ -40,6 +40,9 @@ public static class GameplayPanelsBuilder
     {
         Image dialog = Dialog(canvas, "FailPanel", "MISSION FAILED", L.ResultDialogSize, UiSkin.Danger, UiIcon.Close, out SceneObject root);
         Transform d = dialog.Transform;
+        Text reason = UiKit.Label(d, "Subtitle", "KILLED IN ACTION", UiAnchor.Top, new Vector2(0f, -98f), new Vector2(L.ResultDialogSize.X - 60f, 30f),
+            UiSkin.BodySize, UiSkin.Danger, TextAnchor.MiddleCenter, bold: true, fit: true);
+        reason.Wrap = false;
         (play.HeadShotTxt2, play.Total_KillsTxt2, play.Total_RewardTxt2) = Results(d);
         Listen(UiKit.Button(d, "Restart", "RETRY", UiAnchor.Center, L.FailRestartOffset, L.ResultButtonSize, UiButtonStyle.Primary, UiIcon.Restart), play.OnRestart);
         Listen(UiKit.Button(d, "Home", "HOME", UiAnchor.Center, L.FailHomeOffset, L.ResultButtonSize, UiButtonStyle.Ghost, UiIcon.Home), play.OnHome);
