@@ -1,5 +1,6 @@
 using System;
 using Engine.Core;
+using Engine.Input;
 using Ironpath;
 using Xunit;
 
@@ -119,6 +120,86 @@ public sealed class LevelPathTests : IDisposable
         path.Press("Restart");
         path.WaitForLevel(1, 0);
         Assert.Equal(loads + 1, path.LoadsOf("GamePlay"));
+    }
+
+    [Fact]
+    public void Fire_held_as_the_completion_panel_opens_presses_nothing_and_leaves_no_stuck_pointer()
+    {
+        LevelPath path = Start(adverts: false);
+        GamePlay play = path.EnterLevel(1, 0);
+
+        // Firing with the pointer where NEXT is about to come up, and still holding it as the panel shows.
+        path.Host.Input.MoveMouseTo(GameplayLayout.Next);
+        path.Host.Input.SetMouseButton(0, true);
+        path.WinLevel();
+        path.Host.Step(10);
+        path.Host.Input.SetMouseButton(0, false);
+        path.Host.Step(5);
+
+        // Letting go over NEXT is no click: the press began under the game, not on the button.
+        Assert.Same(play, GamePlay.instance);
+        Assert.True(play.CompletePanel!.ActiveSelf);
+        path.AssertWayOut("completion with fire held");
+        path.Press("Next");
+        path.WaitForLevel(1, 1);
+        path.AssertWayOut("the next level after a held fire");
+    }
+
+    [Fact]
+    public void Keys_held_across_a_reload_neither_pause_the_new_level_nor_stick()
+    {
+        LevelPath path = Start(adverts: false);
+        path.EnterLevel(1, 0);
+        path.LoseLevel();
+
+        // Escape and forward held while RETRY is pressed, and held on into the new level.
+        path.Host.Input.SetKey(KeyCode.Escape, true);
+        path.Host.Input.SetKey(KeyCode.W, true);
+        path.Press("Restart");
+        path.WaitForLevel(1, 0);
+        path.Host.Step(10);
+        Assert.False(GameManager.IsGamePaused, "a key held from the last scene paused the new one");
+        Assert.True(InputController.VerticalMovement > 0f);
+
+        path.Host.Input.SetKey(KeyCode.Escape, false);
+        path.Host.Input.SetKey(KeyCode.W, false);
+        path.Host.Step(10);
+        Assert.Equal(0f, InputController.VerticalMovement);
+        path.PressEscape();
+        Assert.True(GameManager.IsGamePaused, "a fresh Escape does not pause");
+        path.AssertWayOut("paused after the reload");
+    }
+
+    public static TheoryData<string> DoubleClicks => new() { "Next", "Restart", "Replay" };
+
+    [Theory]
+    [MemberData(nameof(DoubleClicks))]
+    public void A_double_click_on_a_way_out_loads_once(string button)
+    {
+        LevelPath path = Start(adverts: false);
+        path.EnterLevel(2, 1);
+        switch (button)
+        {
+            case "Next":
+                path.WinLevel();
+                break;
+            case "Restart":
+                path.LoseLevel();
+                break;
+            default:
+                path.PressEscape();
+                break;
+        }
+        int loads = path.LoadsOf("GamePlay2");
+        System.Numerics.Vector2 at = LevelPath.Centre(path.Reachable(button));
+
+        path.Click(at);
+        path.Click(at);
+
+        path.WaitForLevel(2, button == "Next" ? 2 : 1);
+        path.Host.Step(30);
+        Assert.Equal(loads + 1, path.LoadsOf("GamePlay2"));
+        path.AssertWayOut("after a double click on " + button);
     }
 
     private LevelPath Start(bool adverts) => _path = new LevelPath(adverts);
