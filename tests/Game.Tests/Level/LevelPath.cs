@@ -164,6 +164,8 @@ internal sealed class LevelPath : IDisposable
         return found ?? throw new InvalidOperationException("No reachable '" + name + "' among: " + string.Join(", ", Names(ReachableButtons())));
     }
 
+    public bool IsReachable(string name) => ReachableButtons().Exists(b => b.SceneObject.Name == name);
+
     /// <summary>Every shown, enabled button that a click at its centre lands on.</summary>
     public List<BaseButton> ReachableButtons()
     {

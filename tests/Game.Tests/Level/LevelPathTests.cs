@@ -170,24 +170,28 @@ public sealed class LevelPathTests : IDisposable
         path.AssertWayOut("paused after the reload");
     }
 
-    public static TheoryData<string> DoubleClicks => new() { "Next", "Restart", "Replay" };
+    public static TheoryData<string> DoubleClicks => new() { "mission complete", "mission failed", "paused" };
 
     [Theory]
     [MemberData(nameof(DoubleClicks))]
-    public void A_double_click_on_a_way_out_loads_once(string button)
+    public void A_double_click_on_a_way_out_loads_once(string state)
     {
         LevelPath path = Start(adverts: false);
         path.EnterLevel(2, 1);
-        switch (button)
+        string button;
+        switch (state)
         {
-            case "Next":
+            case "mission complete":
                 path.WinLevel();
+                button = "Next";
                 break;
-            case "Restart":
+            case "mission failed":
                 path.LoseLevel();
+                button = "Restart";
                 break;
             default:
                 path.PressEscape();
+                button = path.IsReachable("Replay") ? "Replay" : "Restart";
                 break;
         }
         int loads = path.LoadsOf("GamePlay2");
@@ -199,7 +203,7 @@ public sealed class LevelPathTests : IDisposable
         path.WaitForLevel(2, button == "Next" ? 2 : 1);
         path.Host.Step(30);
         Assert.Equal(loads + 1, path.LoadsOf("GamePlay2"));
-        path.AssertWayOut("after a double click on " + button);
+        path.AssertWayOut("after a double click on " + button + " when " + state);
     }
 
     private LevelPath Start(bool adverts) => _path = new LevelPath(adverts);
