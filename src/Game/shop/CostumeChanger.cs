@@ -144,6 +144,10 @@ public abstract class CostumeChanger : Behaviour
                 SavedState.SetInt(Category.OwnedKey(num), 1);
                 SavedState.SetInt(Category.SelectedKey, num);
             }
+            else
+            {
+                ShowToast.showToastMessage(ShopCounter.NotEnoughGems);
+            }
         }
         UpdateInfo();
     }

@@ -10,7 +10,7 @@ public sealed class Vehicle_Store : Behaviour
 {
     public const int Price = 500;
     public const string PriceText = "500";
-    public const string NotEnoughGems = "Not enough gems";
+    public const string NotEnoughGems = ShopCounter.NotEnoughGems;
 
     public List<SceneObject> vehicles = new();
     public SceneObject? startBtn;

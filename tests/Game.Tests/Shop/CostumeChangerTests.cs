@@ -91,6 +91,7 @@ public sealed class CostumeChangerTests : System.IDisposable
         Assert.Equal(new[] { bought ? item : 3 }, ShopFixture.Shown(shirts.Shirts));
         Assert.Equal(bought ? "Purchased" : shirts.Category.PriceText(item), ShopWidgets.LabelOf(shirts.Btns[item]));
         Assert.Equal(!bought, shirts.Btns[item].GetComponent<BaseButton>()!.IsInteractable());
+        Assert.Equal(bought ? null : "Not enough gems", ShowToast.toastString);
     }
 
     [Fact]
