@@ -148,10 +148,7 @@ public sealed partial class MainMenu : Behaviour
         {
             // Nothing to load: send the player back to the mode choice rather than a bar that never fills.
             Log.Warning("Play was pressed with no game mode chosen; back to the mode choice.");
-            HidePanels();
-            SetShown(ModePanel, true);
-            SetNextEnabled(false);
-            ShowShine(-1);
+            ShowModePanel();
             yield break;
         }
         asyncLoad = Scenes.LoadAsync(ModeScenes[mode - 1]);

@@ -152,14 +152,14 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Quit_then_no_returns_to_the_main_panel_without_the_hero()
+    public void Quit_then_no_returns_to_the_main_panel_with_the_hero()
     {
         Click(MenuLayout.Quit);
         Assert.Equal(new[] { _menu.exitPanel!.Name }, ShownPanels());
 
         Click(MenuLayout.QuitNo);
         Assert.Equal(new[] { _menu.mainPanel!.Name }, ShownPanels());
-        Assert.False(_menu.Player!.ActiveSelf);
+        Assert.True(_menu.Player!.ActiveSelf);
     }
 
     [Fact]

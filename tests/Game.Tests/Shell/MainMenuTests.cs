@@ -108,16 +108,37 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(new[] { false, false, true, false }, ShinesShown(menu));
         Assert.True(_f.NextButton.IsInteractable());
 
-        // A button outside the four modes moves no flag and lights nothing.
+        // A button outside the four modes moves no flag, and the highlight stays on the chosen mode.
         menu.SelectMode(7);
         Assert.Equal((false, false, true, false), Flags());
-        Assert.Equal(new[] { false, false, false, false }, ShinesShown(menu));
+        Assert.Equal(new[] { false, false, true, false }, ShinesShown(menu));
 
         // Play again starts from a clean mode choice.
         menu.OnPlayBtnClick();
         Assert.Equal((false, false, false, false), Flags());
         Assert.Equal(new[] { false, false, false, false }, ShinesShown(menu));
         Assert.False(_f.NextButton.IsInteractable());
+    }
+
+    // The way back from the level panel clears the choice, so the highlight and Next must go with it.
+    [Fact]
+    public void Back_from_the_levels_shows_no_chosen_mode_and_next_waits_for_one()
+    {
+        MainMenu menu = _f.Launch();
+        menu.OnPlayBtnClick();
+        menu.SelectMode(0);
+        menu.ModeNextBtnClick();
+        Assert.Equal(new[] { "LevelsPanel_1" }, _f.ShownPanels());
+
+        menu.BackFromLevels();
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
+        Assert.Equal((false, false, false, false), Flags());
+        Assert.Equal(new[] { false, false, false, false }, ShinesShown(menu));
+        Assert.False(_f.NextButton.IsInteractable());
+
+        // Next reached with no mode (a handler or a stale state) keeps the mode choice instead of an empty stage.
+        menu.ModeNextBtnClick();
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
     }
 
     [Theory]
@@ -207,7 +228,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void QuitAsksFirstAndCancelShowsTheMainPanelWithoutTheCharacter()
+    public void QuitAsksFirstAndCancelShowsTheMainPanelWithTheCharacter()
     {
         MainMenu menu = _f.Launch();
 
@@ -217,7 +238,7 @@ public sealed class MainMenuTests : IDisposable
 
         menu.NotExit();
         Assert.Equal(new[] { "MainPanel" }, _f.ShownPanels());
-        Assert.False(_f.Player.ActiveSelf);
+        Assert.True(_f.Player.ActiveSelf);
 
         menu.OnQuitBtnClick();
         menu.OnExit();
