@@ -126,9 +126,10 @@ public sealed partial class MainMenu : Behaviour
 
     protected override void OnFrame()
     {
-        if (IsShown(mainPanel) && Devices.GetKeyDown(KeyCode.Escape))
+        // The back key steps back from whatever is on top: an advert, a dialog, a panel; on the front screen it asks to quit.
+        if (Devices.GetKeyDown(KeyCode.Escape))
         {
-            OnQuitBtnClick();
+            BackKey.PressTop();
         }
         SceneLoad? load = asyncLoad;
         if (load is not null && loadingImg is not null && IsShown(loadingPanel))

@@ -42,6 +42,7 @@ public sealed class MainMenuSceneTests : IDisposable
 
     public void Dispose()
     {
+        HouseAds.FailLoads = false;
         MainMenu.ResetStatics();
         _host.Dispose();
         SavedState.StoreOverride = null;
@@ -211,6 +212,42 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Equal("OFF", label.Content);
     }
 
+    public static TheoryData<string[], string> EscapeSteps => new()
+    {
+        { Array.Empty<string>(), "Exit Panel" },
+        { new[] { "Quit" }, "Main Panel" },
+        { new[] { "Play" }, "Main Panel" },
+        { new[] { "Play", "ModeCard2", "ModeNext" }, "Mode Panel" },
+        { new[] { "Settings" }, "Main Panel" },
+        { new[] { "Play", "ModeCard0", "ModeNext", "Level1" }, "Levels Panel 1" },
+    };
+
+    // The back key does what the back button of the screen on top does; on the front screen it asks, and on the question it is No.
+    [Theory]
+    [MemberData(nameof(EscapeSteps))]
+    public void The_back_key_steps_back_one_screen_and_never_quits(string[] clicks, string expected)
+    {
+        // No advert on top to close first (the crawl closes them with the key).
+        HouseAds.FailLoads = true;
+        foreach (string point in clicks)
+        {
+            Click(PointOf(point));
+        }
+        _host.Input.SetKey(Engine.Input.KeyCode.Escape, true);
+        _host.Step();
+        _host.Input.SetKey(Engine.Input.KeyCode.Escape, false);
+        _host.Step();
+
+        Assert.Equal(new[] { expected }, ShownPanels());
+        Assert.False(App.IsQuitting);
+        Assert.Equal(expected == "Main Panel", _menu.Player!.ActiveSelf);
+        if (expected == "Mode Panel")
+        {
+            Assert.Equal(0, MainMenu.ChosenMode());
+            Assert.False(_menu.ModeNextBtn!.IsInteractable());
+        }
+    }
+
     private static Engine.Audio.AudioClip SoundSynthClick() => Engine.Audio.SoundSynth.Click();
 
     private static Vector2 PointOf(string name) => name switch
@@ -227,6 +264,7 @@ public sealed class MainMenuSceneTests : IDisposable
         "StoreBack" => MenuLayout.StoreBack,
         _ when name.StartsWith("ModeCard", StringComparison.Ordinal) => MenuLayout.ModeCard(name[^1] - '0'),
         _ when name.StartsWith("Quality", StringComparison.Ordinal) => MenuLayout.Quality(name[^1] - '0'),
+        _ when name.StartsWith("Level", StringComparison.Ordinal) => LevelPanelLayout.LevelButtonCenter(name[^1] - '1'),
         _ => throw new ArgumentException("No such point: " + name, nameof(name)),
     };
 

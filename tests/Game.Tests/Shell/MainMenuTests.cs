@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Input;
 using Xunit;
 
 namespace Game.Tests.Shell;
@@ -395,24 +394,6 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void EscapeOpensTheQuitConfirmationOnlyFromTheMainPanel()
-    {
-        MainMenu menu = _f.Launch();
-        menu.OnPlayBtnClick();
-        PressEscape();
-        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
-
-        menu.BackFromMode();
-        PressEscape();
-        Assert.Equal(new[] { "ExitPanel" }, _f.ShownPanels());
-
-        // On the quit panel it does nothing.
-        PressEscape();
-        Assert.Equal(new[] { "ExitPanel" }, _f.ShownPanels());
-        Assert.False(App.IsQuitting);
-    }
-
-    [Fact]
     public void CashAndGemsShowAsPlainNumbersBuiltOnlyWhenTheyChange()
     {
         SavedState.SetInt(SaveKeys.Cash, 12500);
@@ -475,14 +456,6 @@ public sealed class MainMenuTests : IDisposable
         Assert.Same(ads, AdsManager.Instance);
         Assert.False(ads.IsDestroyed);
         Assert.True(second.IsDestroyed);
-    }
-
-    private void PressEscape()
-    {
-        _f.Host.Input.SetKey(KeyCode.Escape, true);
-        _f.Host.Step();
-        _f.Host.Input.SetKey(KeyCode.Escape, false);
-        _f.Host.Step();
     }
 
     private static (bool, bool, bool, bool) Flags() => (MainMenu.Mode1, MainMenu.Mode2, MainMenu.Mode3, MainMenu.Mode4);
