@@ -42,4 +42,74 @@ public sealed class MenuCrawlTests : System.IDisposable
         }
         Assert.True(_crawl.AdvertsClosedByButton > 0 && _crawl.AdvertsClosedByKey > 0, "no full-screen advert came up during the walk");
     }
+
+    /// <summary>
+    /// Scripts of hurried input: "press NAME" (settled), "quick NAME" (down and up, no waiting), "double NAME" (two
+    /// clicks in four frames), "hold NAME", "release", "esc" (the key, no waiting); then the screen expected, or "*".
+    /// </summary>
+    public static TheoryData<string, string> HurriedInput => new()
+    {
+        { "press Play; press Strike Ops; double Next", "Levels Panel 1" },
+        // Settings brings up an advert over itself: the key closes the advert first.
+        { "quick Settings; esc", "Setting Panel" },
+        { "quick Quit; esc", "Main Panel" },
+        { "quick Play; esc; quick Play; esc; esc", "Exit Panel" },
+        { "press Play; press Dead Zone; quick Next; esc", "*" },
+        // The press began on a screen that went away and came back: letting go clicks nothing.
+        { "hold Quit; esc; esc; release", "Main Panel" },
+        { "hold Play; esc; release", "Exit Panel" },
+        { "press Settings; hold Controls; esc; release", "Main Panel" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HurriedInput))]
+    public void Hurried_clicks_and_keys_leave_a_screen_with_a_way_back_and_buttons_at_rest(string script, string expected)
+    {
+        _crawl.Launch();
+        foreach (string step in script.Split(';', System.StringSplitOptions.TrimEntries))
+        {
+            string[] words = step.Split(' ', 2);
+            switch (words[0])
+            {
+                case "press":
+                    _crawl.Press(_crawl.Find(words[1]));
+                    break;
+                case "quick":
+                    _crawl.Hold(_crawl.Find(words[1]));
+                    _crawl.Release();
+                    break;
+                case "double":
+                    Halyard.UI.BaseButton button = _crawl.Find(words[1]);
+                    _crawl.Hold(button);
+                    _crawl.Release();
+                    _crawl.Host.Input.SetMouseButton(0, true);
+                    _crawl.Host.Step();
+                    _crawl.Release();
+                    break;
+                case "hold":
+                    _crawl.Hold(_crawl.Find(words[1]));
+                    break;
+                case "release":
+                    _crawl.Release();
+                    break;
+                default:
+                    _crawl.Trail.Add("Esc");
+                    _crawl.TapKey(Engine.Input.KeyCode.Escape);
+                    break;
+            }
+        }
+        _crawl.Settled("the hurried input");
+        if (expected != "*")
+        {
+            Assert.Equal(expected, MenuCrawler.Screens());
+        }
+        Assert.False(Engine.Core.App.IsQuitting);
+
+        // Whatever is on top, the back key leads to the quit question within a few presses.
+        for (int i = 0; i < 6 && MenuCrawler.Screens() != "Exit Panel"; i++)
+        {
+            _crawl.PressBackKey();
+        }
+        Assert.Equal("Exit Panel", MenuCrawler.Screens());
+    }
 }

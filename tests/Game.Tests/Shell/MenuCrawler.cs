@@ -148,6 +148,39 @@ internal sealed partial class MenuCrawler : IDisposable
         AfterStep("pressing '" + button.SceneObject.Name + "'");
     }
 
+    /// <summary>The first pressable button of that name; fails when none can be pressed.</summary>
+    public BaseButton Find(string name)
+    {
+        foreach (BaseButton button in Pressable())
+        {
+            if (button.SceneObject.Name == name)
+            {
+                return button;
+            }
+        }
+        throw Fail("no button '" + name + "' can be pressed on '" + Screens() + "'");
+    }
+
+    /// <summary>Moves the mouse onto the button and puts the button down, for one frame.</summary>
+    public void Hold(BaseButton button)
+    {
+        Trail.Add("hold " + button.SceneObject.Name);
+        Host.Input.MoveMouseTo(PointOn(button) ?? throw Fail("'" + button.SceneObject.Name + "' cannot be reached by the pointer"));
+        Host.Input.SetMouseButton(0, true);
+        Host.Step();
+    }
+
+    /// <summary>Lets the mouse button go where the mouse is, for one frame.</summary>
+    public void Release()
+    {
+        Trail.Add("release");
+        Host.Input.SetMouseButton(0, false);
+        Host.Step();
+    }
+
+    /// <summary>Lets the menu settle, closes any advert that came up, and checks.</summary>
+    public void Settled(string what) => AfterStep(what);
+
     /// <summary>Presses the back key once, lets the menu settle, closes any advert it brought up, and checks.</summary>
     public void PressBackKey()
     {
