@@ -197,45 +197,6 @@ internal sealed partial class MenuCrawler : IDisposable
         Host.Step();
     }
 
-    /// <summary>Runs frames until no showing button has a running tween and no fade plays, then checks.</summary>
-    public void Settle()
-    {
-        Host.RunUntil(() => !AnyTransitionRunning(), SettleFrames);
-        Host.Step();
-    }
-
-    /// <summary>The menu's promises after a step: no error logged, a screen with a way back on top, every showing button at rest.</summary>
-    public void Check(string after)
-    {
-        IReadOnlyList<LogLine> lines = Host.LogLines.Lines;
-        for (int i = _logChecked; i < lines.Count; i++)
-        {
-            if (lines[i].Level >= LogLevel.Error)
-            {
-                throw Fail("after " + after + " the log holds: " + lines[i].Message);
-            }
-        }
-        _logChecked = lines.Count;
-
-        BackKey? top = BackKey.Top();
-        if (top is null)
-        {
-            throw Fail("after " + after + " no screen shows (a dead end: only the stage is left)");
-        }
-        if (top.button is not { } back || !back.IsInteractable() || PointOn(back) is null)
-        {
-            throw Fail("after " + after + " '" + top.SceneObject.Name + "' is on top with no back button to press");
-        }
-        foreach (BaseButton button in EngineObject.FindObjectsOfType<BaseButton>())
-        {
-            if (!IsAtRest(button))
-            {
-                throw Fail("after " + after + " '" + button.SceneObject.Name + "' (" + PathOf(button) + ") shows at " + RestLook(button)
-                    + " instead of its rest look");
-            }
-        }
-    }
-
     public Exception Fail(string what)
     {
         var message = new StringBuilder(what);
@@ -295,38 +256,4 @@ internal sealed partial class MenuCrawler : IDisposable
             Check("closing the advert after " + what);
         }
     }
-
-    private static bool AnyTransitionRunning()
-    {
-        foreach (BaseButton button in EngineObject.FindObjectsOfType<BaseButton>())
-        {
-            if (button.IsAnySequenceRunning())
-            {
-                return true;
-            }
-        }
-        foreach (FadeOnEnable fade in EngineObject.FindObjectsOfType<FadeOnEnable>())
-        {
-            if (fade.IsFading)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static bool IsAtRest(BaseButton button) => button switch
-    {
-        ButtonScale s => s.target is null || Vector3.Distance(s.target.Transform.LocalScale, Vector3.One) < 1e-3f,
-        ButtonColor c => c.SceneObject.GetComponent<Image>() is not { } image || image.Color == c.normalColor,
-        ButtonImage i => i.target is null || ReferenceEquals(i.target.Sprite, i.normalImage),
-        _ => true,
-    };
-
-    private static string RestLook(BaseButton button) => button switch
-    {
-        ButtonScale s => "scale " + s.target!.Transform.LocalScale.X.ToString("0.###", CultureInfo.InvariantCulture),
-        ButtonColor c => "colour " + c.SceneObject.GetComponent<Image>()!.Color,
-        _ => "its pressed picture",
-    };
 }
