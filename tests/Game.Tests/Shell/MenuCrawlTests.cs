@@ -20,9 +20,13 @@ public sealed class MenuCrawlTests : System.IDisposable
 
     public void Dispose() => _crawl.Dispose();
 
-    [Fact]
-    public void Every_button_of_every_screen_leads_somewhere_with_a_way_back_and_comes_back_at_rest()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_button_of_every_screen_leads_somewhere_with_a_way_back_and_comes_back_at_rest(bool adverts)
     {
+        // Without adverts every load fails, as with --ads-fail-loads.
+        HouseAds.FailLoads = !adverts;
         _crawl.WalkFromLaunch();
 
         foreach (string screen in _crawl.Walked.OrderBy(s => s, System.StringComparer.Ordinal))
@@ -40,7 +44,10 @@ public sealed class MenuCrawlTests : System.IDisposable
                 Assert.Contains(_crawl.Walked, s => s.Contains(name, System.StringComparison.Ordinal));
             }
         }
-        Assert.True(_crawl.AdvertsClosedByButton > 0 && _crawl.AdvertsClosedByKey > 0, "no full-screen advert came up during the walk");
+        if (adverts)
+        {
+            Assert.True(_crawl.AdvertsClosedByButton > 0 && _crawl.AdvertsClosedByKey > 0, "no full-screen advert came up during the walk");
+        }
     }
 
     /// <summary>
