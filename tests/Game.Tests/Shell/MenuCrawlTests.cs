@@ -86,7 +86,7 @@ public sealed class MenuCrawlTests : System.IDisposable
                     _crawl.Release();
                     break;
                 case "double":
-                    Halyard.UI.BaseButton button = _crawl.Find(words[1]);
+                    Engine.Core.Component button = _crawl.Find(words[1]);
                     _crawl.Hold(button);
                     _crawl.Release();
                     _crawl.Host.Input.SetMouseButton(0, true);

@@ -44,13 +44,13 @@ internal sealed partial class MenuCrawler
         {
             string key = PathOf(button);
             _pressed.Add(screen + "|" + key);
-            List<BaseButton> before = Pressable();
+            List<Component> before = Pressable();
             Press(button);
             string now = Screens();
             if (now == screen)
             {
                 inPlace.Add(key);
-                foreach (BaseButton enabled in Pressable())
+                foreach (Component enabled in Pressable())
                 {
                     if (!before.Contains(enabled))
                     {
@@ -80,7 +80,7 @@ internal sealed partial class MenuCrawler
 
             PressBackKey();
             Expect(screen, "the back key on '" + now + "'");
-            BaseButton? forwardAgain = FindPressable(key);
+            Component? forwardAgain = FindPressable(key);
             if (forwardAgain is not null)
             {
                 Press(forwardAgain);
@@ -98,7 +98,7 @@ internal sealed partial class MenuCrawler
 
     // The first button of the screen not pressed yet; the back button of a screen other than the first is pressed by
     // the screen it leads back to.
-    private BaseButton? NextToPress(string screen, bool isRoot, Queue<string> again)
+    private Component? NextToPress(string screen, bool isRoot, Queue<string> again)
     {
         BaseButton? back = isRoot ? null : BackKey.Top()?.button;
         while (again.Count > 0)
@@ -108,7 +108,7 @@ internal sealed partial class MenuCrawler
                 return retried;
             }
         }
-        foreach (BaseButton button in Pressable())
+        foreach (Component button in Pressable())
         {
             if (ReferenceEquals(button, back) || IsLeaving(button) || _pressed.Contains(screen + "|" + PathOf(button)))
             {
@@ -119,7 +119,7 @@ internal sealed partial class MenuCrawler
         return null;
     }
 
-    private bool IsLeaving(BaseButton button)
+    private bool IsLeaving(Component button)
     {
         string names = NamePath(button);
         foreach (string leaving in Leaving)
@@ -143,9 +143,9 @@ internal sealed partial class MenuCrawler
         return string.Join("/", parts);
     }
 
-    private static BaseButton? FindPressable(string path)
+    private static Component? FindPressable(string path)
     {
-        foreach (BaseButton button in Pressable())
+        foreach (Component button in Pressable())
         {
             if (PathOf(button) == path)
             {
@@ -160,7 +160,7 @@ internal sealed partial class MenuCrawler
         Launch();
         foreach (string key in path)
         {
-            BaseButton button = FindPressable(key) ?? throw Fail("replaying the way to '" + screen + "': " + key + " cannot be pressed");
+            Component button = FindPressable(key) ?? throw Fail("replaying the way to '" + screen + "': " + key + " cannot be pressed");
             Press(button);
         }
         Expect(screen, "replaying the way to it");

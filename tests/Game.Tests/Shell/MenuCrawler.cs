@@ -80,15 +80,22 @@ internal sealed partial class MenuCrawler : IDisposable
         return string.Join(" + ", names);
     }
 
-    /// <summary>Every button the pointer can press now (showing, on top where it stands, taking input), by path.</summary>
-    public static List<BaseButton> Pressable()
+    /// <summary>Every button and switch the pointer can press now (showing, on top where it stands, taking input), by path.</summary>
+    public static List<Component> Pressable()
     {
-        var found = new List<BaseButton>();
+        var found = new List<Component>();
         foreach (BaseButton button in EngineObject.FindObjectsOfType<BaseButton>())
         {
             if (button.IsInteractable() && PointOn(button) is not null)
             {
                 found.Add(button);
+            }
+        }
+        foreach (Toggle toggle in EngineObject.FindObjectsOfType<Toggle>())
+        {
+            if (toggle.IsInteractable() && PointOn(toggle) is not null)
+            {
+                found.Add(toggle);
             }
         }
         found.Sort((a, b) => string.CompareOrdinal(PathOf(a), PathOf(b)));
@@ -107,8 +114,8 @@ internal sealed partial class MenuCrawler : IDisposable
         return string.Join("/", parts);
     }
 
-    /// <summary>A screen point where a press reaches the button, or null when it is covered or off screen.</summary>
-    public static Vector2? PointOn(BaseButton button)
+    /// <summary>A screen point where a press reaches the button (or switch), or null when it is covered or off screen.</summary>
+    public static Vector2? PointOn(Component button)
     {
         UiRect? rect = button.SceneObject.GetComponent<UiRect>();
         if (rect is null || !button.SceneObject.ActiveInHierarchy)
@@ -127,7 +134,9 @@ internal sealed partial class MenuCrawler : IDisposable
             {
                 continue;
             }
-            if (ReferenceEquals(UiSystem.Raycast(p)?.GetComponentInParent<BaseButton>(), button))
+            Graphic? hit = UiSystem.Raycast(p);
+            Component? reached = button is Toggle ? hit?.GetComponentInParent<Toggle>() : hit?.GetComponentInParent<BaseButton>();
+            if (ReferenceEquals(reached, button))
             {
                 return p;
             }
@@ -136,7 +145,7 @@ internal sealed partial class MenuCrawler : IDisposable
     }
 
     /// <summary>Presses and releases the button through the mouse, lets the menu settle, closes any advert it brought up, and checks.</summary>
-    public void Press(BaseButton button)
+    public void Press(Component button)
     {
         Vector2 at = PointOn(button) ?? throw Fail("'" + button.SceneObject.Name + "' cannot be reached by the pointer");
         Trail.Add("press " + button.SceneObject.Name + " (" + PathOf(button) + ")");
@@ -149,9 +158,9 @@ internal sealed partial class MenuCrawler : IDisposable
     }
 
     /// <summary>The first pressable button of that name; fails when none can be pressed.</summary>
-    public BaseButton Find(string name)
+    public Component Find(string name)
     {
-        foreach (BaseButton button in Pressable())
+        foreach (Component button in Pressable())
         {
             if (button.SceneObject.Name == name)
             {
@@ -162,7 +171,7 @@ internal sealed partial class MenuCrawler : IDisposable
     }
 
     /// <summary>Moves the mouse onto the button and puts the button down, for one frame.</summary>
-    public void Hold(BaseButton button)
+    public void Hold(Component button)
     {
         Trail.Add("hold " + button.SceneObject.Name);
         Host.Input.MoveMouseTo(PointOn(button) ?? throw Fail("'" + button.SceneObject.Name + "' cannot be reached by the pointer"));
