@@ -212,6 +212,36 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Equal("OFF", label.Content);
     }
 
+    public static TheoryData<string> ProfileLinks => new() { "Profile", "Name", "Hint" };
+
+    // The avatar, the name and "VIEW PROFILE" under it all open the profile.
+    [Theory]
+    [MemberData(nameof(ProfileLinks))]
+    public void The_avatar_the_name_and_view_profile_each_open_the_profile(string part)
+    {
+        Transform bar = _menu.mainPanel!.Transform.Find("Top Bar")!;
+        UiRect target = FindRect(bar, part);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        target.GetScreenCorners(corners);
+        Click((corners[0] + corners[2]) * 0.5f);
+
+        SceneObject profile = EngineObject.FindObjectOfType<Profile_Script>()!.SceneObject;
+        Assert.True(profile.ActiveSelf, "clicking the " + part + " did not open the profile");
+        Assert.False(_menu.mainPanel.ActiveSelf);
+    }
+
+    private static UiRect FindRect(Transform root, string name)
+    {
+        foreach (UiRect rect in root.SceneObject.GetComponentsInChildren<UiRect>())
+        {
+            if (rect.SceneObject.Name == name)
+            {
+                return rect;
+            }
+        }
+        throw new InvalidOperationException("No '" + name + "' under " + root.SceneObject.Name);
+    }
+
     public static TheoryData<string[], string> EscapeSteps => new()
     {
         { Array.Empty<string>(), "Exit Panel" },

@@ -39,6 +39,11 @@ internal sealed partial class MenuCrawler
         {
             throw Fail("after " + after + " '" + top.SceneObject.Name + "' is on top with no back button to press");
         }
+        // The front screen stands beside the hero, however it was reached.
+        if (MainMenu.instance is { } menu && ReferenceEquals(top.SceneObject, menu.mainPanel) && menu.Player is { ActiveInHierarchy: false })
+        {
+            throw Fail("after " + after + " the main menu shows without the hero");
+        }
         foreach (BaseButton button in EngineObject.FindObjectsOfType<BaseButton>())
         {
             if (!IsAtRest(button))
