@@ -73,6 +73,7 @@ public static class DailyRewardPanelBuilder
 
         ButtonScale close = UiKit.IconButton(p, "Close", UiIcon.Close, UiAnchor.Center, DailyRewardLayout.CloseOffset, DailyRewardLayout.CloseDiameter);
         close.onClick!.AddListener(window.Close);
+        veil.SceneObject.AddComponent<BackKey>().button = close;
 
         // The highlights sit in the card slots, under the cards made at start.
         UiRect highlights = UiKit.Rect(p, "Highlights", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);

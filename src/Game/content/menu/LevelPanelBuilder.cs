@@ -101,6 +101,7 @@ public static class LevelPanelBuilder
             LevelPanelLayout.BackDiameter);
         back.onClick!.AddListener(hideShines);
         back.onClick.AddListener(menu.BackFromLevels);
+        root.SceneObject.AddComponent<BackKey>().button = back;
 
         Image badge = UiKit.Image(t, "Mode Badge", UiAnchor.Left, new Vector2(104f, 0f), new Vector2(60f), UiSkin.Accent, UiSkin.Circle);
         UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(34f), UiSkin.TextOnAccent, UiSkin.Icon(ModeIcons[m]));
