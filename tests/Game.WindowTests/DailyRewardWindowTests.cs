@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Numerics;
 using System.Text.Json;
 using System.Threading;
 using Xunit;
@@ -9,7 +10,8 @@ namespace Game.WindowTests;
 /// <summary>
 /// The daily reward and the Controls screen as a player meets them in the menu: the waiting day-1 prize claimed
 /// with the pointer (its cash saved and its toast on screen), then auto fire switched on in the Controls screen
-/// opened from the settings. Screenshots are kept in the temp folder's "ironfront-reward-shots".
+/// opened from the settings; and the day cards after a claim, a quit and a new start on the same save, compared
+/// with their look before. Screenshots are kept in the temp folder's "ironfront-reward-shots".
 /// </summary>
 public sealed class DailyRewardWindowTests : PlayedWindowTest
 {
@@ -68,12 +70,64 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
 
-    private static int BrightPixels(PngImage image)
+    [SkippableFact]
+    public void After_a_claim_and_a_relaunch_the_cards_ahead_look_as_they_did_before_the_relaunch()
+    {
+        WindowPlayer player = StartPlayer();
+        PngImage before;
+        using (var game = Start("--scene", "MainMenu"))
+        {
+            Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
+            player.Shot(game, "relaunch-first-start");
+            player.Click(DailyRewardLayout.Claim);
+            Assert.True(game.WaitForLine("Reward [Cash] Claimed!", LoadTimeout), "day 1 was not claimed:\n" + game.Output);
+            before = player.Shot(game, "relaunch-claimed");
+            player.Click(DailyRewardLayout.Close);
+            player.Click(MenuLayout.Quit);
+            player.Click(MenuLayout.QuitYes);
+            Assert.NotNull(game.WaitForExit(LoadTimeout));
+        }
+        Assert.Equal(1, SavedInt("LastReward"));
+
+        using (var again = Start("--scene", "MainMenu"))
+        {
+            Assert.True(again.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load again:\n" + again.Output);
+            player.Click(DailyRewardLayout.Opener);
+            PngImage after = player.Shot(again, "relaunch-reopened");
+            for (int day = 2; day <= DailyRewardLayout.Days; day++)
+            {
+                (int left, int top, int right, int bottom) = CardPixels(day - 1);
+                Assert.True(WhiteShare(before, left, top, right, bottom) < 0.1, "the card of day " + day + " was already white before the relaunch");
+                Assert.True(WhiteShare(after, left, top, right, bottom) < 0.1, "the card of day " + day + " is white after the relaunch");
+                // Its "Day N" title: light letters in the strip at the card's top.
+                Assert.True(BrightPixels(after, left + 20, top + 12, right - 20, top + 38) > 30, "the title of day " + day + " is missing");
+                double difference = after.DifferenceFrom(before, left, top, right, bottom, 2);
+                Assert.True(difference < 6, "the card of day " + day + " differs from its look before the relaunch by " + difference);
+            }
+            Assert.DoesNotContain("[ERROR]", again.Output, StringComparison.Ordinal);
+            Assert.DoesNotContain("[EXCEPTION]", again.Output, StringComparison.Ordinal);
+        }
+    }
+
+    // A card's window pixels, an edge of 6 left out for its rounded corners and the highlight's frame.
+    private static (int Left, int Top, int Right, int Bottom) CardPixels(int index)
+    {
+        Vector2 centre = DailyRewardLayout.Card(index);
+        Vector2 half = (DailyRewardLayout.CardSize * 0.5f) - new Vector2(6f);
+        return ((int)(centre.X - half.X), (int)(centre.Y - half.Y), (int)(centre.X + half.X), (int)(centre.Y + half.Y));
+    }
+
+    private static double WhiteShare(PngImage image, int left, int top, int right, int bottom) =>
+        BrightPixels(image, left, top, right, bottom) / (double)((right - left) * (bottom - top));
+
+    private static int BrightPixels(PngImage image) => BrightPixels(image, ToastLeft, ToastTop, ToastRight, ToastBottom);
+
+    private static int BrightPixels(PngImage image, int left, int top, int right, int bottom)
     {
         int count = 0;
-        for (int y = ToastTop; y < ToastBottom; y++)
+        for (int y = top; y < bottom; y++)
         {
-            for (int x = ToastLeft; x < ToastRight; x++)
+            for (int x = left; x < right; x++)
             {
                 (byte r, byte g, byte b) = image[x, y];
                 if (r > 200 && g > 200 && b > 200)

@@ -124,6 +124,7 @@ public static partial class UiSystem
         data.Position = position;
         data.Delta = delta;
         data.Hit = hit;
+        ForgetHidden(state);
         SceneObject? hitObject = hit?.SceneObject;
         if (hover || state.Down || pressed)
         {
@@ -146,6 +147,28 @@ public static partial class UiSystem
             UpdateHover(state, null);
         }
     }
+
+    // An object hidden while pressed, dragged or hovered took no part in what followed: its press never clicks
+    // when it shows again, and a pointer still over it when it comes back enters it afresh.
+    private static void ForgetHidden(PointerState state)
+    {
+        if (state.PressTarget is { } pressed && !IsLive(pressed))
+        {
+            state.PressTarget = null;
+            state.Data.Pressed = null;
+        }
+        if (state.DragTarget is { } dragged && !IsLive(dragged))
+        {
+            state.DragTarget = null;
+        }
+        if (state.Hovered is { } hovered && !IsLive(hovered))
+        {
+            state.Hovered = null;
+            state.Data.Hovered = null;
+        }
+    }
+
+    private static bool IsLive(SceneObject o) => !o.IsDestroyed && o.ActiveInHierarchy;
 
     private static void Press(PointerState state, SceneObject? hitObject, Vector2 position)
     {

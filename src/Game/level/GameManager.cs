@@ -24,6 +24,10 @@ public class GameManager : Behaviour
     private Action? _onHomeRequested;
     private Action? _onPlayerDied;
 
+    // Set by the first replay or home request: the scene is on its way out and a second request (a double
+    // click) would only start a second load over the first.
+    private bool _leaving;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -82,6 +86,10 @@ public class GameManager : Behaviour
 
     public void Replay()
     {
+        if (!BeginLeaving())
+        {
+            return;
+        }
         Time.Scale = 1f;
         Events.GameReplay.Call();
         StartRoutine(LoadSceneRoutine(Scenes.Active.BuildIndex));
@@ -89,9 +97,23 @@ public class GameManager : Behaviour
 
     public void LoadHomeScene()
     {
+        if (!BeginLeaving())
+        {
+            return;
+        }
         Time.Scale = 1f;
         Events.GameLoadHomeScene.Call();
         StartRoutine(LoadSceneRoutine(HomeBuildIndex));
+    }
+
+    private bool BeginLeaving()
+    {
+        if (_leaving)
+        {
+            return false;
+        }
+        _leaving = true;
+        return true;
     }
 
     private void OnPauseRequested()

@@ -5,9 +5,16 @@ using Engine.Core;
 // buttons that leave the scene.
 public partial class GamePlay
 {
-    private const int LastLevelInScene = 3;
     private const string MenuScene = "MainMenu";
 
+    // One way out per scene: a second press of NEXT, RETRY or HOME before the load lands is ignored, so a
+    // double click can neither skip a level nor load twice.
+    private bool _leaving;
+
+    /// <summary>
+    /// Plays the scene's next level, or after the scene's last level (the end of its <see cref="levels"/>)
+    /// goes back to the mode's level selection.
+    /// </summary>
     public void OnNext()
     {
         int mode = ChosenMode();
@@ -17,9 +24,13 @@ public partial class GamePlay
             OnRestart();
             return;
         }
+        if (!BeginLeaving())
+        {
+            return;
+        }
         int level = ChosenLevel(mode) + 1;
         SetChosenLevel(mode, level);
-        if (level <= LastLevelInScene)
+        if (level < levels.Count)
         {
             Scenes.Load(Scenes.Active.Name);
         }
@@ -32,12 +43,28 @@ public partial class GamePlay
 
     public void OnRestart()
     {
-        Scenes.Load(Scenes.Active.Name);
+        if (BeginLeaving())
+        {
+            Scenes.Load(Scenes.Active.Name);
+        }
     }
 
     public void OnHome()
     {
-        Scenes.Load(MenuScene);
+        if (BeginLeaving())
+        {
+            Scenes.Load(MenuScene);
+        }
+    }
+
+    private bool BeginLeaving()
+    {
+        if (_leaving)
+        {
+            return false;
+        }
+        _leaving = true;
+        return true;
     }
 
     /// <summary>The first chosen mode 1..4, or 0 when the scene was opened without one.</summary>

@@ -39,6 +39,9 @@ public partial class GamePlay : Behaviour
     public int headshots;
     public PlayerBehaviour? Ply;
 
+    // Set by the kill that reaches the quota or by the player's death, whichever comes first.
+    private bool _ended;
+
     private const float CompletionDelay = 3f;
     private const float FailureDelay = 3f;
     private const int CashPerKill = 100;
@@ -76,6 +79,16 @@ public partial class GamePlay : Behaviour
             healthBar.FillAmount = player.hp / player.GetMaxHP();
         }
     }
+
+    /// <summary>True once the level is won or lost: from the kill that reaches the quota or the player's death.</summary>
+    public bool HasEnded => _ended;
+
+    /// <summary>
+    /// True when the running level has ended or its player has died, so nothing more should enter it. A scene
+    /// without a level controller ends with the player's death alone.
+    /// </summary>
+    public static bool LevelHasEnded =>
+        GameManager.IsGameFinished || (instance is { } play && !play.IsDestroyed && play._ended);
 
     /// <summary>Starts the chosen level: its content, the player, the camera, the HUD and the displays.</summary>
     public void FinishCutScene()
@@ -130,8 +143,9 @@ public partial class GamePlay : Behaviour
     {
         Killed_Enemies++;
         SavedState.AddInt(SaveKeys.Cash, CashPerKill);
-        if (Killed_Enemies == Quota())
+        if (Killed_Enemies == Quota() && !_ended)
         {
+            _ended = true;
             HidePanels();
             StartRoutine(CompleteAfterDelay());
         }
@@ -159,8 +173,14 @@ public partial class GamePlay : Behaviour
         AdsManager.Instance.ShowRectBannerAd();
     }
 
+    /// <summary>Starts the failure, unless the level has already been won: it ends one way only.</summary>
     public void OnFail()
     {
+        if (_ended)
+        {
+            return;
+        }
+        _ended = true;
         ReplayFade();
         HidePanels();
         PlayerCanvas?.SetActive(false);

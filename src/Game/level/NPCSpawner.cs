@@ -4,7 +4,8 @@ using Engine.Core;
 using Engine.Physics;
 
 // Brings enemies in on top of the placed soldiers, keeping a bounded number alive. The level controller
-// frees a slot spawnDelay seconds after each kill by lowering spawnedNpcAmt.
+// frees a slot spawnDelay seconds after each kill by lowering spawnedNpcAmt. Spawning stops for good once the
+// level has ended.
 public class NPCSpawner : Behaviour
 {
     public const string NoTemplatesMessage = "NPCSpawner: no enemy templates; nothing is spawned.";
@@ -60,7 +61,8 @@ public class NPCSpawner : Behaviour
 
     protected override void OnFrame()
     {
-        if (totalspawnedNpcAmt >= NpcsToSpawn)
+        // A level that is won or lost takes no one new: no soldier walks in over a result panel.
+        if (totalspawnedNpcAmt >= NpcsToSpawn || GamePlay.LevelHasEnded)
         {
             return;
         }

@@ -4,7 +4,10 @@ using Halyard;
 
 namespace Ironpath;
 
-/// <summary>Spawns soldiers in waves: the next wave comes when every soldier alive has died, whoever spawned it.</summary>
+/// <summary>
+/// Spawns soldiers in waves: the next wave comes when every soldier alive has died, whoever spawned it, as long as
+/// the level goes on (none after it is won or the player has died).
+/// </summary>
 public class EnemyGenerator : Behaviour
 {
     public GenerationWave[] generationWaves = [];
@@ -44,7 +47,7 @@ public class EnemyGenerator : Behaviour
     public void OnEnemyKilled(EnemyBehaviour enemy)
     {
         _aliveEnemies--;
-        if (_aliveEnemies == 0)
+        if (_aliveEnemies == 0 && !GamePlay.LevelHasEnded)
         {
             _currentWaveIndex++;
             SpawnCurrentWave();

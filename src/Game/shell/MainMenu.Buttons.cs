@@ -20,6 +20,29 @@ public sealed partial class MainMenu
         SetShown(exitPanel, false);
     }
 
+    /// <summary>Every way back to the front screen shows it with the hero beside it.</summary>
+    private void ShowMainPanel()
+    {
+        HidePanels();
+        SetShown(Player, true);
+        SetShown(mainPanel, true);
+    }
+
+    private void ShowModePanel()
+    {
+        HidePanels();
+        SetShown(ModePanel, true);
+        ShowModeChoice();
+    }
+
+    // The highlight and Next are drawn from the chosen mode, so a way back that clears the choice clears them too.
+    private void ShowModeChoice()
+    {
+        int mode = ChosenMode();
+        ShowShine(mode - 1);
+        SetNextEnabled(mode != 0);
+    }
+
     /// <summary>Switches the fade off and on again, which replays it.</summary>
     public void FadeOut()
     {
@@ -39,21 +62,15 @@ public sealed partial class MainMenu
     public void OnPlayBtnClick()
     {
         ClickBtnSound();
-        HidePanels();
-        SetShown(ModePanel, true);
         ClearModes();
-        SetNextEnabled(false);
-        ShowShine(-1);
-        SetShown(Player, false);
+        ShowModePanel();
         ShowBanner();
     }
 
-    /// <summary>Chooses mode <paramref name="num"/> + 1 (num 0..3); another num only moves the highlight.</summary>
+    /// <summary>Chooses mode <paramref name="num"/> + 1 (num 0..3); another num leaves the choice as it was.</summary>
     public void SelectMode(int num)
     {
         ClickBtnSound();
-        ShowShine(num);
-        SetNextEnabled(true);
         if (num >= 0 && num < SaveKeys.ModeCount)
         {
             Mode1 = num == 0;
@@ -61,12 +78,20 @@ public sealed partial class MainMenu
             Mode3 = num == 2;
             Mode4 = num == 3;
         }
+        ShowModeChoice();
         ShowBanner();
     }
 
     public void ModeNextBtnClick()
     {
         ClickBtnSound();
+        if (ModeLevelsPanel() is null)
+        {
+            // Hiding the mode choice with no level panel to show would leave the player on the bare stage.
+            Log.Warning("Next was pressed with no game mode chosen; the mode choice stays.");
+            ShowModeChoice();
+            return;
+        }
         HidePanels();
         SetShown(ModeLevelsPanel(), true);
         ShowInterstitial();
@@ -102,9 +127,7 @@ public sealed partial class MainMenu
     {
         FadeOut();
         ClickBtnSound();
-        HidePanels();
-        SetShown(Player, true);
-        SetShown(mainPanel, true);
+        ShowMainPanel();
         ClearModes();
         if (animator is not null && !animator.IsDestroyed)
         {
@@ -115,9 +138,8 @@ public sealed partial class MainMenu
     public void BackFromLevels()
     {
         ClickBtnSound();
-        HidePanels();
-        SetShown(ModePanel, true);
         ClearModes();
+        ShowModePanel();
     }
 
     public void BackFromStore()
@@ -131,9 +153,7 @@ public sealed partial class MainMenu
     public void BackFromShop()
     {
         ClickBtnSound();
-        HidePanels();
-        SetShown(mainPanel, true);
-        SetShown(Player, true);
+        ShowMainPanel();
     }
 
     public void OnSettingBtnClick()
@@ -150,9 +170,7 @@ public sealed partial class MainMenu
     public void BackFromSettings()
     {
         ClickBtnSound();
-        HidePanels();
-        SetShown(Player, true);
-        SetShown(mainPanel, true);
+        ShowMainPanel();
         HideRect();
     }
 
@@ -203,13 +221,12 @@ public sealed partial class MainMenu
         App.Quit();
     }
 
-    /// <summary>Back to the main panel; the character stays hidden.</summary>
+    /// <summary>Back to the main panel and the hero.</summary>
     public void NotExit()
     {
         FadeOut();
         ClickBtnSound();
-        HidePanels();
-        SetShown(mainPanel, true);
+        ShowMainPanel();
         HideRect();
     }
 

@@ -127,9 +127,10 @@ public sealed partial class MainMenu : Behaviour
 
     protected override void OnFrame()
     {
-        if (IsShown(mainPanel) && Devices.GetKeyDown(KeyCode.Escape))
+        // The back key steps back from whatever is on top: an advert, a dialog, a panel; on the front screen it asks to quit.
+        if (Devices.GetKeyDown(KeyCode.Escape))
         {
-            OnQuitBtnClick();
+            BackKey.PressTop();
         }
         SceneLoad? load = asyncLoad;
         if (load is not null && loadingImg is not null && IsShown(loadingPanel))
@@ -149,10 +150,7 @@ public sealed partial class MainMenu : Behaviour
         {
             // Nothing to load: send the player back to the mode choice rather than a bar that never fills.
             Log.Warning("Play was pressed with no game mode chosen; back to the mode choice.");
-            HidePanels();
-            SetShown(ModePanel, true);
-            SetNextEnabled(false);
-            ShowShine(-1);
+            ShowModePanel();
             yield break;
         }
         asyncLoad = Scenes.LoadAsync(ModeScenes[mode - 1]);

@@ -39,8 +39,10 @@ public abstract class CostumeChanger : Behaviour
     /// <summary>The selected item, or −1 when the stored value is −1 or names no item of the list.</summary>
     public int SelectedItem => SavedState.GetWornItem(Category.SelectedKey, ItemCount);
 
-    /// <summary>True when the owned flag of item <paramref name="i"/> is not 0.</summary>
-    public bool IsOwned(int i) => SavedState.GetInt(Category.OwnedKey(i)) != 0;
+    /// <summary>True for the starting item and for an item whose owned flag is not 0.</summary>
+    public bool IsOwned(int i) => CostumeCatalogue.IsOwned(Category, i);
+
+    private bool IsSelectable(int i) => (uint)i < (uint)ItemCount && CostumeCatalogue.IsSelectable(Category, i);
 
     public void HideAll()
     {
@@ -82,9 +84,9 @@ public abstract class CostumeChanger : Behaviour
     public void RewardForMobile()
     {
         int i = indexNum;
-        if ((uint)i >= (uint)ItemCount)
+        if ((uint)i >= (uint)ItemCount || IsOwned(i))
         {
-            // A remembered index beyond the list has no item to pay; nothing is written for it.
+            // An index beyond the list has no item to pay, and an owned item has nothing left to unlock.
             return;
         }
         string key = Category.VideosKey(i);
@@ -110,7 +112,7 @@ public abstract class CostumeChanger : Behaviour
         ShowToast.showToastMessage(Category.UnlockToast);
     }
 
-    /// <summary>Previews item <paramref name="num"/>; selects it when its owned flag is exactly 1.</summary>
+    /// <summary>Previews item <paramref name="num"/>; selects it when it is the starting item or its owned flag is exactly 1.</summary>
     protected void Show(int num)
     {
         ShopWidgets.Click();
@@ -120,19 +122,19 @@ public abstract class CostumeChanger : Behaviour
         {
             VantryMainThread.wkr.AddJob(() => ShopWidgets.SetShown(item, true));
         }
-        if ((uint)num < (uint)ItemCount && SavedState.GetInt(Category.OwnedKey(num)) == 1)
+        if (IsSelectable(num))
         {
             SavedState.SetInt(Category.SelectedKey, num);
         }
     }
 
-    /// <summary>Buys item <paramref name="num"/> for gems when it has a price the balance covers, then refreshes.</summary>
+    /// <summary>Buys item <paramref name="num"/> for gems when it is not owned and has a price the balance covers, then refreshes.</summary>
     protected void Purchase(int num)
     {
         ShopWidgets.Click();
         HideAll();
         ShopWidgets.SetShown(ItemAt(num), true);
-        if ((uint)num < (uint)ItemCount && Category.HasPrice(num))
+        if ((uint)num < (uint)ItemCount && !IsOwned(num) && Category.HasPrice(num))
         {
             int price = Category.Price(num);
             int gems = SavedState.GetInt(SaveKeys.Gems);
@@ -141,6 +143,10 @@ public abstract class CostumeChanger : Behaviour
                 SavedState.SetInt(SaveKeys.Gems, gems - price);
                 SavedState.SetInt(Category.OwnedKey(num), 1);
                 SavedState.SetInt(Category.SelectedKey, num);
+            }
+            else
+            {
+                ShowToast.showToastMessage(ShopCounter.NotEnoughGems);
             }
         }
         UpdateInfo();

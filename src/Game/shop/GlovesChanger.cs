@@ -45,5 +45,10 @@ public sealed class GlovesChanger : CostumeChanger
 
     protected override SceneObject? VideoButtonAt(int i) => ShopWidgets.At(videoBtns, i)?.SceneObject;
 
-    protected override void HideLock(int i) => ShopWidgets.SetShown(LockImg, false);
+    // The tab's lock goes with the first pair owned; a card that carries a lock of its own loses it too.
+    protected override void HideLock(int i)
+    {
+        ShopWidgets.SetShown(LockImg, false);
+        base.HideLock(i);
+    }
 }

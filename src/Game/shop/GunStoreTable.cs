@@ -12,20 +12,13 @@ public static class GunStoreTable
 
     public static readonly string[] PriceTexts = { string.Empty, "5000", "6000", "9000", "10000", "12000", "15000", "17000" };
 
-    /// <summary>The targets on opening the store and on reaching gun 0.</summary>
-    public static readonly Vector3 Opening = new(0.5f, 0.4f, 0.3f);
-
-    /// <summary>Targets by the gun reached with the next arrow.</summary>
-    public static readonly Vector3[] ByNext =
+    /// <summary>
+    /// Each gun's stat bars (power, capacity, damage): the store shows these for the gun on display, however it
+    /// was reached.
+    /// </summary>
+    public static readonly Vector3[] Stats =
     {
         new(0.5f, 0.4f, 0.3f), new(0.4f, 0.5f, 0.4f), new(0.6f, 0.7f, 0.5f), new(0.55f, 0.6f, 0.75f),
         new(0.8f, 0.9f, 1f), new(0.8f, 0.9f, 1f), new(0.8f, 0.9f, 1f), new(0.8f, 0.9f, 1f),
-    };
-
-    /// <summary>Targets by the gun reached with the previous arrow.</summary>
-    public static readonly Vector3[] ByPrevious =
-    {
-        new(0.5f, 0.4f, 0.3f), new(0.4f, 0.5f, 0.4f), new(0.6f, 0.7f, 0.5f), new(0.6f, 0.7f, 0.5f),
-        new(0.6f, 0.7f, 0.5f), new(0.6f, 0.7f, 0.5f), new(0.55f, 0.6f, 0.75f), new(0.8f, 0.9f, 1f),
     };
 }

@@ -8,6 +8,7 @@ using Engine.Core;
 public sealed class ShopCounter : Behaviour
 {
     public const string NotEnoughCash = "Not enough cash";
+    public const string NotEnoughGems = "Not enough gems";
 
     public void BuyGems(int offer) => Buy(ShopWidgets.At(ShopOffers.GemBundles, offer));
 

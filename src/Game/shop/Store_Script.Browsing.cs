@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.UI;
 
 /// <summary>Browsing with the arrows, buying and the video unlock.</summary>
@@ -9,7 +8,7 @@ public sealed partial class Store_Script
         ShopWidgets.Click();
         if (num >= 0 && num <= 6)
         {
-            Reach(num + 1, GunStoreTable.ByNext);
+            Reach(num + 1);
         }
         else if (num == 7)
         {
@@ -28,7 +27,7 @@ public sealed partial class Store_Script
         ShopWidgets.Click();
         if (num >= 2 && num <= 7)
         {
-            Reach(num - 1, GunStoreTable.ByPrevious);
+            Reach(num - 1);
         }
         else if (num == 1)
         {
@@ -36,7 +35,7 @@ public sealed partial class Store_Script
         }
         else if (num == 0)
         {
-            Reach(7, GunStoreTable.ByPrevious);
+            Reach(7);
         }
         num = num >= 1 ? num - 1 : 7;
         if (num >= GunStoreTable.Count)
@@ -56,6 +55,7 @@ public sealed partial class Store_Script
         int cash = SavedState.Cash;
         if (cash < price)
         {
+            ShowToast.showToastMessage(ShopCounter.NotEnoughCash);
             return;
         }
         ShopWidgets.SetShown(buyBtn, false);
@@ -96,12 +96,10 @@ public sealed partial class Store_Script
         ShopVideoClaim.Request(this);
     }
 
-    // Shows gun k reached by an arrow, with its bars; selects it when owned, else shows its price.
-    private void Reach(int k, Vector3[] bars)
+    // Shows gun k reached by an arrow; selects it when owned, else shows its price.
+    private void Reach(int k)
     {
-        hideGuns();
-        ShowModel(k);
-        SetTargets(bars[k]);
+        Display(k);
         if (SavedState.GetFlag(SaveKeys.Gun(k)))
         {
             ShopWidgets.SetShown(buyBtn, false);
@@ -123,9 +121,7 @@ public sealed partial class Store_Script
     // Gun 0 is not tested for ownership: it is everyone's from the first start.
     private void ReachFirst()
     {
-        hideGuns();
-        ShowModel(0);
-        SetTargets(GunStoreTable.Opening);
+        Display(0);
         ShopWidgets.SetShown(buyBtn, false);
         ShopWidgets.SetShown(startBtn, true);
         SavedState.CurrentGun = 0;

@@ -48,10 +48,7 @@ public sealed partial class Store_Script : Behaviour
             current = 0;
             SavedState.CurrentGun = 0;
         }
-        hideGuns();
-        ShowModel(current);
-        ChangeGun_Name(current);
-        SetTargets(GunStoreTable.Opening);
+        Display(current);
         num = current;
         ShopWidgets.SetShown(buyBtn, false);
         ShopWidgets.SetShown(startBtn, true);
@@ -98,20 +95,7 @@ public sealed partial class Store_Script : Behaviour
         Highlight_SelectedGun();
     }
 
-    public void Highlight_SelectedGun()
-    {
-        for (int i = 0; i < ButtonImgs.Count; i++)
-        {
-            if (ButtonImgs[i] is { IsDestroyed: false } image)
-            {
-                image.Sprite = DisableImg;
-            }
-        }
-        if (ShopWidgets.At(ButtonImgs, SavedState.CurrentGun) is { IsDestroyed: false } selected)
-        {
-            selected.Sprite = SelectedImg;
-        }
-    }
+    public void Highlight_SelectedGun() => Highlight(SavedState.CurrentGun);
 
     public void ChangeGun_Name(int num)
     {
@@ -125,13 +109,10 @@ public sealed partial class Store_Script : Behaviour
     {
         num = num2;
         ShopWidgets.Click();
-        hideGuns();
-        ShowModel(num2);
-        ChangeGun_Name(num2);
+        Display(num2);
         if ((uint)num2 < GunStoreTable.Count && SavedState.GetFlag(SaveKeys.Gun(num2)))
         {
             SavedState.CurrentGun = num2;
-            Highlight_SelectedGun();
             ShopWidgets.SetShown(startBtn, true);
             ShopWidgets.SetShown(buyBtn, false);
         }
@@ -142,13 +123,32 @@ public sealed partial class Store_Script : Behaviour
         }
     }
 
-    private void ShowModel(int i) => ShopWidgets.SetShown(ShopWidgets.At(Guns, i), true);
-
-    private void SetTargets(Vector3 t)
+    // Every way of bringing a gun up goes through here, so its name, its thumbnail's highlight and its bars
+    // always describe the gun on display, owned or not.
+    private void Display(int k)
     {
-        power = t.X;
-        capacity = t.Y;
-        damage = t.Z;
+        hideGuns();
+        ShopWidgets.SetShown(ShopWidgets.At(Guns, k), true);
+        ChangeGun_Name(k);
+        Highlight(k);
+        if ((uint)k < GunStoreTable.Count)
+        {
+            Vector3 stats = GunStoreTable.Stats[k];
+            power = stats.X;
+            capacity = stats.Y;
+            damage = stats.Z;
+        }
+    }
+
+    private void Highlight(int k)
+    {
+        for (int i = 0; i < ButtonImgs.Count; i++)
+        {
+            if (ButtonImgs[i] is { IsDestroyed: false } image)
+            {
+                image.Sprite = i == k ? SelectedImg : DisableImg;
+            }
+        }
     }
 
     private static void Ease(Image? bar, float target, float k)

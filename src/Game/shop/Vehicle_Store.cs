@@ -10,6 +10,7 @@ public sealed class Vehicle_Store : Behaviour
 {
     public const int Price = 500;
     public const string PriceText = "500";
+    public const string NotEnoughGems = ShopCounter.NotEnoughGems;
 
     public List<SceneObject> vehicles = new();
     public SceneObject? startBtn;
@@ -94,6 +95,7 @@ public sealed class Vehicle_Store : Behaviour
         int gems = SavedState.Gems;
         if (gems < Price)
         {
+            ShowToast.showToastMessage(NotEnoughGems);
             return;
         }
         ShopWidgets.SetShown(buyBtn, false);

@@ -114,4 +114,19 @@ public sealed class PointerEventTests : UiFixture
         Assert.Equal(new[] { "enter", "enter", "down", "up", "click", "exit" }, _journal.Events);
         Assert.Equal(-2, _journal.LastPointerId);
     }
+
+    [Fact]
+    public void A_press_on_an_object_hidden_before_the_release_neither_lifts_nor_clicks_it_when_it_shows_again()
+    {
+        Mouse(600, 360, false);
+        Mouse(600, 360, true);
+        _journal.SceneObject.SetActive(false);
+        Mouse(600, 360, true);
+        _journal.SceneObject.SetActive(true);
+        Mouse(600, 360, false);
+        Mouse(600, 360, true);
+        Mouse(600, 360, false);
+
+        Assert.Equal(new[] { "enter", "down", "enter", "down", "up", "click" }, _journal.Events);
+    }
 }

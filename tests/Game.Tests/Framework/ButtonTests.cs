@@ -70,17 +70,50 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_killed_entrance_leaves_the_button_off_until_told_otherwise()
+    public void An_entrance_cut_short_by_hiding_ends_at_full_size_and_usable()
     {
         ButtonScale button = NewButton<ButtonScale>("play");
         button.AnimateScaleShow(0f, 0.3f);
+        _host.Step();
         button.SceneObject.SetActive(false);
         button.SceneObject.SetActive(true);
-        _host.Step(5);
-        Assert.False(button.IsInteractable());
-        button.SetIsInteractable(true);
+        Assert.Equal(Vector3.One, button.target!.Transform.LocalScale);
+        Assert.True(button.IsInteractable());
         Click();
         Assert.Equal(1, _clicks);
+    }
+
+    public static TheoryData<string> Kinds => new() { nameof(ButtonScale), nameof(ButtonColor), nameof(ButtonImage) };
+
+    // The click hides the panel while the release animation has only begun, as every menu button that leaves its panel does.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_button_whose_panel_hides_on_its_click_shows_again_at_rest(string kind)
+    {
+        _host.FrameTime = 0.025f;
+        var rest = new Color(0.5f, 0.6f, 0.7f, 1f);
+        Sprite normal = SpriteFactory.White();
+        BaseButton button = kind switch
+        {
+            nameof(ButtonScale) => NewButton<ButtonScale>("next"),
+            nameof(ButtonColor) => NewButton<ButtonColor>("next", image => image.Color = rest),
+            _ => NewButton<ButtonImage>("next", configure: b =>
+            {
+                b.normalImage = normal;
+                b.pressedImage = SpriteFactory.Circle();
+            }),
+        };
+        button.onClick!.AddListener(() => button.SceneObject.SetActive(false));
+        Press(true);
+        _host.Step(10);
+        Press(false);
+        Assert.False(button.SceneObject.ActiveSelf);
+
+        button.SceneObject.SetActive(true);
+        _host.Step(10);
+        Assert.Equal(Vector3.One, button.target!.Transform.LocalScale);
+        Assert.Equal(kind == nameof(ButtonColor) ? rest : Color.White, button.SceneObject.GetComponent<Image>()!.Color);
+        Assert.Same(kind == nameof(ButtonImage) ? normal : null, button.target.Sprite);
     }
 
     [Fact]

@@ -15,20 +15,18 @@ public sealed class HudDialogsTests : IDisposable
 
     public void Dispose() => _hud.Dispose();
 
-    public static TheoryData<string, string, string> Buttons => new()
+    public static TheoryData<string, string> Buttons => new()
     {
-        { "Pause", "Resume", nameof(Events.GameResumeRequested) },
-        { "Pause", "Replay", nameof(Events.GameReplayRequested) },
-        { "Pause", "Home", nameof(Events.GameLoadHomeSceneRequested) },
-        { "Finish", "Replay", nameof(Events.GameReplayRequested) },
-        { "Finish", "Home", nameof(Events.GameLoadHomeSceneRequested) },
+        { "Resume", nameof(Events.GameResumeRequested) },
+        { "Replay", nameof(Events.GameReplayRequested) },
+        { "Home", nameof(Events.GameLoadHomeSceneRequested) },
     };
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void Each_dialog_button_asks_the_game_manager(string dialog, string button, string request)
+    public void Each_pause_button_asks_the_game_manager(string button, string request)
     {
-        CanvasElement panel = dialog == "Pause" ? _hud.Hud.Pause : _hud.Hud.Finish;
+        CanvasElement panel = _hud.Hud.Pause;
         panel.Show();
         var raised = new List<string>();
         Action resume = () => raised.Add(nameof(Events.GameResumeRequested));
@@ -39,7 +37,7 @@ public sealed class HudDialogsTests : IDisposable
         Events.GameLoadHomeSceneRequested += home;
         try
         {
-            Transform found = panel.Transform.Find("Dialog/" + button) ?? throw new InvalidOperationException("no " + button + " on " + dialog);
+            Transform found = panel.Transform.Find("Dialog/" + button) ?? throw new InvalidOperationException("no " + button + " on the pause dialog");
             found.SceneObject.GetComponent<BaseButton>()!.OnPointerClick(new PointerEventData());
         }
         finally
@@ -55,7 +53,6 @@ public sealed class HudDialogsTests : IDisposable
     public void The_announcements_show_and_hide_the_dialogs_and_the_loading_overlay()
     {
         Pause pause = _hud.Hud.Pause;
-        Finish finish = _hud.Hud.Finish;
         Downloading loading = _hud.Hud.Downloading;
 
         Events.GamePaused.Call();
@@ -65,13 +62,13 @@ public sealed class HudDialogsTests : IDisposable
         _hud.Host.Step(2);
         Assert.False(pause.SceneObject.ActiveSelf);
 
+        // A death brings no dialog of the manager's: the controller's failure panel is the only one.
         Events.GameFinished.Call();
         _hud.Host.Step(2);
-        Assert.True(finish.SceneObject.ActiveSelf);
+        Assert.False(pause.SceneObject.ActiveSelf);
         Assert.False(loading.SceneObject.ActiveSelf);
         Events.GameReplay.Call();
         _hud.Host.Step(2);
-        Assert.False(finish.SceneObject.ActiveSelf);
         Assert.True(loading.SceneObject.ActiveSelf);
     }
 
@@ -122,18 +119,6 @@ public sealed class HudDialogsTests : IDisposable
         Events.GamePaused.Call();
         Assert.False(_hud.Hud.Guard.HoldsLevelPause);
         Events.GameResumed.Call();
-    }
-
-    [Fact]
-    public void The_finish_panel_gives_way_to_the_controllers_result_panel()
-    {
-        Events.GameFinished.Call();
-        _hud.Host.Step(2);
-        Assert.True(_hud.Hud.Finish.SceneObject.ActiveSelf);
-
-        _hud.Play.FailPanel!.SetActive(true);
-        _hud.Host.Step(2);
-        Assert.False(_hud.Hud.Finish.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -16,7 +16,6 @@ public sealed class HudSceneTests : IDisposable
     private readonly TempSave _save = new();
     private readonly GamePlay _play;
     private readonly Pause _pause;
-    private readonly Finish _finish;
 
     public HudSceneTests()
     {
@@ -33,7 +32,6 @@ public sealed class HudSceneTests : IDisposable
         _host.Step(90);
         _play = GamePlay.instance ?? throw new InvalidOperationException("The scene has no level controller.");
         _pause = EngineObject.FindObjectOfType<Pause>(includeInactive: true)!;
-        _finish = EngineObject.FindObjectOfType<Finish>(includeInactive: true)!;
     }
 
     public void Dispose()
@@ -78,19 +76,6 @@ public sealed class HudSceneTests : IDisposable
         Click(GameplayLayout.Pause);
         Assert.Equal(1, PauseDialogsShown());
         Assert.False(_play.PausePanel!.ActiveSelf);
-    }
-
-    [Fact]
-    public void After_death_the_finish_panel_shows_until_the_controllers_failure_panel_takes_its_place()
-    {
-        PlayerBehaviour.instance!.AddDeltaHP(-10_000f);
-        _host.Step(2);
-        Assert.True(_finish.SceneObject.ActiveSelf);
-        Assert.False(_play.FailPanel!.ActiveSelf);
-
-        _host.RunSeconds(3.2f);
-        Assert.True(_play.FailPanel.ActiveSelf);
-        Assert.False(_finish.SceneObject.ActiveSelf);
     }
 
     [Fact]

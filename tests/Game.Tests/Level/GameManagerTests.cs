@@ -152,4 +152,21 @@ public sealed class GameManagerTests : IDisposable
         Assert.True(_f.Host.RunUntil(() => Scenes.Active.BuildIndex == 0, 50));
         Assert.Equal(GamePlayFixture.HomeScene, Scenes.Active.Name);
     }
+
+    [Fact]
+    public void A_second_replay_or_home_request_before_the_load_lands_is_ignored()
+    {
+        _f.Launch();
+        _raised.Clear();
+
+        Events.GameReplayRequested.Call();
+        Events.GameReplayRequested.Call();
+        Events.GameLoadHomeSceneRequested.Call();
+        Assert.Equal(new[] { "GameReplay", "SceneUnload" }, _raised);
+
+        Assert.True(_f.Host.RunUntil(() => Scenes.Active.Name == "GamePlay" && !Scenes.IsLoading && _f.Host.LogLines.Any(LogLevel.Info, "Scene 'GamePlay' loaded"), 50));
+        _f.Host.Step(5);
+        Assert.Equal("GamePlay", Scenes.Active.Name);
+        Assert.False(_f.Host.LogLines.Any(LogLevel.Warning, "replaced"));
+    }
 }

@@ -255,35 +255,40 @@ public sealed class GamePlayTests : IDisposable
         Assert.True(_f.CompletePanel.ActiveSelf);
     }
 
-    [Fact]
-    public void NextFromTheLastLevelReturnsToTheMenuLevelSelection()
+    public static TheoryData<int, int, int, bool> NextLevels => new()
     {
-        GamePlayFixture.Choose(2, 3);
-        GamePlay play = _f.Launch("GamePlay2");
+        // levels in the scene, level index played, the mode's level field after NEXT, back at the level selection
+        { 8, 0, 1, false },
+        { 8, 3, 4, false },
+        { 8, 6, 7, false },
+        { 8, 7, 8, true },
+        { 5, 4, 5, true },
+        { 8, 12, 13, true },
+    };
 
-        play.OnNext();
-        _f.Host.Step();
-
-        Assert.Equal(GamePlayFixture.MenuScene, Scenes.Active.Name);
-        Assert.True(MainMenu.isNext);
-        Assert.Equal(4, MainMenu.levelNum2);
-        Assert.True(MainMenu.Mode2);
-    }
-
-    [Fact]
-    public void NextBeforeTheLastLevelReloadsWithTheFollowingLevel()
+    [Theory]
+    [MemberData(nameof(NextLevels))]
+    public void NextPlaysTheFollowingLevelUpToTheScenesLastThenOpensTheLevelSelection(int count, int played, int after, bool toMenu)
     {
-        GamePlayFixture.Choose(3, 1);
+        _f.LevelCount = count;
+        GamePlayFixture.Choose(3, played);
         GamePlay first = _f.Launch("GamePlay3");
 
+        // A double click: the second press finds the way out already taken.
+        first.OnNext();
         first.OnNext();
         _f.Host.Step();
 
-        Assert.Equal("GamePlay3", Scenes.Active.Name);
+        Assert.Equal(after, MainMenu.levelNum3);
+        Assert.True(MainMenu.Mode3);
+        Assert.Equal(toMenu, MainMenu.isNext);
+        Assert.Equal(toMenu ? GamePlayFixture.MenuScene : "GamePlay3", Scenes.Active.Name);
         Assert.NotSame(first, GamePlay.instance);
-        Assert.Equal("Level2", _f.ShownLevels);
-        Assert.False(MainMenu.isNext);
-        Assert.Equal(new[] { "mode_3_level_2_started", "mode_3_level_3_started" }, _f.Logged);
+        if (!toMenu)
+        {
+            Assert.Equal("Level" + after, _f.ShownLevels);
+            Assert.Equal(new[] { "mode_3_level_" + (played + 1) + "_started", "mode_3_level_" + (after + 1) + "_started" }, _f.Logged);
+        }
     }
 
     [Fact]
@@ -305,21 +310,33 @@ public sealed class GamePlayTests : IDisposable
         Assert.False(MainMenu.isNext);
     }
 
-    [Fact]
-    public void DeathDuringTheCompletionWaitShowsEachPanelAtItsOwnTime()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLevelEndsOneWayOnlyWhicheverComesFirst(bool winFirst)
     {
         _f.Quota = 1;
+        GamePlayFixture.Choose(1, 0);
         GamePlay play = _f.Launch();
-        play.OnEnemyKill();
-        _f.Host.RunSeconds(1f);
+        if (winFirst)
+        {
+            play.OnEnemyKill();
+            _f.Host.RunSeconds(1f);
+            play.OnFail();
+        }
+        else
+        {
+            play.OnFail();
+            _f.Host.RunSeconds(1f);
+            play.OnEnemyKill();
+        }
+        Assert.True(play.HasEnded);
+        _f.Host.RunSeconds(5f);
 
-        play.OnFail();
-        Assert.False(_f.PlayerCanvas.ActiveSelf);
-        _f.Host.RunSeconds(2.2f);
-        Assert.True(_f.CompletePanel.ActiveSelf);
-        Assert.False(_f.FailPanel.ActiveSelf);
-        _f.Host.RunSeconds(1f);
-        Assert.True(_f.FailPanel.ActiveSelf);
+        Assert.Equal(winFirst, _f.CompletePanel.ActiveSelf);
+        Assert.Equal(!winFirst, _f.FailPanel.ActiveSelf);
+        Assert.Equal(winFirst, _f.PlayerCanvas.ActiveSelf);
+        Assert.Equal(new[] { "mode_1_level_1_started", winFirst ? "mode_1_level_1_complete" : "mode_1_level_1_failed" }, _f.Logged);
     }
 
     [Fact]

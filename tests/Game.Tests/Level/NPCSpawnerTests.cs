@@ -28,8 +28,8 @@ public sealed class NPCSpawnerTests : IDisposable
     public void Dispose()
     {
         Grunt.Created.Clear();
-        NPCSpawner.instance = null;
         _host.Dispose();
+        GameStatics.Reset();
     }
 
     [Fact]
@@ -83,6 +83,38 @@ public sealed class NPCSpawnerTests : IDisposable
         Assert.Equal(copies, Grunt.Created.Count);
         Assert.Equal(totalAfter, spawner.totalspawnedNpcAmt);
         Assert.Equal(live + copies, spawner.spawnedNpcAmt);
+    }
+
+    public static TheoryData<string> Endings => new() { "the player died", "the quota was reached", "died in a scene without a controller" };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Nobody_is_brought_in_once_the_level_has_ended(string ending)
+    {
+        var level = new SceneObject("Level");
+        if (ending != "died in a scene without a controller")
+        {
+            level.AddComponent<Specifec_Levels_Properties>().Total_Enemies = 1;
+            level.AddComponent<GamePlay>();
+        }
+        NPCSpawner spawner = StartedIdle(Spawner(areas: 3));
+        switch (ending)
+        {
+            case "the player died":
+                GamePlay.instance!.OnFail();
+                break;
+            case "the quota was reached":
+                GamePlay.instance!.OnEnemyKill();
+                break;
+            default:
+                Ironpath.GameManager.IsGameFinished = true;
+                break;
+        }
+
+        _host.Step(20);
+
+        Assert.Empty(Grunt.Created);
+        Assert.Equal((0, 0), (spawner.spawnedNpcAmt, spawner.totalspawnedNpcAmt));
     }
 
     [Fact]

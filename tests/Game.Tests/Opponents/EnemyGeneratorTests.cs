@@ -73,4 +73,28 @@ public sealed class EnemyGeneratorTests : IDisposable
         Assert.Equal(5, _created.Count);
         Assert.Equal(5, _f.Level.Killed_Enemies);
     }
+
+    [Fact]
+    public void No_wave_comes_after_the_player_has_died()
+    {
+        _f.PlacePlayer(new Vector3(0f, 0f, -55f));
+        var template = new Prefab("Test Soldier", root => root.AddComponent<EnemyBehaviour>());
+        var o = new SceneObject("Generator");
+        o.SetActive(false);
+        o.AddComponent<EnemyGenerator>().generationWaves =
+        [
+            new GenerationWave { enemyPrefab = template, spawnPoints = Points(1, 10f) },
+            new GenerationWave { enemyPrefab = template, spawnPoints = Points(2, 20f) },
+        ];
+        o.SetActive(true);
+        _f.Host.Step(2);
+        Assert.Single(_created);
+
+        // The player's own grenade takes the last soldier of the wave with him.
+        _f.Player.Die();
+        _created[0].OnGrenadeHit(null!);
+        _f.Host.Step(10);
+
+        Assert.Single(_created);
+    }
 }

@@ -121,6 +121,36 @@ public sealed class DailyRewardsTests : IDisposable
         }
     }
 
+    // The last claim (day, hours ago; 0 = none) → the day that waits; the window opens by itself only then.
+    public static TheoryData<int, double, int> Cards => new()
+    {
+        { 0, 0, 1 },
+        { 1, 1, 0 },
+        { 3, 25, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void Every_card_takes_the_look_of_its_state_whether_the_window_opens_at_start_or_later(int lastDay, double hoursAgo, int waiting)
+    {
+        if (lastDay > 0)
+        {
+            _f.SavedClaim(lastDay, Ten.AddHours(-hoursAgo));
+        }
+        DailyRewardsInterface window = _f.Launch();
+        window.Open();
+        _f.Step(2);
+
+        Assert.Equal(waiting, _f.Rewards.availableReward);
+        foreach (DailyRewardUI card in window.dailyRewardsUI)
+        {
+            bool ahead = card.day > lastDay && card.day != waiting;
+            Assert.Equal(ahead ? DailyRewardState.UNCLAIMED_UNAVAILABLE : card.day == waiting ? DailyRewardState.UNCLAIMED_AVAILABLE : DailyRewardState.CLAIMED, card.state);
+            Assert.Equal(ahead ? DailyRewardPanelBuilder.CardAhead : DailyRewardPanelBuilder.CardTaken, card.imageRewardBackground!.Color);
+            Assert.Equal("Day " + card.day.ToString(CultureInfo.InvariantCulture), card.textDay!.Content);
+        }
+    }
+
     [Fact]
     public void The_advance_day_button_shifts_the_clock_a_day_and_the_shift_is_saved_with_the_next_claim()
     {

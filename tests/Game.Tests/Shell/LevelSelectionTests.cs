@@ -174,12 +174,49 @@ public sealed class LevelSelectionTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_a_locked_level_says_which_level_opens_it_and_an_open_level_says_nothing()
+    {
+        Screen.SetSize(1280, 720);
+        ShowToast.toastString = null;
+        SavedState.SetInt(SaveKeys.Levels, 2);
+        SceneObject panel = LevelPanelBuilder.Build(_canvas.Transform, 1, _menu);
+        panel.SetActive(true);
+        _host.Step(2);
+
+        PointerClick(LevelPanelLayout.LevelButtonCenter(3));
+        Assert.Equal("Finish level 3 to unlock", ShowToast.toastString);
+
+        ShowToast.toastString = null;
+        _menu.storePanel = new SceneObject("Store");
+        MainMenu.Mode1 = true;
+        try
+        {
+            PointerClick(LevelPanelLayout.LevelButtonCenter(2));
+            Assert.Null(ShowToast.toastString);
+            Assert.Equal(2, MainMenu.levelNum);
+        }
+        finally
+        {
+            MainMenu.ResetStatics();
+        }
+    }
+
+    [Fact]
     public void The_layout_puts_the_buttons_where_it_says()
     {
         Assert.Equal(new Vector2(640f - 420f, 360f - 96f), LevelPanelLayout.LevelButtonCenter(0));
         Assert.Equal(new Vector2(640f + 420f, 360f + 164f), LevelPanelLayout.LevelButtonCenter(7));
         Assert.Equal(new Vector2(54f, 48f), LevelPanelLayout.BackButtonCenter);
         Assert.Throws<ArgumentOutOfRangeException>(() => LevelPanelLayout.LevelOffset(8));
+    }
+
+    private void PointerClick(Vector2 at)
+    {
+        _host.Input.MoveMouseTo(at);
+        _host.Input.SetMouseButton(0, true);
+        _host.Step();
+        _host.Input.SetMouseButton(0, false);
+        _host.Step();
     }
 
     private static void Click(SceneObject button) =>

@@ -42,6 +42,7 @@ public sealed class MainMenuSceneTests : IDisposable
 
     public void Dispose()
     {
+        HouseAds.FailLoads = false;
         MainMenu.ResetStatics();
         _host.Dispose();
         SavedState.StoreOverride = null;
@@ -152,14 +153,14 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Quit_then_no_returns_to_the_main_panel_without_the_hero()
+    public void Quit_then_no_returns_to_the_main_panel_with_the_hero()
     {
         Click(MenuLayout.Quit);
         Assert.Equal(new[] { _menu.exitPanel!.Name }, ShownPanels());
 
         Click(MenuLayout.QuitNo);
         Assert.Equal(new[] { _menu.mainPanel!.Name }, ShownPanels());
-        Assert.False(_menu.Player!.ActiveSelf);
+        Assert.True(_menu.Player!.ActiveSelf);
     }
 
     [Fact]
@@ -211,6 +212,72 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Equal("OFF", label.Content);
     }
 
+    public static TheoryData<string> ProfileLinks => new() { "Profile", "Name", "Hint" };
+
+    // The avatar, the name and "VIEW PROFILE" under it all open the profile.
+    [Theory]
+    [MemberData(nameof(ProfileLinks))]
+    public void The_avatar_the_name_and_view_profile_each_open_the_profile(string part)
+    {
+        Transform bar = _menu.mainPanel!.Transform.Find("Top Bar")!;
+        UiRect target = FindRect(bar, part);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        target.GetScreenCorners(corners);
+        Click((corners[0] + corners[2]) * 0.5f);
+
+        SceneObject profile = EngineObject.FindObjectOfType<Profile_Script>()!.SceneObject;
+        Assert.True(profile.ActiveSelf, "clicking the " + part + " did not open the profile");
+        Assert.False(_menu.mainPanel.ActiveSelf);
+    }
+
+    private static UiRect FindRect(Transform root, string name)
+    {
+        foreach (UiRect rect in root.SceneObject.GetComponentsInChildren<UiRect>())
+        {
+            if (rect.SceneObject.Name == name)
+            {
+                return rect;
+            }
+        }
+        throw new InvalidOperationException("No '" + name + "' under " + root.SceneObject.Name);
+    }
+
+    public static TheoryData<string[], string> EscapeSteps => new()
+    {
+        { Array.Empty<string>(), "Exit Panel" },
+        { new[] { "Quit" }, "Main Panel" },
+        { new[] { "Play" }, "Main Panel" },
+        { new[] { "Play", "ModeCard2", "ModeNext" }, "Mode Panel" },
+        { new[] { "Settings" }, "Main Panel" },
+        { new[] { "Play", "ModeCard0", "ModeNext", "Level1" }, "Levels Panel 1" },
+    };
+
+    // The back key does what the back button of the screen on top does; on the front screen it asks, and on the question it is No.
+    [Theory]
+    [MemberData(nameof(EscapeSteps))]
+    public void The_back_key_steps_back_one_screen_and_never_quits(string[] clicks, string expected)
+    {
+        // No advert on top to close first (the crawl closes them with the key).
+        HouseAds.FailLoads = true;
+        foreach (string point in clicks)
+        {
+            Click(PointOf(point));
+        }
+        _host.Input.SetKey(Engine.Input.KeyCode.Escape, true);
+        _host.Step();
+        _host.Input.SetKey(Engine.Input.KeyCode.Escape, false);
+        _host.Step();
+
+        Assert.Equal(new[] { expected }, ShownPanels());
+        Assert.False(App.IsQuitting);
+        Assert.Equal(expected == "Main Panel", _menu.Player!.ActiveSelf);
+        if (expected == "Mode Panel")
+        {
+            Assert.Equal(0, MainMenu.ChosenMode());
+            Assert.False(_menu.ModeNextBtn!.IsInteractable());
+        }
+    }
+
     private static Engine.Audio.AudioClip SoundSynthClick() => Engine.Audio.SoundSynth.Click();
 
     private static Vector2 PointOf(string name) => name switch
@@ -227,6 +294,7 @@ public sealed class MainMenuSceneTests : IDisposable
         "StoreBack" => MenuLayout.StoreBack,
         _ when name.StartsWith("ModeCard", StringComparison.Ordinal) => MenuLayout.ModeCard(name[^1] - '0'),
         _ when name.StartsWith("Quality", StringComparison.Ordinal) => MenuLayout.Quality(name[^1] - '0'),
+        _ when name.StartsWith("Level", StringComparison.Ordinal) => LevelPanelLayout.LevelButtonCenter(name[^1] - '1'),
         _ => throw new ArgumentException("No such point: " + name, nameof(name)),
     };
 

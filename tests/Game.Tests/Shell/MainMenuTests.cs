@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Input;
 using Xunit;
 
 namespace Game.Tests.Shell;
@@ -108,16 +107,37 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(new[] { false, false, true, false }, ShinesShown(menu));
         Assert.True(_f.NextButton.IsInteractable());
 
-        // A button outside the four modes moves no flag and lights nothing.
+        // A button outside the four modes moves no flag, and the highlight stays on the chosen mode.
         menu.SelectMode(7);
         Assert.Equal((false, false, true, false), Flags());
-        Assert.Equal(new[] { false, false, false, false }, ShinesShown(menu));
+        Assert.Equal(new[] { false, false, true, false }, ShinesShown(menu));
 
         // Play again starts from a clean mode choice.
         menu.OnPlayBtnClick();
         Assert.Equal((false, false, false, false), Flags());
         Assert.Equal(new[] { false, false, false, false }, ShinesShown(menu));
         Assert.False(_f.NextButton.IsInteractable());
+    }
+
+    // The way back from the level panel clears the choice, so the highlight and Next must go with it.
+    [Fact]
+    public void Back_from_the_levels_shows_no_chosen_mode_and_next_waits_for_one()
+    {
+        MainMenu menu = _f.Launch();
+        menu.OnPlayBtnClick();
+        menu.SelectMode(0);
+        menu.ModeNextBtnClick();
+        Assert.Equal(new[] { "LevelsPanel_1" }, _f.ShownPanels());
+
+        menu.BackFromLevels();
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
+        Assert.Equal((false, false, false, false), Flags());
+        Assert.Equal(new[] { false, false, false, false }, ShinesShown(menu));
+        Assert.False(_f.NextButton.IsInteractable());
+
+        // Next reached with no mode (a handler or a stale state) keeps the mode choice instead of an empty stage.
+        menu.ModeNextBtnClick();
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
     }
 
     [Theory]
@@ -207,7 +227,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void QuitAsksFirstAndCancelShowsTheMainPanelWithoutTheCharacter()
+    public void QuitAsksFirstAndCancelShowsTheMainPanelWithTheCharacter()
     {
         MainMenu menu = _f.Launch();
 
@@ -217,7 +237,7 @@ public sealed class MainMenuTests : IDisposable
 
         menu.NotExit();
         Assert.Equal(new[] { "MainPanel" }, _f.ShownPanels());
-        Assert.False(_f.Player.ActiveSelf);
+        Assert.True(_f.Player.ActiveSelf);
 
         menu.OnQuitBtnClick();
         menu.OnExit();
@@ -374,24 +394,6 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void EscapeOpensTheQuitConfirmationOnlyFromTheMainPanel()
-    {
-        MainMenu menu = _f.Launch();
-        menu.OnPlayBtnClick();
-        PressEscape();
-        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
-
-        menu.BackFromMode();
-        PressEscape();
-        Assert.Equal(new[] { "ExitPanel" }, _f.ShownPanels());
-
-        // On the quit panel it does nothing.
-        PressEscape();
-        Assert.Equal(new[] { "ExitPanel" }, _f.ShownPanels());
-        Assert.False(App.IsQuitting);
-    }
-
-    [Fact]
     public void CashAndGemsShowAsPlainNumbersBuiltOnlyWhenTheyChange()
     {
         SavedState.SetInt(SaveKeys.Cash, 12500);
@@ -459,14 +461,6 @@ public sealed class MainMenuTests : IDisposable
         Assert.Same(ads, AdsManager.Instance);
         Assert.False(ads.IsDestroyed);
         Assert.True(second.IsDestroyed);
-    }
-
-    private void PressEscape()
-    {
-        _f.Host.Input.SetKey(KeyCode.Escape, true);
-        _f.Host.Step();
-        _f.Host.Input.SetKey(KeyCode.Escape, false);
-        _f.Host.Step();
     }
 
     private static (bool, bool, bool, bool) Flags() => (MainMenu.Mode1, MainMenu.Mode2, MainMenu.Mode3, MainMenu.Mode4);

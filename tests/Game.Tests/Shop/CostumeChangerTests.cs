@@ -14,7 +14,7 @@ public sealed class CostumeChangerTests : System.IDisposable
     public void Dispose() => _shop.Dispose();
 
     [Fact]
-    public void A_fresh_install_shows_item_0_prices_and_the_starting_video_counts_written_once()
+    public void A_fresh_install_owns_item_0_prices_the_others_and_writes_the_starting_video_counts_once()
     {
         _shop.Dispose();
         _shop = new ShopFixture(seeded: true);
@@ -24,9 +24,9 @@ public sealed class CostumeChangerTests : System.IDisposable
         shirts.UpdateInfo();
 
         Assert.Equal(new[] { 0 }, ShopFixture.Shown(shirts.Shirts));
-        Assert.Equal(new[] { "5", "10", "15", "25", "40", "50", "70", "100", "200", "400", "600", "800", "1000" },
+        Assert.Equal(new[] { "Purchased", "10", "15", "25", "40", "50", "70", "100", "200", "400", "600", "800", "1000" },
             shirts.Btns.Select(ShopWidgets.LabelOf));
-        Assert.Equal("2", ShopWidgets.LabelOf(shirts.videoBtns[0]));
+        Assert.Equal("2", ShopWidgets.LabelOf(shirts.videoBtns[1]));
         Assert.Equal("9", ShopWidgets.LabelOf(shirts.videoBtns[2]));
         Assert.Equal("7", ShopWidgets.LabelOf(shirts.videoBtns[12]));
         Assert.Equal(1, _shop.Get(ShopKeys.VideoCountsSet));
@@ -43,9 +43,9 @@ public sealed class CostumeChangerTests : System.IDisposable
         }
 
         // Written once: a counter used up stays used up.
-        _shop.Set(SaveKeys.ShirtVideos(0), 0);
+        _shop.Set(SaveKeys.ShirtVideos(1), 0);
         ShopVideoCounts.SeedOnce();
-        Assert.Equal(0, _shop.Get(SaveKeys.ShirtVideos(0)));
+        Assert.Equal(0, _shop.Get(SaveKeys.ShirtVideos(1)));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class CostumeChangerTests : System.IDisposable
         ShirtChanger shirts = _shop.Shirts(13, out _);
         shirts.SceneObject.SetActive(true);
         shirts.UpdateInfo();
-        Assert.All(shirts.videoBtns, b => Assert.Equal("0", ShopWidgets.LabelOf(b)));
+        Assert.All(shirts.videoBtns.Skip(1), b => Assert.Equal("0", ShopWidgets.LabelOf(b)));
 
         shirts.OnVideoBtnClick(4);
         shirts.RewardForMobile();
@@ -66,11 +66,11 @@ public sealed class CostumeChangerTests : System.IDisposable
     public static TheoryData<int, int, bool, int> Purchases => new()
     {
         // gems, item, bought, gems after
-        { 5, 0, true, 0 },
-        { 4, 0, false, 4 },
+        { 10, 1, true, 0 },
+        { 9, 1, false, 9 },
         { 1000, 12, true, 0 },
         { 999, 12, false, 999 },
-        { -50, 0, false, -50 },
+        { -50, 1, false, -50 },
     };
 
     [Theory]
@@ -91,30 +91,33 @@ public sealed class CostumeChangerTests : System.IDisposable
         Assert.Equal(new[] { bought ? item : 3 }, ShopFixture.Shown(shirts.Shirts));
         Assert.Equal(bought ? "Purchased" : shirts.Category.PriceText(item), ShopWidgets.LabelOf(shirts.Btns[item]));
         Assert.Equal(!bought, shirts.Btns[item].GetComponent<BaseButton>()!.IsInteractable());
+        Assert.Equal(bought ? null : "Not enough gems", ShowToast.toastString);
     }
 
     [Fact]
-    public void Gloves_other_than_the_first_have_no_price_only_a_preview_and_one_lock_for_the_tab()
+    public void Gloves_beyond_the_starting_pair_have_no_price_and_unlock_by_videos_under_their_capitalised_key()
     {
         GlovesChanger gloves = _shop.Gloves(3);
         _shop.Set(SaveKeys.Gems, 10000);
-        _shop.Set(SaveKeys.GlovesVideos(1), 4);
+        _shop.Set(SaveKeys.GlovesVideos(1), 1);
         gloves.SceneObject.SetActive(true);
         gloves.UpdateInfo();
-        Assert.Equal("200", ShopWidgets.LabelOf(gloves.Btns[0].SceneObject));
+        // The starting pair is owned, so the tab's one lock is gone from the first refresh.
+        Assert.Equal("Purchased", ShopWidgets.LabelOf(gloves.Btns[0].SceneObject));
+        Assert.False(gloves.LockImg!.ActiveSelf);
         Assert.Equal("-", ShopWidgets.LabelOf(gloves.Btns[1].SceneObject));
         Assert.Equal("-", ShopWidgets.LabelOf(gloves.videoBtns[1].SceneObject));
 
+        gloves.PurchaseGloves(0);
         gloves.PurchaseGloves(1);
         Assert.Equal(10000, _shop.Get(SaveKeys.Gems));
         Assert.Equal(0, _shop.Get(SaveKeys.Gloves(1)));
-        Assert.True(gloves.LockImg!.ActiveSelf);
 
-        gloves.PurchaseGloves(0);
-        Assert.Equal(9800, _shop.Get(SaveKeys.Gems));
-        Assert.Equal(1, _shop.Get("Gloves0"));
-        Assert.Equal(0, _shop.Get("gloves0"));
-        Assert.False(gloves.LockImg.ActiveSelf);
+        gloves.OnVideoBtnClick(1);
+        gloves.RewardForMobile();
+        Assert.Equal(1, _shop.Get("Gloves1"));
+        Assert.Equal(0, _shop.Get("gloves1videos"));
+        Assert.Equal(1, _shop.Get(SaveKeys.CurrentGloves));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class GunStoreTests : System.IDisposable
     public void Dispose() => _shop.Dispose();
 
     [Fact]
-    public void Opening_shows_the_selected_gun_with_start_and_the_bars_ease_towards_the_opening_targets()
+    public void Opening_shows_the_selected_gun_with_start_and_the_bars_ease_towards_its_stats()
     {
         Open(currentGun: 3, owned: new[] { 0, 3 });
         Assert.Equal(new[] { 3 }, ShopFixture.Shown(_store.Guns));
@@ -28,9 +28,9 @@ public sealed class GunStoreTests : System.IDisposable
 
         _shop.Host.Step(5);
         // Four per second of the way: after 0.05 s a bar from 0 covers 1 − 0.96^5 of it.
-        Assert.Equal(0.5f * (1f - System.MathF.Pow(0.96f, 5)), _store.powerImg!.FillAmount, 3);
+        Assert.Equal(0.55f * (1f - System.MathF.Pow(0.96f, 5)), _store.powerImg!.FillAmount, 3);
         _shop.Host.Step(300);
-        Assert.Equal(new Vector3(0.5f, 0.4f, 0.3f), Bars(), new Tolerance());
+        Assert.Equal(new Vector3(0.55f, 0.6f, 0.75f), Bars(), new Tolerance());
     }
 
     public static TheoryData<int, bool, int, int, int> Wraps => new()
@@ -65,23 +65,63 @@ public sealed class GunStoreTests : System.IDisposable
     }
 
     [Fact]
-    public void Reaching_gun_4_by_next_and_by_previous_sets_different_bars_and_an_unowned_gun_shows_its_price()
+    public void Browsing_onto_an_unowned_gun_keeps_the_selection_and_shows_its_price()
     {
         Open(currentGun: 3, owned: new[] { 0, 3 });
         _store.onNext();
-        Assert.Equal(new Vector3(0.8f, 0.9f, 1f), Targets());
         Assert.Equal(3, _shop.Get(SaveKeys.CurrentGun));
         Assert.True(_store.buyBtn!.ActiveSelf);
+        Assert.False(_store.startBtn!.ActiveSelf);
         Assert.Equal("10000", PriceText(4));
+    }
 
-        _store.onNext();
-        _store.onPrev();
-        Assert.Equal(4, _store.num);
-        Assert.Equal(new Vector3(0.6f, 0.7f, 0.5f), Targets());
+    // The way to a gun: "next" / "prev" from the opening gun, or "thumb" for its thumbnail.
+    public static TheoryData<string, int, int, int> Displays => new()
+    {
+        // how, from, times, gun on display (guns 0, 2 and 4 owned)
+        { "next", 0, 2, 2 },
+        { "next", 2, 1, 3 },
+        { "prev", 4, 1, 3 },
+        { "prev", 4, 2, 2 },
+        { "prev", 0, 1, 7 },
+        { "next", 4, 4, 0 },
+        { "thumb", 0, 6, 6 },
+        { "thumb", 0, 4, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Displays))]
+    public void The_name_the_highlight_and_the_bars_describe_the_gun_on_display_however_it_was_reached(string how, int from, int times, int shown)
+    {
+        Open(currentGun: from, owned: new[] { 0, 2, 4 });
+        for (int i = 0; i < times && how != "thumb"; i++)
+        {
+            if (how == "next")
+            {
+                _store.onNext();
+            }
+            else
+            {
+                _store.onPrev();
+            }
+        }
+        if (how == "thumb")
+        {
+            _store.Select_Gun(times);
+        }
+
+        Assert.Equal(new[] { shown }, ShopFixture.Shown(_store.Guns));
+        Assert.Equal(GunStoreTable.Names[shown], _store.GunName!.Content);
+        for (int i = 0; i < 8; i++)
+        {
+            Assert.Same(i == shown ? _selected : _other, _store.ButtonImgs[i].Sprite);
+        }
+        // One gun's own bars whichever way it was reached (gun 3 by next and by previous alike).
+        Assert.Equal(GunStoreTable.Stats[shown], Targets());
     }
 
     [Fact]
-    public void Cash_equal_to_the_price_buys_the_gun_selects_and_highlights_it()
+    public void Cash_equal_to_the_price_buys_the_gun_selects_and_highlights_it_and_too_little_is_refused_with_a_toast()
     {
         Open(currentGun: 0, owned: new[] { 0 });
         _shop.Set(SaveKeys.Cash, 5000);
@@ -89,6 +129,7 @@ public sealed class GunStoreTests : System.IDisposable
         Assert.True(_store.buyBtn!.ActiveSelf);
 
         _store.onPurchase();
+        Assert.Null(ShowToast.toastString);
         Assert.Equal(0, _shop.Get(SaveKeys.Cash));
         Assert.Equal(1, _shop.Get(SaveKeys.Gun(1)));
         Assert.Equal(1, _shop.Get(SaveKeys.CurrentGun));
@@ -98,10 +139,11 @@ public sealed class GunStoreTests : System.IDisposable
         Assert.True(_store.startBtn!.ActiveSelf);
         Assert.False(_store.buyBtn.ActiveSelf);
 
-        // Too little cash, and gun 0, buy nothing.
+        // Too little cash buys nothing and says why; gun 0 buys nothing.
         _store.Select_Gun(2);
         _store.onPurchase();
         Assert.Equal(0, _shop.Get(SaveKeys.Gun(2)));
+        Assert.Equal("Not enough cash", ShowToast.toastString);
         _store.Select_Gun(0);
         _store.onPurchase();
         Assert.Equal(0, _shop.Get(SaveKeys.Cash));

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.UI;
 using Halyard.UI;
 using Ironpath;
 using Xunit;
@@ -62,6 +63,91 @@ public sealed class ShopSceneTests : System.IDisposable
     }
 
     [Fact]
+    public void A_fresh_game_owns_and_wears_the_starting_item_of_every_category_and_offers_only_the_others()
+    {
+        _save.Store.SetInt(SaveKeys.Gems, 5000);
+        CostumeTabs tabs = OpenItemShop();
+        for (int c = 0; c < tabs.changers.Count; c++)
+        {
+            tabs.ShowTab(c);
+            _host.Step(1);
+            CostumeChanger changer = tabs.changers[c];
+            Transform page = tabs.pages[c].Transform;
+            string name = changer.Category.Name;
+            Assert.Equal(0, changer.SelectedItem);
+            Assert.Equal("Purchased", ShopWidgets.LabelOf(Part(page, "Card 0/Buy")));
+            Assert.Equal("Claimed", ShopWidgets.LabelOf(Part(page, "Card 0/Video")));
+            Assert.False(Part(page, "Card 0/Buy").GetComponent<BaseButton>()!.IsInteractable(), name);
+            Assert.False(Part(page, "Card 0/Lock").ActiveSelf, name);
+            Assert.True(Part(page, "Card 0/Worn").ActiveSelf, name);
+            Assert.False(Part(page, "Card 1/Worn").ActiveSelf, name);
+            Assert.True(Part(page, "Card 1/Lock").ActiveSelf, name);
+            Assert.True(Part(page, "Card 1/Buy").GetComponent<BaseButton>()!.IsInteractable(), name);
+            Assert.NotEqual("Purchased", ShopWidgets.LabelOf(Part(page, "Card 1/Buy")));
+
+            // Owned already: asking to buy it again costs nothing, and no flag is written for it.
+            Part(page, "Card 0/Buy").GetComponent<BaseButton>()!.onClick!.Invoke();
+            Assert.Equal(5000, _save.Store.GetInt(SaveKeys.Gems, 0));
+            Assert.Equal(0, _save.Store.GetInt(changer.Category.OwnedKey(0), 0));
+        }
+    }
+
+    [Fact]
+    public void Every_card_shows_its_own_item_picture_painted_once_when_its_tab_first_opens()
+    {
+        CostumeTabs tabs = OpenItemShop();
+        var seen = new HashSet<string>();
+        int cards = 0;
+        for (int c = 0; c < tabs.changers.Count; c++)
+        {
+            CostumeCategory category = tabs.changers[c].Category;
+            Transform page = tabs.pages[c].Transform;
+            if (c > 0)
+            {
+                // Not painted before the tab shows.
+                Assert.Null(Part(page, "Card 0/Preview/Picture").GetComponent<Image>()!.Sprite);
+            }
+            tabs.ShowTab(c);
+            _host.Step(1);
+            for (int i = 0; i < CostumeCatalogue.ItemCount(category); i++)
+            {
+                SceneObject shown = Part(page, "Card " + i + "/Preview/Picture");
+                Image image = shown.GetComponent<Image>()!;
+                Sprite picture = CostumePictures.Of(category, i);
+                Assert.True(shown.ActiveInHierarchy);
+                Assert.Same(picture, image.Sprite);
+                Assert.Same(picture, CostumePictures.Of(category, i));
+                Assert.Equal(1f, image.Color.A);
+                Assert.True(seen.Add(System.Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(picture.Texture.Pixels))),
+                    category.Name + " " + i + " looks like another item");
+                Assert.InRange(Covered(picture.Texture), 0.08f, 0.9f);
+                cards++;
+            }
+        }
+        Assert.Equal(13 + 11 + 12 + 7 + 4 + 3, cards);
+    }
+
+    [Fact]
+    public void A_save_from_before_keeps_its_worn_item_and_still_owns_the_starting_one()
+    {
+        _save.Store.SetInt(SaveKeys.Cap(3), 1);
+        _save.Store.SetInt(SaveKeys.CurrentCap, 3);
+        CostumeTabs tabs = OpenItemShop();
+        tabs.ShowTab(2);
+        _host.Step(1);
+        Transform page = tabs.pages[2].Transform;
+        Assert.True(Part(page, "Card 3/Worn").ActiveSelf);
+        Assert.False(Part(page, "Card 0/Worn").ActiveSelf);
+        Assert.Equal("Purchased", ShopWidgets.LabelOf(Part(page, "Card 0/Buy")));
+
+        // Trying the starting cap on wears it again.
+        CapChanger.instance!.ShowCap(0);
+        _host.Step(2);
+        Assert.Equal(0, _save.Store.GetInt(SaveKeys.CurrentCap, -5));
+        Assert.True(Part(page, "Card 0/Worn").ActiveSelf);
+    }
+
+    [Fact]
     public void The_player_of_a_level_wears_the_selected_items_and_the_body_they_replace_is_hidden()
     {
         _save.Store.SetInt(SaveKeys.CurrentShirt, 4);
@@ -99,6 +185,35 @@ public sealed class ShopSceneTests : System.IDisposable
         Assert.All(set.Shoes[3].GetComponent<CostumeItem>()!.pieces, p => Assert.True(p.Enabled));
         set.Shoes[3].SetActive(false);
         Assert.All(parts.ShoeRenderers, r => Assert.True(r.Enabled));
+    }
+
+    private CostumeTabs OpenItemShop()
+    {
+        Scenes.Load(MainMenuScene.Name);
+        _host.Step(2);
+        MainMenu.instance!.mainPanel!.GetComponentInChildren<ShopOpener>()!.Open();
+        _host.Step(2);
+        CostumeTabs tabs = Shop_Manager.instance!.ItemShopPanel!.GetComponent<CostumeTabs>()!;
+        Assert.True(tabs.SceneObject.ActiveInHierarchy);
+        return tabs;
+    }
+
+    // The share of a picture's pixels the item covers.
+    private static float Covered(Engine.Rendering.TextureData texture)
+    {
+        int covered = 0;
+        for (int i = 3; i < texture.Pixels.Length; i += 4)
+        {
+            covered += texture.Pixels[i] > 128 ? 1 : 0;
+        }
+        return covered / (float)(texture.Width * texture.Height);
+    }
+
+    private static SceneObject Part(Transform page, string path)
+    {
+        Transform? found = page.Find(path);
+        Assert.NotNull(found);
+        return found!.SceneObject;
     }
 
     private void Click(SceneObject page, string card)

@@ -35,7 +35,7 @@ public sealed class VehicleStoreTests : System.IDisposable
     [Theory]
     [InlineData(500, true, 0)]
     [InlineData(499, false, 499)]
-    public void Five_hundred_gems_buy_the_second_car(int gems, bool bought, int left)
+    public void Five_hundred_gems_buy_the_second_car_and_fewer_are_refused_with_a_toast(int gems, bool bought, int left)
     {
         Open();
         _shop.Set(SaveKeys.Gems, gems);
@@ -45,6 +45,7 @@ public sealed class VehicleStoreTests : System.IDisposable
         _store.onNext();
         _store.onPurchase();
         Assert.Equal(left, _shop.Get(SaveKeys.Gems));
+        Assert.Equal(bought ? null : "Not enough gems", ShowToast.toastString);
         Assert.Equal(bought ? 1 : 0, _shop.Get(SaveKeys.Vehicle1));
         Assert.Equal(bought ? 1 : 0, _shop.Get(SaveKeys.CurrentVehicle));
         Assert.Equal(bought, _store.startBtn!.ActiveSelf);

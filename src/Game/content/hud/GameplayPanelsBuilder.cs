@@ -7,8 +7,8 @@ using L = GameplayLayout;
 
 /// <summary>
 /// The gameplay scene's three dialogs over a darkened screen: pause (resume, restart, home), mission complete
-/// (headshots, kills, reward; next, restart, home) and mission failed (the same results; restart, home).
-/// Each starts hidden; the controller shows them.
+/// (headshots, kills, reward; next, restart, home) and mission failed (the same results; restart, home), the
+/// level's one failure panel. Each starts hidden; the controller shows them.
 /// </summary>
 public static class GameplayPanelsBuilder
 {
@@ -28,7 +28,7 @@ public static class GameplayPanelsBuilder
     {
         Image dialog = Dialog(canvas, "CompletePanel", "MISSION COMPLETE", L.ResultDialogSize, UiSkin.Success, UiIcon.Trophy, out SceneObject root);
         Transform d = dialog.Transform;
-        (play.HeadShotTxt, play.Total_KillsTxt, play.Total_RewardTxt) = Results(d);
+        (play.HeadShotTxt, play.Total_KillsTxt, play.Total_RewardTxt) = Results(d, 12f);
         Listen(UiKit.Button(d, "Next", "NEXT", UiAnchor.Center, L.NextOffset, L.ResultButtonSize, UiButtonStyle.Primary, UiIcon.ChevronRight), play.OnNext);
         Listen(UiKit.Button(d, "Restart", "RETRY", UiAnchor.Center, L.CompleteRestartOffset, L.ResultButtonSize, UiButtonStyle.Secondary, UiIcon.Restart), play.OnRestart);
         Listen(UiKit.Button(d, "Home", "HOME", UiAnchor.Center, L.CompleteHomeOffset, L.ResultButtonSize, UiButtonStyle.Ghost, UiIcon.Home), play.OnHome);
@@ -40,7 +40,11 @@ public static class GameplayPanelsBuilder
     {
         Image dialog = Dialog(canvas, "FailPanel", "MISSION FAILED", L.ResultDialogSize, UiSkin.Danger, UiIcon.Close, out SceneObject root);
         Transform d = dialog.Transform;
-        (play.HeadShotTxt2, play.Total_KillsTxt2, play.Total_RewardTxt2) = Results(d);
+        Text reason = UiKit.Label(d, "Subtitle", "KILLED IN ACTION", UiAnchor.Top, new Vector2(0f, -104f), new Vector2(L.ResultDialogSize.X - 60f, 30f),
+            UiSkin.BodySize, UiSkin.Danger, TextAnchor.MiddleCenter, bold: true, fit: true);
+        reason.Wrap = false;
+        // The results sit a little lower to leave the subtitle room under the title.
+        (play.HeadShotTxt2, play.Total_KillsTxt2, play.Total_RewardTxt2) = Results(d, 0f);
         Listen(UiKit.Button(d, "Restart", "RETRY", UiAnchor.Center, L.FailRestartOffset, L.ResultButtonSize, UiButtonStyle.Primary, UiIcon.Restart), play.OnRestart);
         Listen(UiKit.Button(d, "Home", "HOME", UiAnchor.Center, L.FailHomeOffset, L.ResultButtonSize, UiButtonStyle.Ghost, UiIcon.Home), play.OnHome);
         return root;
@@ -70,9 +74,9 @@ public static class GameplayPanelsBuilder
     }
 
     // Three rows (headshots, kills, reward) on an inset; returns their value texts.
-    private static (Text headshots, Text kills, Text reward) Results(Transform dialog)
+    private static (Text headshots, Text kills, Text reward) Results(Transform dialog, float y)
     {
-        Image inset = UiKit.Image(dialog, "Results", UiAnchor.Center, new Vector2(0f, 12f), new Vector2(460f, 186f), UiSkin.PanelInset, UiSkin.Rounded);
+        Image inset = UiKit.Image(dialog, "Results", UiAnchor.Center, new Vector2(0f, y), new Vector2(460f, 186f), UiSkin.PanelInset, UiSkin.Rounded);
         Text Row(int i, string caption, UiIcon icon, Color tint, string name)
         {
             float y = 62f - (i * 62f);

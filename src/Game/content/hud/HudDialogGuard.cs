@@ -1,20 +1,17 @@
 using System;
 using Engine.Core;
 using Halyard;
-using Ironpath;
 
 /// <summary>
-/// Keeps the level controller's own dialogs and the game manager's pause and finish panels from piling up.
+/// Keeps the level controller's own pause dialog and the game manager's pause dialog from piling up.
 /// The controller's pause (the HUD's pause button) and the manager's pause (the escape key) are separate: a
 /// manager pause that comes while the controller's pause panel is open takes that panel's place, and the
 /// manager's resume then also resumes the controller, so neither leaves the other's dialog or muted, frozen
-/// state behind. The finish panel that follows the player's death gives way to the controller's result panel
-/// when that appears.
+/// state behind.
 /// </summary>
 public sealed class HudDialogGuard : Behaviour
 {
     public GamePlay? play;
-    public Finish? finish;
 
     private bool _holdsLevelPause;
 
@@ -42,20 +39,6 @@ public sealed class HudDialogGuard : Behaviour
             Events.GameResumed -= _onResumed;
         }
         base.OnDestroyed();
-    }
-
-    protected override void OnFrame()
-    {
-        Finish? panel = finish;
-        GamePlay? level = play;
-        if (panel is null || level is null || !panel.SceneObject.ActiveSelf)
-        {
-            return;
-        }
-        if (IsShown(level.FailPanel) || IsShown(level.CompletePanel))
-        {
-            panel.InstantHide();
-        }
     }
 
     private void OnGamePaused()

@@ -7,12 +7,12 @@ using Halyard.UI;
 using Ironpath;
 using L = GameplayLayout;
 
-/// <summary>The game manager's dialogs and the loading overlay, in the look of the controller's own dialogs.</summary>
+/// <summary>
+/// The game manager's pause dialog and the loading overlay, in the look of the controller's own dialogs. A death has
+/// no dialog here: the controller's failure panel is the one that follows it.
+/// </summary>
 public static partial class PlayerHudBuilder
 {
-    public static readonly Vector2 FinishDialogSize = new(560f, 360f);
-    public static readonly Vector2 FinishReplayOffset = new((L.ResultButtonSize.X + L.ResultButtonGap) * 0.5f, -110f);
-    public static readonly Vector2 FinishHomeOffset = new(-(L.ResultButtonSize.X + L.ResultButtonGap) * 0.5f, -110f);
     public static readonly Vector2 LoadingBarSize = new(550f, 18f);
 
     private static Pause BuildPause(Transform dialogs)
@@ -25,20 +25,6 @@ public static partial class PlayerHudBuilder
         Listen(UiKit.Button(d, "Home", "HOME", UiAnchor.Center, L.PauseHomeOffset, L.DialogButtonSize, UiButtonStyle.Ghost, UiIcon.Home), pause.OnLoadHome);
         root.SetActive(false);
         return pause;
-    }
-
-    private static Finish BuildFinish(Transform dialogs)
-    {
-        Image dialog = GameplayPanelsBuilder.Dialog(dialogs, "Finish", "KILLED IN ACTION", FinishDialogSize, UiSkin.Danger, UiIcon.Crosshair, out SceneObject root, hidden: false);
-        Finish finish = root.AddComponent<Finish>();
-        Transform d = dialog.Transform;
-        Text line = UiKit.Label(d, "Message", "You went down. Try the mission again or head back to base.", UiAnchor.Center, new Vector2(0f, 12f),
-            new Vector2(FinishDialogSize.X - 80f, 56f), UiSkin.BodySize, UiSkin.TextMuted, TextAnchor.MiddleCenter, fit: true);
-        line.Wrap = true;
-        Listen(UiKit.Button(d, "Replay", "RETRY", UiAnchor.Center, FinishReplayOffset, L.ResultButtonSize, UiButtonStyle.Primary, UiIcon.Restart), finish.OnReplay);
-        Listen(UiKit.Button(d, "Home", "HOME", UiAnchor.Center, FinishHomeOffset, L.ResultButtonSize, UiButtonStyle.Ghost, UiIcon.Home), finish.OnLoadHome);
-        root.SetActive(false);
-        return finish;
     }
 
     private static Downloading BuildDownloading(Transform dialogs)

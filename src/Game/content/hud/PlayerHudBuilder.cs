@@ -10,7 +10,7 @@ using Ironpath.UI;
 /// <summary>
 /// The player's head-up display in a gameplay scene. On the player canvas (hidden when the player fails): the
 /// crosshair, the hit markers round it, the bullet count at the lower right and the weapon chooser. On the main
-/// canvas, over the level controller's panels: the pause and finish dialogs and the loading overlay. Each group
+/// canvas, over the level controller's panels: the pause dialog and the loading overlay. Each group
 /// has its own canvas manager, so the elements hear their events from the moment the scene wakes.
 /// </summary>
 public static partial class PlayerHudBuilder
@@ -64,12 +64,10 @@ public static partial class PlayerHudBuilder
 
         UiRect dialogs = UiKit.Rect(canvas, "HudDialogs", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         Pause pause = BuildPause(dialogs.Transform);
-        Finish finish = BuildFinish(dialogs.Transform);
         Downloading downloading = BuildDownloading(dialogs.Transform);
         dialogs.SceneObject.AddComponent<CanvasManager>();
         HudDialogGuard guard = dialogs.SceneObject.AddComponent<HudDialogGuard>();
         guard.play = play;
-        guard.finish = finish;
 
         return new PlayerHudParts
         {
@@ -79,7 +77,6 @@ public static partial class PlayerHudBuilder
             HitMarker = hitMarker,
             Chooser = chooser,
             Pause = pause,
-            Finish = finish,
             Downloading = downloading,
             Guard = guard,
         };

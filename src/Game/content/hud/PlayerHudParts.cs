@@ -15,8 +15,6 @@ public sealed class PlayerHudParts
 
     public required Pause Pause { get; init; }
 
-    public required Finish Finish { get; init; }
-
     public required Downloading Downloading { get; init; }
 
     public required HudDialogGuard Guard { get; init; }

@@ -15,8 +15,11 @@ public static class DailyRewardPanelBuilder
     /// <summary>The environment variable that adds the advance-day button.</summary>
     public const string DevSetting = "IRONFRONT_DEV_REWARDS";
 
-    private static readonly Color CardTaken = new(0.16f, 0.20f, 0.24f, 0.98f);
-    private static readonly Color CardAhead = new(0.09f, 0.11f, 0.14f, 0.98f);
+    /// <summary>The background of a claimed or claimable card.</summary>
+    public static readonly Color CardTaken = new(0.16f, 0.20f, 0.24f, 0.98f);
+
+    /// <summary>The background of a card still ahead.</summary>
+    public static readonly Color CardAhead = new(0.09f, 0.11f, 0.14f, 0.98f);
 
     /// <summary>The seven prizes as the cards show them; the window's prize table pays the same.</summary>
     public static Reward[] Prizes() => new[]
@@ -70,6 +73,7 @@ public static class DailyRewardPanelBuilder
 
         ButtonScale close = UiKit.IconButton(p, "Close", UiIcon.Close, UiAnchor.Center, DailyRewardLayout.CloseOffset, DailyRewardLayout.CloseDiameter);
         close.onClick!.AddListener(window.Close);
+        veil.SceneObject.AddComponent<BackKey>().button = close;
 
         // The highlights sit in the card slots, under the cards made at start.
         UiRect highlights = UiKit.Rect(p, "Highlights", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);

@@ -24,6 +24,7 @@ public static class ExitPanelBuilder
         ButtonScale no = UiKit.Button(d, "No", "NO", UiAnchor.Center, new Vector2(MenuLayout.ExitAnswerX, MenuLayout.ExitAnswerY),
             MenuLayout.ExitAnswerSize, UiButtonStyle.Primary, UiIcon.Back);
         no.onClick!.AddListener(menu.NotExit);
+        screen.SceneObject.AddComponent<BackKey>().button = no;
 
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;

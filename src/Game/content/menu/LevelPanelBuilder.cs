@@ -101,6 +101,7 @@ public static class LevelPanelBuilder
             LevelPanelLayout.BackDiameter);
         back.onClick!.AddListener(hideShines);
         back.onClick.AddListener(menu.BackFromLevels);
+        root.SceneObject.AddComponent<BackKey>().button = back;
 
         Image badge = UiKit.Image(t, "Mode Badge", UiAnchor.Left, new Vector2(104f, 0f), new Vector2(60f), UiSkin.Accent, UiSkin.Circle);
         UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(34f), UiSkin.TextOnAccent, UiSkin.Icon(ModeIcons[m]));
@@ -123,6 +124,7 @@ public static class LevelPanelBuilder
         PaintThumbnail(card.Thumbnail, m, i, number);
 
         SceneObject locked = UiKit.LockOverlay(card.Face.Transform);
+        locked.AddComponent<LockedLevelNotice>().level = i;
         SceneObject shine = UiKit.Shine(card.Rect, UiSkin.Accent);
 
         int level = i;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Halyard.UI;
 
 /// <summary>
 /// The loading screen: the stage hidden behind the menu backdrop, the chosen mode's emblem and name in the
@@ -60,6 +61,8 @@ public static class LoadingPanelBuilder
         tip.Wrap = false;
         foot.SceneObject.AddComponent<SplashTips>().line = tip;
 
+        // The level is on its way: the back key must not reach the panels hidden under it.
+        screen.SceneObject.AddComponent<BackKey>();
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
     }

@@ -43,7 +43,11 @@ public static class MainPanelBuilder
         ProfileOpener opener = avatar.SceneObject.AddComponent<ProfileOpener>();
         opener.menu = menu;
         avatar.onClick!.AddListener(opener.Open);
-        Text name = UiKit.Label(t, "Name", "SOLDIER", UiAnchor.Left, new Vector2(96f, 12f), new Vector2(260f, 28f), UiSkin.BodySize, bold: true, fit: true);
+        // The name and "VIEW PROFILE" read as a link to the profile, so they open it as the avatar does.
+        ButtonScale link = LinkButton(t, "Profile Link", UiAnchor.Left, new Vector2(90f, 0f), new Vector2(270f, 60f));
+        link.onClick!.AddListener(opener.Open);
+        Transform words = link.target!.Transform;
+        Text name = UiKit.Label(words, "Name", "SOLDIER", UiAnchor.Left, new Vector2(6f, 12f), new Vector2(260f, 28f), UiSkin.BodySize, bold: true, fit: true);
         name.Wrap = false;
         ProfileBadgeView badge = t.SceneObject.AddComponent<ProfileBadgeView>();
         badge.label = name;
@@ -55,13 +59,28 @@ public static class MainPanelBuilder
             icon.Color = Color.White;
             badge.picture = icon;
         }
-        UiKit.Label(t, "Hint", "VIEW PROFILE", UiAnchor.Left, new Vector2(96f, -15f), new Vector2(200f, 22f), UiSkin.SmallSize - 4,
+        UiKit.Label(words, "Hint", "VIEW PROFILE", UiAnchor.Left, new Vector2(6f, -15f), new Vector2(200f, 22f), UiSkin.SmallSize - 4,
             UiSkin.Accent, bold: true).Wrap = false;
 
         const float GemsWidth = 150f;
         menu.gemsTxt.Add(UiKit.CurrencyBadge(t, "Gems", UiCurrency.Gems, 0, UiAnchor.Right, new Vector2(-UiSkin.Margin, 0f), GemsWidth));
         menu.cashTxt.Add(UiKit.CurrencyBadge(t, "Cash", UiCurrency.Cash, 0, UiAnchor.Right, new Vector2(-UiSkin.Margin - GemsWidth - UiSkin.Gap, 0f), 190f));
         return opener;
+    }
+
+    // A button with no face of its own: whatever is put under its target shrinks with the press.
+    private static ButtonScale LinkButton(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size)
+    {
+        UiRect rect = UiKit.Rect(parent, name, anchor, position, size);
+        SceneObject root = rect.SceneObject;
+        root.SetActive(false);
+        Image hit = root.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        hit.RaycastTarget = true;
+        ButtonScale button = root.AddComponent<ButtonScale>();
+        button.target = UiKit.Image(root.Transform, "Visual", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear);
+        root.SetActive(true);
+        return button;
     }
 
     private static void AddLogo(Transform root)
@@ -99,6 +118,8 @@ public static class MainPanelBuilder
         ButtonScale quit = UiKit.Button(root, "Quit", "QUIT", UiAnchor.TopLeft, MenuLayout.QuitPositionInColumn, MenuLayout.HalfRowSize,
             UiButtonStyle.Danger, UiIcon.Exit);
         quit.onClick!.AddListener(menu.OnQuitBtnClick);
+        // On the front screen the back key asks whether to quit.
+        root.SceneObject.AddComponent<BackKey>().button = quit;
     }
 
     private static void AddVideoOffer(Transform root, MainMenu menu)

@@ -17,6 +17,14 @@ public static class MenuBackdrop
     // about 70 % of the width.
     private const float FrameShift = 0.9f;
 
+    /// <summary>
+    /// The shop's view of the hero: further back than the menu's and aimed above his middle, so the whole figure
+    /// with the tallest cap stands between the shop's header and the bottom, right of its item cards.
+    /// </summary>
+    public static readonly Vector3 ShopCameraPosition = new(1.8f, 1.35f, 4.3f);
+
+    public static readonly Vector3 ShopCameraTarget = new(1.65f, 1.18f, 0f);
+
     private static readonly Color Steel = new(0.28f, 0.30f, 0.32f);
     private static readonly Color Lamp = new(1f, 0.86f, 0.62f);
 

@@ -34,6 +34,7 @@ public static class MenuWidgets
 
         ButtonScale button = UiKit.IconButton(root, "Back", UiIcon.Back, UiAnchor.TopLeft, MenuLayout.BackPosition, MenuLayout.BackDiameter);
         button.onClick!.AddListener(back);
+        root.SceneObject.AddComponent<BackKey>().button = button;
         return button;
     }
 

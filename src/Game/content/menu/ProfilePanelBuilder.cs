@@ -43,6 +43,7 @@ public static class ProfilePanelBuilder
 
         ButtonScale close = UiKit.IconButton(c, "Close", UiIcon.Close, UiAnchor.TopRight, new Vector2(-8f, -6f), 44f);
         close.onClick!.AddListener(() => Close(panel, menu));
+        panel.AddComponent<BackKey>().button = close;
 
         panel.SetActive(false);
         return panel;
@@ -128,7 +129,8 @@ public static class ProfilePanelBuilder
 
         Text saved = UiKit.Label(c, "Saved", "SAVED", UiAnchor.TopLeft, new Vector2(RightColumn + 6f, top - 96f), new Vector2(200f, 26f),
             UiSkin.SmallSize, UiSkin.Success.WithAlpha(0f), bold: true);
-        var fade = new SavedFade(saved);
+        SavedFade fade = saved.SceneObject.AddComponent<SavedFade>();
+        fade.label = saved;
         ButtonScale save = UiKit.Button(c, "Save", "SAVE", UiAnchor.TopLeft, new Vector2(RightColumn + 420f, top - 32f), new Vector2(168f, 54f),
             UiButtonStyle.Primary, UiIcon.Check);
         save.onClick!.AddListener(() =>
@@ -140,23 +142,36 @@ public static class ProfilePanelBuilder
         return input;
     }
 
-    /// <summary>Shows the "Saved" confirmation, then fades it out in real time.</summary>
-    private sealed class SavedFade
+    /// <summary>Shows the "Saved" confirmation, then fades it out in real time; a panel closed or a menu left meanwhile ends it at once.</summary>
+    public sealed class SavedFade : Behaviour
     {
-        private readonly Text _label;
+        public Text? label;
         private Tween? _tween;
-
-        public SavedFade(Text label) => _label = label;
 
         public void Play()
         {
+            Text? text = label;
+            if (text is null)
+            {
+                return;
+            }
             _tween?.Kill();
-            _label.Color = _label.Color.WithAlpha(1f);
-            _tween = Tween.To(() => _label.Color.A, a => _label.Color = _label.Color.WithAlpha(a), 0f, 0.8f)
+            text.Color = text.Color.WithAlpha(1f);
+            _tween = Tween.To(() => text.Color.A, a => text.Color = text.Color.WithAlpha(a), 0f, 0.8f)
                 .SetDelay(1f)
                 .SetRealTime()
                 .SetEase(Ease.InQuad)
-                .SetLink(_label.SceneObject);
+                .SetLink(text.SceneObject);
+        }
+
+        protected override void OnDisabled()
+        {
+            _tween?.Kill();
+            _tween = null;
+            if (label is not null && !label.IsDestroyed)
+            {
+                label.Color = label.Color.WithAlpha(0f);
+            }
         }
     }
 }

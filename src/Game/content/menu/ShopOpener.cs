@@ -1,5 +1,4 @@
 using Engine.Core;
-using Halyard.UI;
 
 /// <summary>The main panel's shop button and the shop's back button: swap the main panel and the hero for the shop.</summary>
 public sealed class ShopOpener : Behaviour
@@ -14,11 +13,6 @@ public sealed class ShopOpener : Behaviour
             return;
         }
         menu.ClickBtnSound();
-        // The panel goes away before the press animation ends; the button must come back at full size.
-        if (GetComponent<BaseButton>()?.target is { } face)
-        {
-            face.Transform.LocalScale = System.Numerics.Vector3.One;
-        }
         menu.mainPanel?.SetActive(false);
         menu.Player?.SetActive(false);
         shopPanel.SetActive(true);

@@ -10,6 +10,10 @@ public static partial class ShopPanelBuilder
 {
     private static readonly string[] CategoryNames = { "SHIRTS", "PANTS", "CAPS", "SHOES", "GLASSES", "GLOVES" };
 
+    // A card's picture, at the top of its face, on a lighter stage so dark and light items both stand out.
+    private static readonly Vector2 CardPicture = new(CostumePictures.Width / SpriteFactory.Detail, CostumePictures.Height / SpriteFactory.Detail);
+    private static readonly Color CardStage = new(0.34f, 0.40f, 0.47f, 1f);
+
     private static SceneObject BuildItems(Transform root, CostumeSet costumes)
     {
         SceneObject page = Page(root, "Item Shop Panel");
@@ -105,10 +109,14 @@ public static partial class ShopPanelBuilder
         hit.Color = Color.Clear;
         hit.RaycastTarget = true;
         ButtonScale preview = previewObject.AddComponent<ButtonScale>();
-        Image swatch = UiKit.Image(face.Transform, "Swatch", UiAnchor.Top, new Vector2(0f, -8f), new Vector2(54f), design.Main, UiSkin.Circle);
-        preview.target = swatch;
-        UiKit.Image(swatch.Transform, "Trim", UiAnchor.BottomRight, new Vector2(4f, -2f), new Vector2(22f), design.Second, UiSkin.Circle);
-        UiKit.Image(swatch.Transform, "Ring", UiAnchor.Stretch, Vector2.Zero, new Vector2(4f), UiSkin.TextPrimary.WithAlpha(0.5f), UiSkin.Ring);
+        UiKit.Image(face.Transform, "Stage", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, CardStage, UiSkin.Rounded);
+        // The item's own picture, painted when its tab first shows; until then the image is see-through.
+        Image picture = UiKit.Image(face.Transform, "Picture", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, Color.Clear);
+        preview.target = picture;
+        CostumePictureView view = picture.SceneObject.AddComponent<CostumePictureView>();
+        view.target = picture;
+        view.category = changer.Category;
+        view.index = i;
         Text name = UiKit.Label(face.Transform, "Name", design.Name, UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(ShopLayout.CardSize.X - 8f, 24f),
             UiSkin.SmallSize - 2, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
         name.Wrap = false;

@@ -35,6 +35,9 @@ public static partial class ShopPanelBuilder
 
         SceneObject model = BuildModel(menu, out CostumeSet costumes);
         panel.AddComponent<ShowWhileEnabled>().target = model;
+        MenuCameraShot shot = panel.AddComponent<MenuCameraShot>();
+        shot.position = MenuBackdrop.ShopCameraPosition;
+        shot.target = MenuBackdrop.ShopCameraTarget;
         ShopCounter counter = panel.AddComponent<ShopCounter>();
 
         var pages = new SceneObject[4];

@@ -5,7 +5,7 @@ using Ironpath;
 
 /// <summary>
 /// The showroom the loadout screen looks into, built away from the menu's stage: a dark polished floor and a
-/// back wall with light strips, the gun stand with the eight store guns and the turntable with the two cars.
+/// plain back wall, the gun stand with the eight store guns and the turntable with the two cars.
 /// </summary>
 public static class StoreRoomBuilder
 {
@@ -24,8 +24,7 @@ public static class StoreRoomBuilder
         Static(room, "Floor", MeshBuilder.Plane(60f, 60f, 4), floor, new Vector3(0f, 0f, 0f));
         var wall = new Material("Showroom Wall", new Color(0.18f, 0.2f, 0.24f), TextureGenerator.CorrugatedMetal()) { TextureScale = new Vector2(0.3f, 0.3f) };
         Static(room, "Back Wall", MeshBuilder.Box(new Vector3(60f, 14f, 0.4f)), wall, new Vector3(0f, 7f, -8f));
-        var strip = new Material("Showroom Strip", new Color(0.96f, 0.62f, 0.18f)) { Emission = 1f };
-        Static(room, "Strip Low", MeshBuilder.Box(new Vector3(60f, 0.08f, 0.05f)), strip, new Vector3(0f, 0.3f, -7.78f));
+        // The wall carries no glowing strip: from the camera any band on it runs as a line across every panel.
         var plinth = new Material("Turntable", new Color(0.12f, 0.13f, 0.15f));
         var ring = new Material("Turntable Ring", new Color(0.96f, 0.62f, 0.18f)) { Emission = 0.8f };
 

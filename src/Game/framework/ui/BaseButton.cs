@@ -24,6 +24,7 @@ public abstract class BaseButton : Base, IPointerClickHandler, IPointerDownHandl
     protected Image? image;
 
     private Action? _becomeInteractable;
+    private bool _entering;
 
     /// <summary>
     /// True when the button was set up without an image on its object or without a target: it logged why at
@@ -51,6 +52,34 @@ public abstract class BaseButton : Base, IPointerClickHandler, IPointerDownHandl
         {
             target.RaycastTarget = false;
         }
+    }
+
+    /// <summary>
+    /// A panel hidden mid-press never sends the pointer up, and hiding kills the release animation half way: the
+    /// button comes back at rest, and an entrance cut short ends as if it had played (full size, usable).
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        if (_entering)
+        {
+            KillSequences(true);
+        }
+        base.OnDisabled();
+        if (!IsInert)
+        {
+            ShowAtRest();
+        }
+    }
+
+    /// <summary>Runs the click listeners as a click on the button would (a key standing in for the pointer); false when it takes no input.</summary>
+    public bool Click()
+    {
+        if (!IsInteractable() || !SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+        onClick?.Invoke();
+        return true;
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
@@ -111,6 +140,9 @@ public abstract class BaseButton : Base, IPointerClickHandler, IPointerDownHandl
 
     public abstract void AnimateUnpress();
 
+    /// <summary>Puts the pressed look back to the button's rest look at once.</summary>
+    protected abstract void ShowAtRest();
+
     /// <summary>Whether the button receives pointer input.</summary>
     public bool IsInteractable() => !IsInert && image is not null && image.RaycastTarget;
 
@@ -138,10 +170,15 @@ public abstract class BaseButton : Base, IPointerClickHandler, IPointerDownHandl
         KillSequences(false);
         SetIsInteractable(false);
         preAction?.Invoke();
+        _entering = true;
         Sequence(Delay(delay), tween, OnFinish(_becomeInteractable ??= BecomeInteractable));
     }
 
-    private void BecomeInteractable() => SetIsInteractable(true);
+    private void BecomeInteractable()
+    {
+        _entering = false;
+        SetIsInteractable(true);
+    }
 
     private void Fail(string why)
     {

@@ -37,4 +37,6 @@ public class ButtonColor : BaseButton
         KillSequences(false);
         Sequence(Color(normalColor, 0.2f));
     }
+
+    protected override void ShowAtRest() => SetColor(normalColor);
 }

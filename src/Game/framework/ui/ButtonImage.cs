@@ -33,4 +33,12 @@ public class ButtonImage : BaseButton
             target.Sprite = normalImage;
         }
     }
+
+    protected override void ShowAtRest()
+    {
+        if (target is not null)
+        {
+            target.Sprite = normalImage;
+        }
+    }
 }

@@ -13,6 +13,14 @@ public class ButtonScale : BaseButton
 
     public override void AnimateUnpress() => ScaleTo(1f);
 
+    protected override void ShowAtRest()
+    {
+        if (target is not null)
+        {
+            target.Transform.LocalScale = Vector3.One;
+        }
+    }
+
     private void ScaleTo(float scale)
     {
         if (IsInert || target is null)

@@ -127,6 +127,7 @@ internal static partial class HouseAdArt
     {
         ButtonScale button = UiKit.IconButton(parent, "Close", UiIcon.Close, UiAnchor.TopRight, HouseAdsLayout.ClosePosition, HouseAdsLayout.CloseDiameter);
         button.onClick!.AddListener(close);
+        parent.SceneObject.AddComponent<BackKey>().button = button;
         return button;
     }
 

@@ -25,13 +25,23 @@ public sealed class DailyRewardUI : Behaviour
     /// <summary>Shown on the day that can be claimed now (a glow round the card).</summary>
     public SceneObject? availableMark;
 
+    private bool _restColourKept;
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        // The colour the refresh paints over is the background's, so that is the one to come back to.
-        if (imageRewardBackground is not null)
+        KeepRestColour();
+    }
+
+    // The colour the refresh paints over is the background's, so that is the one to come back to. A card made
+    // under a closed window is only created when the window opens, after its first refresh has painted it:
+    // whichever comes first keeps the colour, and never one already painted over.
+    private void KeepRestColour()
+    {
+        if (!_restColourKept && imageRewardBackground is not null)
         {
             colorUnclaimed = imageRewardBackground.Color;
+            _restColourKept = true;
         }
     }
 
@@ -55,6 +65,7 @@ public sealed class DailyRewardUI : Behaviour
 
     public void Refresh()
     {
+        KeepRestColour();
         if (imageRewardBackground is not null)
         {
             imageRewardBackground.Color = state == DailyRewardState.UNCLAIMED_UNAVAILABLE ? colorUnclaimed : colorClaim;

@@ -1,0 +1,43 @@
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.UI;
+
+namespace Halyard.UI;
+
+/// <summary>
+/// Marks a screen or dialog and the button that steps back from it. The back key presses the button of the marked
+/// screen drawn on top, so every screen that has a way back by pointer has the same way back by key. A mark
+/// without a button takes the key and does nothing (a loading screen has no way back).
+/// </summary>
+public sealed class BackKey : Component
+{
+    /// <summary>The button the key presses; null for a screen the key must not leave.</summary>
+    public BaseButton? button;
+
+    /// <summary>The shown mark drawn on top: the last in hierarchy order of the highest canvas that holds one; null when none shows.</summary>
+    public static BackKey? Top()
+    {
+        BackKey? top = null;
+        int topOrder = int.MinValue;
+        // In the order canvases were enabled: of two at the same sort order the later one draws on top.
+        IReadOnlyList<Canvas> canvases = UiSystem.ActiveCanvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            Canvas canvas = canvases[i];
+            if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || canvas.SortOrder < topOrder)
+            {
+                continue;
+            }
+            BackKey[] marks = canvas.GetComponentsInChildren<BackKey>();
+            if (marks.Length > 0)
+            {
+                top = marks[^1];
+                topOrder = canvas.SortOrder;
+            }
+        }
+        return top;
+    }
+
+    /// <summary>Presses the back button of the screen on top; false when nothing stepped back.</summary>
+    public static bool PressTop() => Top()?.button is { } back && !back.IsDestroyed && back.Click();
+}
