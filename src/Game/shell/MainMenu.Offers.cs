@@ -22,8 +22,7 @@ public sealed partial class MainMenu
         }
         LeaveScreens();
         MenuChoice.Choose(mode, MenuChoice.Level(mode));
-        ShowShine(mode - 1);
-        SetNextEnabled(true);
+        ShowModeChoice();
         SetShown(ModeLevelsPanel(), true);
         ShowBanner();
     }
@@ -45,6 +44,8 @@ public sealed partial class MainMenu
     private void LeaveScreens()
     {
         ClickBtnSound();
+        // A new way in: backing out of it leads to the front screen.
+        _modesFromMoreGames = false;
         HidePanels();
         for (int i = 0; i < otherScreens.Count; i++)
         {

@@ -9,6 +9,9 @@ public sealed partial class MainMenu
     /// <summary>The privacy policy, opened from the settings.</summary>
     public PrivacyPage? privacyPage;
 
+    // The mode choice was opened from More Games, so its way back leads there rather than to the front screen.
+    private bool _modesFromMoreGames;
+
     public void BackFromMoreGames()
     {
         ClickBtnSound();
@@ -18,10 +21,34 @@ public sealed partial class MainMenu
         SetShown(mainPanel, true);
     }
 
+    /// <summary>More Games' way to the mode choice, with nothing chosen yet.</summary>
     public void MoreGamesToModeChoice()
     {
         SetShown(moreGamesPanel, false);
         OnPlayBtnClick();
+        _modesFromMoreGames = true;
+    }
+
+    /// <summary>More Games' button of mode <paramref name="num"/> + 1: the mode choice with that mode chosen.</summary>
+    public void MoreGamesChooseMode(int num)
+    {
+        MoreGamesToModeChoice();
+        SelectMode(num);
+    }
+
+    /// <summary>The mode choice's back button: one step back, to More Games when it came from there.</summary>
+    public void BackFromModeChoice()
+    {
+        if (!_modesFromMoreGames)
+        {
+            BackFromMode();
+            return;
+        }
+        _modesFromMoreGames = false;
+        ClickBtnSound();
+        ClearModes();
+        HidePanels();
+        SetShown(moreGamesPanel, true);
     }
 
     /// <summary>Shows the privacy page in place of the settings, which come back when it closes.</summary>

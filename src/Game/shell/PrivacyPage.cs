@@ -1,12 +1,11 @@
 using System.IO;
 using Engine.Core;
-using Engine.Input;
 using Engine.UI;
 
 /// <summary>
 /// The privacy policy as a page of the game: what it keeps, in which files of this machine, and that nothing is
 /// sent anywhere. It opens over the screen it was asked from, which it hides and brings back on close; the
-/// back button, its close button and Esc close it.
+/// header's back button (and so the back key) and its close button close it.
 /// </summary>
 public sealed class PrivacyPage : Behaviour
 {
@@ -48,14 +47,6 @@ public sealed class PrivacyPage : Behaviour
         if (back is { IsDestroyed: false })
         {
             back.SetActive(true);
-        }
-    }
-
-    protected override void OnFrame()
-    {
-        if (Devices.GetKeyDown(KeyCode.Escape))
-        {
-            Close();
         }
     }
 

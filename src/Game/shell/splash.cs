@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Input;
 using Engine.UI;
+using Halyard.UI;
 
 /// <summary>
 /// The start-up scene's one component: keeps the screen awake, asks once for the privacy consent, waits 5 s
@@ -83,6 +85,11 @@ public sealed class splash : Behaviour
 
     protected override void OnFrame()
     {
+        // The back key steps back from the screen on top, as in the menu: the privacy page to the notice.
+        if (Devices.GetKeyDown(KeyCode.Escape))
+        {
+            BackKey.PressTop();
+        }
         if (asyncLoad is null || loadingImg is null)
         {
             return;

@@ -24,21 +24,30 @@ public sealed class MenuPagesTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    // Each mode's row chooses it on the mode choice; Next then leads to its levels, and the way back steps back
+    // through the mode choice to More Games.
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void More_games_shows_the_modes_and_each_play_opens_its_levels(int mode)
+    public void More_games_shows_the_modes_and_each_leads_to_its_levels_and_back_here(int mode)
     {
         _f.Click(MenuLayout.MoreGames);
         Assert.True(_menu.moreGamesPanel!.ActiveSelf);
         Assert.False(_menu.mainPanel!.ActiveSelf);
 
-        _f.Click(MoreGamesPanelBuilder.Play(mode));
+        _f.Click(MoreGamesPanelBuilder.Choose(mode));
+        Assert.True(_menu.ModePanel!.ActiveSelf);
+        Assert.True(_menu.ModeBtnShines[mode].ActiveSelf);
+        _f.Click(MenuLayout.ModeNext);
+        _f.CloseFullScreen();
 
-        Assert.False(_menu.moreGamesPanel.ActiveSelf);
         Assert.Equal(mode + 1, MenuChoice.Mode());
         SceneObject levels = mode == 0 ? _menu.levelsPanel_1! : _menu.levelsPanel_4!;
         Assert.True(levels.ActiveSelf);
+        _f.Click(LevelPanelLayout.BackButtonCenter);
+        _f.Click(MenuLayout.ModeBack);
+        Assert.True(_menu.moreGamesPanel.ActiveSelf);
+        Assert.Equal(0, MenuChoice.Mode());
     }
 
     [Fact]
@@ -48,9 +57,9 @@ public sealed class MenuPagesTests : IDisposable
         _f.Click(MoreGamesPanelBuilder.AllModes);
         Assert.True(_menu.ModePanel!.ActiveSelf);
         Assert.False(_menu.moreGamesPanel!.ActiveSelf);
-        _menu.BackFromMode();
+        Escape();
+        Assert.True(_menu.moreGamesPanel.ActiveSelf);
 
-        _f.Click(MenuLayout.MoreGames);
         _f.Click(MenuLayout.ModeBack);
         Assert.True(_menu.mainPanel!.ActiveSelf && _menu.Player!.ActiveSelf);
 
@@ -59,6 +68,11 @@ public sealed class MenuPagesTests : IDisposable
         Assert.True(_menu.mainPanel.ActiveSelf && _menu.Player.ActiveSelf);
         Assert.False(_menu.moreGamesPanel.ActiveSelf);
         Assert.False(_menu.exitPanel!.ActiveSelf);
+
+        // The front screen's Play is a way in of its own: its mode choice leads back to the front screen.
+        _f.Click(MenuLayout.Play);
+        _f.Click(MenuLayout.ModeBack);
+        Assert.True(_menu.mainPanel.ActiveSelf);
     }
 
     [Fact]

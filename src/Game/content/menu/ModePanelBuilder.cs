@@ -18,7 +18,7 @@ public static class ModePanelBuilder
     {
         Image screen = MenuWidgets.Screen(canvas, "Mode Panel", opaque: false);
         Transform root = screen.Transform;
-        MenuWidgets.Header(root, "SELECT MODE", "Four ways to fight. Pick yours.", UiIcon.Flag, menu.BackFromMode);
+        MenuWidgets.Header(root, "SELECT MODE", "Four ways to fight. Pick yours.", UiIcon.Flag, menu.BackFromModeChoice);
         MenuWidgets.HeaderNote(root, "4 MODES", "CHOOSE ONE");
 
         for (int m = 0; m < MenuLayout.ModeCount; m++)

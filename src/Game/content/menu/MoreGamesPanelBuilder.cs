@@ -5,20 +5,20 @@ using Engine.UI;
 using Halyard.UI;
 
 /// <summary>
-/// "More games": the game's own four modes, a row each (its emblem on its colours, its name and line, and PLAY,
-/// which opens that mode's levels), and at the lower right the way to the mode choice. The shared header's back
-/// button and Esc return to the main panel.
+/// "More games": the game's own four modes, a row each (its emblem on its colours, its name and line, and CHOOSE,
+/// which opens the mode choice with that mode chosen), and at the lower right the way to the mode choice. The
+/// shared header's back button (and so the back key) returns to the main panel; the mode choice's back returns here.
 /// </summary>
 public static class MoreGamesPanelBuilder
 {
     public static readonly Vector2 RowSize = new(900f, 104f);
     public const float RowTop = 118f;
     public const float RowGap = 14f;
-    public static readonly Vector2 PlaySize = new(200f, 60f);
+    public static readonly Vector2 ChooseSize = new(200f, 60f);
 
-    /// <summary>The centre of row <paramref name="mode"/>'s PLAY (mode 0..3) in a 1280x720 window (pixels, y down).</summary>
-    public static Vector2 Play(int mode) =>
-        new((MenuLayout.Reference.X + RowSize.X) * 0.5f - 22f - (PlaySize.X * 0.5f), RowTop + (mode * (RowSize.Y + RowGap)) + (RowSize.Y * 0.5f));
+    /// <summary>The centre of row <paramref name="mode"/>'s CHOOSE (mode 0..3) in a 1280x720 window (pixels, y down).</summary>
+    public static Vector2 Choose(int mode) =>
+        new((MenuLayout.Reference.X + RowSize.X) * 0.5f - 22f - (ChooseSize.X * 0.5f), RowTop + (mode * (RowSize.Y + RowGap)) + (RowSize.Y * 0.5f));
 
     /// <summary>The mode-choice button at the lower right.</summary>
     public static Vector2 AllModes => MenuLayout.Centre(UiAnchor.BottomRight, MenuLayout.BottomActionPosition, MenuLayout.BottomActionSize);
@@ -37,7 +37,6 @@ public static class MoreGamesPanelBuilder
         ButtonScale modes = UiKit.Button(root, "All Modes", "ALL MODES", UiAnchor.BottomRight, MenuLayout.BottomActionPosition, MenuLayout.BottomActionSize,
             UiButtonStyle.Secondary, UiIcon.Flag);
         modes.onClick!.AddListener(menu.MoreGamesToModeChoice);
-        screen.SceneObject.AddComponent<EscapeBack>().back = menu.BackFromMoreGames;
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
     }
@@ -57,7 +56,7 @@ public static class MoreGamesPanelBuilder
         emblem.PreserveAspect = true;
 
         float left = 8f + (side * 1.5f) + 20f;
-        float width = RowSize.X - left - PlaySize.X - 44f;
+        float width = RowSize.X - left - ChooseSize.X - 44f;
         UiKit.Label(r, "Name", LevelPanelBuilder.ModeNames[m].ToUpperInvariant(), UiAnchor.TopLeft, new Vector2(left, -14f), new Vector2(width, 36f),
             UiSkin.HeadingSize - 4, UiSkin.TextPrimary, TextAnchor.MiddleLeft, bold: true, fit: true).Wrap = false;
         UiKit.Label(r, "Line", LevelPanelBuilder.ModeSubtitles[m], UiAnchor.TopLeft, new Vector2(left, -50f), new Vector2(width, 26f),
@@ -65,8 +64,8 @@ public static class MoreGamesPanelBuilder
         UiKit.Label(r, "Note", "MODE " + (m + 1).ToString(CultureInfo.InvariantCulture) + "  ·  8 LEVELS", UiAnchor.TopLeft, new Vector2(left, -76f),
             new Vector2(width, 20f), UiSkin.SmallSize - 4, UiSkin.Accent, TextAnchor.MiddleLeft, bold: true).Wrap = false;
 
-        ButtonScale play = UiKit.Button(r, "Play", "PLAY", UiAnchor.Right, new Vector2(-22f, 0f), PlaySize, UiButtonStyle.Primary, UiIcon.Play);
-        int mode = m + 1;
-        play.onClick!.AddListener(() => menu.OpenModeLevels(mode));
+        ButtonScale choose = UiKit.Button(r, "Choose", "CHOOSE", UiAnchor.Right, new Vector2(-22f, 0f), ChooseSize, UiButtonStyle.Primary, UiIcon.Play);
+        int mode = m;
+        choose.onClick!.AddListener(() => menu.MoreGamesChooseMode(mode));
     }
 }
