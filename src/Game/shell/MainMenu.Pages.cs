@@ -3,7 +3,7 @@ using Engine.Core;
 /// <summary>The menu's own pages in place of web pages: more games (the game's modes) and the privacy policy.</summary>
 public sealed partial class MainMenu
 {
-    /// <summary>The game's four modes, each a press away from its levels.</summary>
+    /// <summary>The game's four modes, each a press away from the mode choice with it chosen.</summary>
     public SceneObject? moreGamesPanel;
 
     /// <summary>The privacy policy, opened from the settings.</summary>
@@ -16,9 +16,7 @@ public sealed partial class MainMenu
     {
         ClickBtnSound();
         SetShown(moreGamesPanel, false);
-        HidePanels();
-        SetShown(Player, true);
-        SetShown(mainPanel, true);
+        ShowMainPanel();
     }
 
     /// <summary>More Games' way to the mode choice, with nothing chosen yet.</summary>
