@@ -47,6 +47,12 @@ public partial class GamePlay : Behaviour
     // Pause slows game time almost to a stop rather than to 0, so game-time waits stay alive.
     private const float PausedScale = 0.00001f;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SubscribePause();
+    }
+
     protected override void OnStarted()
     {
         base.OnStarted();
@@ -61,6 +67,7 @@ public partial class GamePlay : Behaviour
 
     protected override void OnDestroyed()
     {
+        UnsubscribePause();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
@@ -128,10 +135,16 @@ public partial class GamePlay : Behaviour
     /// <summary>Counts one soldier's death, pays for it and completes the level exactly at the quota.</summary>
     public void OnEnemyKill()
     {
+        // Once the level is won or lost its results are final: a grenade still in the air pays nothing.
+        if (IsLevelOver)
+        {
+            return;
+        }
         Killed_Enemies++;
         SavedState.AddInt(SaveKeys.Cash, CashPerKill);
         if (Killed_Enemies == Quota())
         {
+            _wonAtFrame = Time.Frame;
             HidePanels();
             StartRoutine(CompleteAfterDelay());
         }
@@ -165,27 +178,6 @@ public partial class GamePlay : Behaviour
         HidePanels();
         PlayerCanvas?.SetActive(false);
         StartRoutine(FailAfterDelay());
-    }
-
-    public void OnPause()
-    {
-        ReplayFade();
-        HidePanels();
-        PausePanel?.SetActive(true);
-        Time.Scale = PausedScale;
-        AudioSettings.MasterVolume = 0f;
-        AdsManager.Instance.ShowRectBannerAd();
-        AdsManager.Instance.ShowInterstitialMediation();
-    }
-
-    public void OnResume()
-    {
-        ReplayFade();
-        HidePanels();
-        GamePlayPanel?.SetActive(true);
-        Time.Scale = 1f;
-        ApplySavedSound();
-        AdsManager.Instance.HideRectBannerAd();
     }
 
     public void HideBanner()

@@ -17,9 +17,6 @@ public sealed class HudDialogsTests : IDisposable
 
     public static TheoryData<string, string, string> Buttons => new()
     {
-        { "Pause", "Resume", nameof(Events.GameResumeRequested) },
-        { "Pause", "Replay", nameof(Events.GameReplayRequested) },
-        { "Pause", "Home", nameof(Events.GameLoadHomeSceneRequested) },
         { "Finish", "Replay", nameof(Events.GameReplayRequested) },
         { "Finish", "Home", nameof(Events.GameLoadHomeSceneRequested) },
     };
@@ -28,7 +25,7 @@ public sealed class HudDialogsTests : IDisposable
     [MemberData(nameof(Buttons))]
     public void Each_dialog_button_asks_the_game_manager(string dialog, string button, string request)
     {
-        CanvasElement panel = dialog == "Pause" ? _hud.Hud.Pause : _hud.Hud.Finish;
+        CanvasElement panel = _hud.Hud.Finish;
         panel.Show();
         var raised = new List<string>();
         Action resume = () => raised.Add(nameof(Events.GameResumeRequested));
@@ -52,18 +49,10 @@ public sealed class HudDialogsTests : IDisposable
     }
 
     [Fact]
-    public void The_announcements_show_and_hide_the_dialogs_and_the_loading_overlay()
+    public void The_announcements_show_and_hide_the_finish_dialog_and_the_loading_overlay()
     {
-        Pause pause = _hud.Hud.Pause;
         Finish finish = _hud.Hud.Finish;
         Downloading loading = _hud.Hud.Downloading;
-
-        Events.GamePaused.Call();
-        _hud.Host.Step(2);
-        Assert.True(pause.SceneObject.ActiveSelf);
-        Events.GameResumed.Call();
-        _hud.Host.Step(2);
-        Assert.False(pause.SceneObject.ActiveSelf);
 
         Events.GameFinished.Call();
         _hud.Host.Step(2);
@@ -95,33 +84,6 @@ public sealed class HudDialogsTests : IDisposable
         Assert.DoesNotContain("100%", seen);
         Assert.Contains("50%", seen);
         Assert.True(loading.foreground.FillAmount is > 0.98f and < 1f, "fill " + loading.foreground.FillAmount + " " + string.Join(",", seen));
-    }
-
-    [Fact]
-    public void The_bus_pause_takes_the_place_of_the_controllers_pause_panel_and_its_resume_resumes_both()
-    {
-        GamePlay play = _hud.Play;
-        play.GamePlayPanel!.SetActive(false);
-        play.PausePanel!.SetActive(true);
-
-        Events.GamePaused.Call();
-        _hud.Host.Step(2);
-        Assert.False(play.PausePanel.ActiveSelf);
-        Assert.True(_hud.Hud.Pause.SceneObject.ActiveSelf);
-        Assert.True(_hud.Hud.Guard.HoldsLevelPause);
-
-        Events.GameResumed.Call();
-        _hud.Host.Step(2);
-        Assert.False(_hud.Hud.Pause.SceneObject.ActiveSelf);
-        Assert.False(play.PausePanel.ActiveSelf);
-        Assert.True(play.GamePlayPanel.ActiveSelf);
-        Assert.Equal(1f, Time.Scale);
-
-        // A later bus pause from play leaves the controller alone.
-        play.GamePlayPanel.SetActive(true);
-        Events.GamePaused.Call();
-        Assert.False(_hud.Hud.Guard.HoldsLevelPause);
-        Events.GameResumed.Call();
     }
 
     [Fact]

@@ -1,48 +1,14 @@
-using System;
 using Engine.Core;
-using Halyard;
 using Ironpath;
 
 /// <summary>
-/// Keeps the level controller's own dialogs and the game manager's pause and finish panels from piling up.
-/// The controller's pause (the HUD's pause button) and the manager's pause (the escape key) are separate: a
-/// manager pause that comes while the controller's pause panel is open takes that panel's place, and the
-/// manager's resume then also resumes the controller, so neither leaves the other's dialog or muted, frozen
-/// state behind. The finish panel that follows the player's death gives way to the controller's result panel
-/// when that appears.
+/// Keeps the game manager's finish panel and the level controller's result panels from piling up: the finish
+/// panel that follows the player's death gives way to the controller's result panel when that appears.
 /// </summary>
 public sealed class HudDialogGuard : Behaviour
 {
     public GamePlay? play;
     public Finish? finish;
-
-    private bool _holdsLevelPause;
-
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _onPaused;
-    private Action? _onResumed;
-
-    /// <summary>True while a manager pause stands in for the controller's pause panel.</summary>
-    public bool HoldsLevelPause => _holdsLevelPause;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        _onPaused = OnGamePaused;
-        _onResumed = OnGameResumed;
-        Events.GamePaused += _onPaused;
-        Events.GameResumed += _onResumed;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_onPaused is not null && _onResumed is not null)
-        {
-            Events.GamePaused -= _onPaused;
-            Events.GameResumed -= _onResumed;
-        }
-        base.OnDestroyed();
-    }
 
     protected override void OnFrame()
     {
@@ -56,27 +22,6 @@ public sealed class HudDialogGuard : Behaviour
         {
             panel.InstantHide();
         }
-    }
-
-    private void OnGamePaused()
-    {
-        SceneObject? levelPause = play?.PausePanel;
-        if (IsShown(levelPause))
-        {
-            levelPause!.SetActive(false);
-            _holdsLevelPause = true;
-        }
-    }
-
-    private void OnGameResumed()
-    {
-        if (!_holdsLevelPause)
-        {
-            return;
-        }
-        _holdsLevelPause = false;
-        // Brings back the HUD panel, the sound and full game time that the controller's pause had taken.
-        play?.OnResume();
     }
 
     private static bool IsShown(SceneObject? panel) => panel is not null && !panel.IsDestroyed && panel.ActiveSelf;

@@ -7,25 +7,13 @@ using Halyard.UI;
 using Ironpath;
 using L = GameplayLayout;
 
-/// <summary>The game manager's dialogs and the loading overlay, in the look of the controller's own dialogs.</summary>
+/// <summary>The game manager's finish dialog and the loading overlay, in the look of the controller's own dialogs.</summary>
 public static partial class PlayerHudBuilder
 {
     public static readonly Vector2 FinishDialogSize = new(560f, 360f);
     public static readonly Vector2 FinishReplayOffset = new((L.ResultButtonSize.X + L.ResultButtonGap) * 0.5f, -110f);
     public static readonly Vector2 FinishHomeOffset = new(-(L.ResultButtonSize.X + L.ResultButtonGap) * 0.5f, -110f);
     public static readonly Vector2 LoadingBarSize = new(550f, 18f);
-
-    private static Pause BuildPause(Transform dialogs)
-    {
-        Image dialog = GameplayPanelsBuilder.Dialog(dialogs, "Pause", "PAUSED", L.PauseDialogSize, UiSkin.Accent, UiIcon.Pause, out SceneObject root, hidden: false);
-        Pause pause = root.AddComponent<Pause>();
-        Transform d = dialog.Transform;
-        Listen(UiKit.Button(d, "Resume", "RESUME", UiAnchor.Center, L.ResumeOffset, L.DialogButtonSize, UiButtonStyle.Primary, UiIcon.Play), pause.OnResume);
-        Listen(UiKit.Button(d, "Replay", "RESTART", UiAnchor.Center, L.PauseRestartOffset, L.DialogButtonSize, UiButtonStyle.Secondary, UiIcon.Restart), pause.OnReplay);
-        Listen(UiKit.Button(d, "Home", "HOME", UiAnchor.Center, L.PauseHomeOffset, L.DialogButtonSize, UiButtonStyle.Ghost, UiIcon.Home), pause.OnLoadHome);
-        root.SetActive(false);
-        return pause;
-    }
 
     private static Finish BuildFinish(Transform dialogs)
     {
