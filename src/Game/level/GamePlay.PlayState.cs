@@ -62,9 +62,16 @@ public partial class GamePlay
         LeavePause();
     }
 
-    /// <summary>Uses a health kit as the HUD's kit button does: nothing while the button is off (no kit left).</summary>
+    /// <summary>
+    /// Uses a health kit, for the HUD's kit button and the kit key: nothing while the button is off (no kit left) or
+    /// while an overlay is up.
+    /// </summary>
     public void UseHealthKit()
     {
+        if (!GameplayInput.IsOpenToHud)
+        {
+            return;
+        }
         if (HealthBtn is { } button && !button.IsDestroyed && !button.IsInteractable())
         {
             return;

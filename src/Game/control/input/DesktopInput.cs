@@ -89,6 +89,8 @@ public partial class DesktopInput : Behaviour
         ReadTriggers();
         FollowDialogs();
         GameplayInput.HoldsPointer = isCursorLocked;
+        // Looked at every frame, so the gate remembers an overlay for the frame after it went.
+        _ = GameplayInput.Blocks;
         GamepadState pad = Devices.Gamepad;
         if (GameManager.IsGamePaused)
         {

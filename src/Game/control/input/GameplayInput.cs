@@ -56,8 +56,8 @@ public static class GameplayInput
             long frame = Time.Frame;
             if (frame != s_frame)
             {
-                // The last frame that looked stands for the previous one.
-                s_previous = s_now;
+                // The desktop input looks every frame; a frame nobody looked at blocked nothing that is known.
+                s_previous = s_frame == frame - 1 ? s_now : GameplayBlock.None;
                 s_frame = frame;
                 s_now = GameplayBlock.None;
             }
@@ -69,8 +69,14 @@ public static class GameplayInput
     /// <summary>True when gameplay input may act.</summary>
     public static bool IsOpen => Blocks == GameplayBlock.None;
 
-    /// <summary>A pause may be asked for: in play, or with the pointer freed (the HUD's pause icon can then be clicked).</summary>
-    public static bool CanPause => (Blocks & ~GameplayBlock.PointerFree) == GameplayBlock.None;
+    /// <summary>
+    /// A HUD button (pause, health kit) may act: in play, or with nothing but the freed pointer shutting the gate,
+    /// since a freed pointer is what lets the HUD's buttons be clicked on the desktop.
+    /// </summary>
+    public static bool IsOpenToHud => (Blocks & ~GameplayBlock.PointerFree) == GameplayBlock.None;
+
+    /// <summary>A pause may be asked for: the rule of the HUD's pause icon.</summary>
+    public static bool CanPause => IsOpenToHud;
 
     /// <summary>A resume may be asked for from the keyboard or gamepad: paused, with nothing else (an advert) over the dialog.</summary>
     public static bool CanResume =>
