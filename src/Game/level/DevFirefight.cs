@@ -16,7 +16,7 @@ namespace Ironpath;
 /// (head) turns the view onto the nearest soldier in sight through the same look input the mouse feeds; F8 onto the
 /// nearest one still on its rounds, F9 onto the nearest one running at the player; F5 stops. When the soldier aimed at
 /// dies the view follows its body. F10 logs where the aimed soldier and its health bar show on the screen, and what
-/// the line to it meets first.
+/// the line to it meets first. Every shot of the player is logged with what is left in the magazine.
 /// Window tests read the log and fire with the real mouse button.
 /// </summary>
 public sealed class DevFirefight : Behaviour
@@ -40,6 +40,7 @@ public sealed class DevFirefight : Behaviour
 
     private readonly List<Watched> _soldiers = new();
     private readonly Action _onHeadshot;
+    private readonly Action _onPlayerFire;
     private TPSCamera? _camera;
     private AimPoint _aim;
     private Watched? _target;
@@ -50,7 +51,11 @@ public sealed class DevFirefight : Behaviour
     private int _kills;
     private int _headshots;
 
-    public DevFirefight() => _onHeadshot = OnHeadshot;
+    public DevFirefight()
+    {
+        _onHeadshot = OnHeadshot;
+        _onPlayerFire = OnPlayerFire;
+    }
 
     private enum AimPoint
     {
@@ -72,11 +77,13 @@ public sealed class DevFirefight : Behaviour
     {
         base.OnEnabled();
         Events.EnemyHeadshot += _onHeadshot;
+        Events.PlayerFire += _onPlayerFire;
     }
 
     protected override void OnDisabled()
     {
         Events.EnemyHeadshot -= _onHeadshot;
+        Events.PlayerFire -= _onPlayerFire;
         base.OnDisabled();
     }
 
@@ -95,6 +102,12 @@ public sealed class DevFirefight : Behaviour
     }
 
     private void OnHeadshot() => Log.Info(LogPrefix + "headshot");
+
+    private void OnPlayerFire()
+    {
+        PlayerWeapon? gun = PlayerBehaviour.instance?.CurrentWeaponBehaviour;
+        Log.Info(LogPrefix + "player fired, " + (gun?.BulletsInMag ?? 0).ToString(CultureInfo.InvariantCulture) + " in the magazine");
+    }
 
     // Soldiers can be brought in during the level, so the list is topped up now and then rather than every frame.
     private void Refresh()

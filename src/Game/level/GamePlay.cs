@@ -123,11 +123,14 @@ public partial class GamePlay : Behaviour
         if (SavedState.GetInt(SaveKeys.Health) >= 1 && player is not null && !player.IsDestroyed)
         {
             float max = player.GetMaxHP();
-            if (player.hp != max)
+            float before = player.hp;
+            player.hp = Math.Min(player.hp + hp, max);
+            if (before != max)
             {
                 SavedState.AddInt(SaveKeys.Health, -1);
+                Log.Info("Health kit used: " + Hp(before) + " -> " + Hp(player.hp) + " hp, "
+                    + SavedState.GetInt(SaveKeys.Health).ToString(CultureInfo.InvariantCulture) + " left");
             }
-            player.hp = Math.Min(player.hp + hp, max);
         }
         UpdateHealthInfo();
     }
@@ -244,6 +247,8 @@ public partial class GamePlay : Behaviour
         FadeOutImg?.SetActive(false);
         FadeOutImg?.SetActive(true);
     }
+
+    private static string Hp(float hp) => ((int)MathF.Round(hp)).ToString(CultureInfo.InvariantCulture);
 
     private static void SetNumber(Text? text, int value)
     {
