@@ -50,6 +50,7 @@ public sealed class DevFirefight : Behaviour
     private int _playerHp = -1;
     private int _kills;
     private int _headshots;
+    private bool _resultShown;
 
     public DevFirefight()
     {
@@ -95,6 +96,7 @@ public sealed class DevFirefight : Behaviour
         }
         ReadKeys();
         Watch();
+        WatchResult();
         if (_aim != AimPoint.Off && !GameManager.IsGamePaused && PlayerBehaviour.instance is { IsAlive: true })
         {
             Aim();
@@ -102,6 +104,17 @@ public sealed class DevFirefight : Behaviour
     }
 
     private void OnHeadshot() => Log.Info(LogPrefix + "headshot");
+
+    private void WatchResult()
+    {
+        GamePlay? play = GamePlay.instance;
+        bool up = play.Exists() && play!.IsResultShown;
+        if (up && !_resultShown)
+        {
+            Log.Info(LogPrefix + "result panel up");
+        }
+        _resultShown = up;
+    }
 
     private void OnPlayerFire()
     {

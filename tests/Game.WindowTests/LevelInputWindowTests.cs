@@ -1,0 +1,177 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Threading;
+using Engine.Storage;
+using Ironpath;
+using Xunit;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// The level's input through the real window: the health-kit key heals a hurt player and uses a kit; a click that
+/// closes a full-screen advert over a level fires nothing; the fire button held on MISSION COMPLETE fires nothing
+/// and the save holds what the panel says. The fight aid's log tells the shots and the player's health.
+/// Screenshots are kept in the temp folder's "ironfront-levelinput-shots".
+/// </summary>
+public sealed class LevelInputWindowTests : PlayedWindowTest
+{
+    private const string Prefix = DevFirefight.LogPrefix;
+    private const string Fired = Prefix + "player fired";
+    private const int SeedCash = 1000;
+    private static readonly TimeSpan FightTimeout = TimeSpan.FromSeconds(40);
+
+    public LevelInputWindowTests()
+        : base("ironfront-levelinput-shots")
+    {
+    }
+
+    [SkippableFact]
+    public void The_health_kit_key_heals_a_hurt_player_and_uses_one_kit()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave();
+
+        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(2500);
+
+        // The first level's soldiers open fire at once.
+        Assert.True(WaitFor(() => PlayerHp(game) < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
+        player.Shot(game, "hurt");
+
+        player.Tap("h");
+        Assert.True(game.WaitForLine("Health kit used: ", TimeSpan.FromSeconds(5)), "the key used no kit:\n" + game.Output);
+        string used = game.LastLineValue("Health kit used: ")!;
+        string[] parts = used.Split(' ');
+        float before = float.Parse(parts[0], CultureInfo.InvariantCulture);
+        float after = float.Parse(parts[2], CultureInfo.InvariantCulture);
+        Assert.True(after > before, "the kit did not heal: " + used);
+        Assert.EndsWith("hp, 4 left", used, StringComparison.Ordinal);
+        player.Shot(game, "healed");
+        Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_click_closing_an_advert_over_a_level_fires_nothing()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave();
+        using var game = StartWithAdverts();
+        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
+        player.Click(MenuLayout.Play);
+        CloseAnyAdvert(game, player);
+        player.Click(MenuLayout.ModeCard(0));
+        player.Click(MenuLayout.ModeNext);
+        CloseAnyAdvert(game, player);
+        player.Click(LevelPanelLayout.LevelButtonCenter(0));
+        CloseAnyAdvert(game, player);
+        int cards = game.CountLines(HouseAds.CardUpMessage);
+        player.Click(MenuLayout.StorePlay);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Assert.True(game.WaitForLineCount(HouseAds.CardUpMessage, cards + 1, TimeSpan.FromSeconds(10)), "no advert over the level:\n" + game.Output);
+        Thread.Sleep(2500);
+        player.Shot(game, "advert-over-level");
+
+        int closed = game.CountLines(HouseAds.CardClosedMessage);
+        player.Click(HouseAdsLayout.Close);
+        Assert.True(game.WaitForLineCount(HouseAds.CardClosedMessage, closed + 1, TimeSpan.FromSeconds(5)), "the advert did not close:\n" + game.Output);
+        Thread.Sleep(1500);
+        player.Shot(game, "advert-closed");
+        Assert.Equal(0, game.CountLines(Fired));
+
+        // Play goes on: the next press fires.
+        player.Press(1);
+        Assert.True(game.WaitForLine(Fired, TimeSpan.FromSeconds(5)), "no shot after the advert:\n" + game.Output);
+    }
+
+    [SkippableFact]
+    public void The_fire_button_held_on_mission_complete_fires_nothing_and_nothing_more_is_paid()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave();
+
+        // The first level asks for five kills; the aid turns the view onto the nearest soldier's head.
+        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(2500);
+        DateTime end = DateTime.UtcNow + TimeSpan.FromSeconds(150);
+        player.MouseDown(1);
+        while (game.CountLines(Prefix + "result panel up") == 0 && DateTime.UtcNow < end)
+        {
+            player.Tap("F7");
+            Thread.Sleep(700);
+        }
+        Assert.True(game.CountLines(Prefix + "result panel up") > 0, "the level was not completed:\n" + game.Output);
+        int shots = game.CountLines(Fired);
+        Thread.Sleep(2000);
+        player.Shot(game, "complete-held");
+        player.MouseUp(1);
+        Thread.Sleep(300);
+        Assert.Equal(shots, game.CountLines(Fired));
+
+        // The save holds the cash the panel shows: 100 a kill and 200 a headshot, counted until the quota.
+        string tally = game.LastLineValue(Prefix + "kills ")!;
+        string[] counts = tally.Split(", headshots ");
+        int kills = int.Parse(counts[0], CultureInfo.InvariantCulture);
+        int headshots = int.Parse(counts[1], CultureInfo.InvariantCulture);
+        Thread.Sleep(1500);
+        using var save = new SaveStore(Path.Combine(game.DataFolder, "ironfront", SaveStore.DefaultFileName));
+        Assert.Equal(5, Math.Min(kills, 5));
+        Assert.Equal(SeedCash + (5 * 100) + (headshots * 200), save.GetInt(SaveKeys.Cash));
+    }
+
+    private GameProcess StartWithAdverts()
+    {
+        string[] args = { "--size", "1280x720", "--screenshot-dir", Path.Combine(Home, "shots"), "--scene", "MainMenu", DevFirefight.Flag };
+        return GameProcess.InHome(DisplayName, Home, args);
+    }
+
+    // Menu steps may bring a full-screen card; it is closed with its button before the next step.
+    private static void CloseAnyAdvert(GameProcess game, WindowPlayer player)
+    {
+        Thread.Sleep(700);
+        if (game.CountLines(HouseAds.CardUpMessage) > game.CountLines(HouseAds.CardClosedMessage))
+        {
+            player.Click(HouseAdsLayout.Close);
+        }
+    }
+
+    private static float PlayerHp(GameProcess game) =>
+        game.LastLineValue(Prefix + "player hp ") is { } hp ? float.Parse(hp, CultureInfo.InvariantCulture) : PlayerBehaviour.MaxHP;
+
+    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
+    {
+        DateTime end = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < end)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    /// <summary>A save past the first run with the M4 in hand, five kits and grenades, and a little cash.</summary>
+    private void SeedSave()
+    {
+        string folder = Path.Combine(Home, "data", "ironfront");
+        Directory.CreateDirectory(folder);
+        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
+        store.SetInt(SaveKeys.Policy, 1);
+        MarkDailyRewardTaken(store);
+        store.SetInt(SaveKeys.Once, 1);
+        store.SetInt(SaveKeys.Grenade, 5);
+        store.SetInt(SaveKeys.Health, 5);
+        store.SetInt(SaveKeys.Quality, 1);
+        store.SetInt(SaveKeys.Cash, SeedCash);
+        for (int gun = 0; gun < 8; gun++)
+        {
+            store.SetInt(SaveKeys.Gun(gun), 1);
+        }
+        store.SetInt(SaveKeys.CurrentGun, 2);
+        store.Flush();
+    }
+}
