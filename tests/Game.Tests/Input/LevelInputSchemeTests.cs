@@ -235,6 +235,37 @@ public sealed class LevelInputSchemeTests
         Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
     }
 
+    [Fact]
+    public void With_the_pointer_free_the_huds_pause_icon_pauses_and_the_dialogs_resume_goes_back_to_play()
+    {
+        using var f = new LevelInputFixture(Scheme.KeyboardMouse);
+        // As when the window gives the pointer back to the desktop.
+        Cursor.LockState = CursorLockMode.None;
+        Cursor.Visible = true;
+        f.Host.Step();
+        Click(f, GameplayLayout.Pause);
+        Assert.True(GameManager.IsGamePaused);
+        Assert.True(f.Play.PausePanel!.ActiveSelf);
+
+        f.Ads.CloseFullScreen();
+        f.Host.Step(3);
+        Click(f, GameplayLayout.Resume);
+        f.Host.Step(3);
+        Assert.False(GameManager.IsGamePaused);
+        Assert.False(f.Play.PausePanel.ActiveSelf);
+        Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
+    }
+
+    private static void Click(LevelInputFixture f, Vector2 at)
+    {
+        f.Host.Input.MoveMouseTo(at);
+        f.Host.Step();
+        f.Host.Input.SetMouseButton(0, true);
+        f.Host.Step();
+        f.Host.Input.SetMouseButton(0, false);
+        f.Host.Step();
+    }
+
     private static void Open(LevelInputFixture f, Overlay overlay)
     {
         switch (overlay)
