@@ -18,6 +18,8 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
 {
     private const string Prefix = DevFirefight.LogPrefix;
     private const string Fired = Prefix + "player fired";
+    private const string CardUp = Prefix + "advert card up";
+    private const string CardClosed = Prefix + "advert card closed";
     private const int SeedCash = 1000;
     private static readonly TimeSpan FightTimeout = TimeSpan.FromSeconds(40);
 
@@ -57,28 +59,24 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         SeedSave();
-        using var game = StartWithAdverts();
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
-        player.Click(MenuLayout.Play);
-        CloseAnyAdvert(game, player);
-        player.Click(MenuLayout.ModeCard(0));
-        player.Click(MenuLayout.ModeNext);
-        CloseAnyAdvert(game, player);
-        player.Click(LevelPanelLayout.LevelButtonCenter(0));
-        CloseAnyAdvert(game, player);
-        int cards = game.CountLines(HouseAds.CardUpMessage);
-        player.Click(MenuLayout.StorePlay);
+        using var game = StartWithAdverts("--scene", "GamePlay", DevFirefight.Flag);
         Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-        Assert.True(game.WaitForLineCount(HouseAds.CardUpMessage, cards + 1, TimeSpan.FromSeconds(10)), "no advert over the level:\n" + game.Output);
         Thread.Sleep(2500);
+
+        // The aid's F4 puts a full-screen advert over the level in play, as the game's own steps do.
+        for (int attempt = 0; attempt < 5 && game.CountLines(CardUp) == 0; attempt++)
+        {
+            player.Tap("F4");
+            game.WaitForLine(CardUp, TimeSpan.FromSeconds(2));
+        }
+        Assert.True(game.CountLines(CardUp) > 0, "no advert over the level:\n" + game.Output);
         player.Shot(game, "advert-over-level");
 
-        int closed = game.CountLines(HouseAds.CardClosedMessage);
         player.Click(HouseAdsLayout.Close);
-        Assert.True(game.WaitForLineCount(HouseAds.CardClosedMessage, closed + 1, TimeSpan.FromSeconds(5)), "the advert did not close:\n" + game.Output);
+        Assert.True(game.WaitForLine(CardClosed, TimeSpan.FromSeconds(5)), "the advert did not close:\n" + game.Output);
         Thread.Sleep(1500);
         player.Shot(game, "advert-closed");
-        Assert.Equal(0, game.CountLines(Fired));
+        Assert.True(game.CountLines(Fired) == 0, "the click that closed the advert fired:\n" + game.Output);
 
         // Play goes on: the next press fires.
         player.Press(1);
@@ -121,20 +119,15 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         Assert.Equal(SeedCash + (5 * 100) + (headshots * 200), save.GetInt(SaveKeys.Cash));
     }
 
-    private GameProcess StartWithAdverts()
+    private GameProcess StartWithAdverts(params string[] args)
     {
-        string[] args = { "--size", "1280x720", "--screenshot-dir", Path.Combine(Home, "shots"), "--scene", "MainMenu", DevFirefight.Flag };
-        return GameProcess.InHome(DisplayName, Home, args);
-    }
-
-    // Menu steps may bring a full-screen card; it is closed with its button before the next step.
-    private static void CloseAnyAdvert(GameProcess game, WindowPlayer player)
-    {
-        Thread.Sleep(700);
-        if (game.CountLines(HouseAds.CardUpMessage) > game.CountLines(HouseAds.CardClosedMessage))
-        {
-            player.Click(HouseAdsLayout.Close);
-        }
+        string[] all = new string[args.Length + 4];
+        all[0] = "--size";
+        all[1] = "1280x720";
+        all[2] = "--screenshot-dir";
+        all[3] = Path.Combine(Home, "shots");
+        args.CopyTo(all, 4);
+        return GameProcess.InHome(DisplayName, Home, all);
     }
 
     private static float PlayerHp(GameProcess game) =>

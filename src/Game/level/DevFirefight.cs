@@ -16,7 +16,8 @@ namespace Ironpath;
 /// (head) turns the view onto the nearest soldier in sight through the same look input the mouse feeds; F8 onto the
 /// nearest one still on its rounds, F9 onto the nearest one running at the player; F5 stops. When the soldier aimed at
 /// dies the view follows its body. F10 logs where the aimed soldier and its health bar show on the screen, and what
-/// the line to it meets first. Every shot of the player is logged with what is left in the magazine.
+/// the line to it meets first; F4 brings up a full-screen advert. Every shot of the player is logged with what is
+/// left in the magazine, and the result panel and the full-screen advert as they come and go.
 /// Window tests read the log and fire with the real mouse button.
 /// </summary>
 public sealed class DevFirefight : Behaviour
@@ -51,6 +52,7 @@ public sealed class DevFirefight : Behaviour
     private int _kills;
     private int _headshots;
     private bool _resultShown;
+    private bool _advertShown;
 
     public DevFirefight()
     {
@@ -105,6 +107,7 @@ public sealed class DevFirefight : Behaviour
 
     private void OnHeadshot() => Log.Info(LogPrefix + "headshot");
 
+    // The level's result panel and the full-screen advert, each logged as it comes and goes.
     private void WatchResult()
     {
         GamePlay? play = GamePlay.instance;
@@ -114,6 +117,12 @@ public sealed class DevFirefight : Behaviour
             Log.Info(LogPrefix + "result panel up");
         }
         _resultShown = up;
+        bool advert = AdsManager.Instance.Sdk is HouseAds { IsShowingFullScreen: true };
+        if (advert != _advertShown)
+        {
+            Log.Info(LogPrefix + (advert ? "advert card up" : "advert card closed"));
+        }
+        _advertShown = advert;
     }
 
     private void OnPlayerFire()
@@ -154,6 +163,10 @@ public sealed class DevFirefight : Behaviour
         if (Devices.GetKeyDown(KeyCode.F10))
         {
             ReportAim();
+        }
+        if (Devices.GetKeyDown(KeyCode.F4))
+        {
+            AdsManager.Instance.ShowInterstitialMediation();
         }
         AimPoint? chosen = Devices.GetKeyDown(KeyCode.F5) ? AimPoint.Off
             : Devices.GetKeyDown(KeyCode.F6) ? AimPoint.Chest

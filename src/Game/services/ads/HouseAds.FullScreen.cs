@@ -5,11 +5,6 @@ using Ironpath;
 
 public sealed partial class HouseAds
 {
-    /// <summary>Logged when a full-screen advert goes up and when it goes.</summary>
-    public const string CardUpMessage = "Advert card up";
-
-    public const string CardClosedMessage = "Advert card closed";
-
     // A game still running counts as above this scale; the level's pause keeps a trickle below it.
     private const float RunningScale = 0.001f;
 
@@ -41,7 +36,6 @@ public sealed partial class HouseAds
     {
         IsShowingFullScreen = true;
         _closeShowing = close;
-        Log.Info(CardUpMessage);
         HoldGame();
     }
 
@@ -49,7 +43,6 @@ public sealed partial class HouseAds
     {
         IsShowingFullScreen = false;
         _closeShowing = null;
-        Log.Info(CardClosedMessage);
         if (_holdingTime)
         {
             _holdingTime = false;
