@@ -214,6 +214,26 @@ public sealed class DesktopInputTests : IDisposable
     }
 
     [Fact]
+    public void Buttons_held_when_the_input_starts_wait_for_a_new_press()
+    {
+        _input.SceneObject.SetActive(false);
+        _host.Input.SetMouseButton(0, true);
+        _host.Input.SetKey(KeyCode.W, true);
+        _host.Step();
+        var fresh = new Engine.Core.SceneObject("Next Scene's Input").AddComponent<DesktopInput>();
+        _host.Step(10);
+        Assert.Empty(_raised);
+        Assert.Equal(0f, InputController.VerticalMovement);
+
+        _host.Input.SetMouseButton(0, false);
+        _host.Step();
+        _host.Input.SetMouseButton(0, true);
+        _host.Step();
+        Assert.Equal(new[] { "FireRequested" }, _raised);
+        Assert.True(fresh.Enabled);
+    }
+
+    [Fact]
     public void A_frame_of_held_fire_movement_and_mouse_look_allocates_nothing()
     {
         _host.Input.SetMouseButton(0, true);

@@ -39,6 +39,24 @@ public partial class DesktopInput
         }
     }
 
+    // Held since before this frame: pressed in the scene before, not in this one.
+    private void SpendHeldAtStart()
+    {
+        for (int k = 0; k < _spentKeys.Length; k++)
+        {
+            _spentKeys[k] = Devices.GetKey(k) && !Devices.GetKeyDown(k);
+        }
+        for (int b = 0; b < _spentMouse.Length; b++)
+        {
+            _spentMouse[b] = Devices.GetMouseButton(b) && !Devices.GetMouseButtonDown(b);
+        }
+        GamepadState pad = Devices.Gamepad;
+        for (int b = 0; b < _spentPad.Length; b++)
+        {
+            _spentPad[b] = pad.GetButton((GamepadButton)b) && !pad.GetButtonDown((GamepadButton)b);
+        }
+    }
+
     private static bool Spent(bool spent, bool held, bool open) => held && (spent || !open);
 
     private bool Held(int key) => Devices.GetKey(key) && !_spentKeys[key];

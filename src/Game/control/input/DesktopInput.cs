@@ -67,6 +67,8 @@ public partial class DesktopInput : Behaviour
     protected override void OnStarted()
     {
         base.OnStarted();
+        // A button held across the scene load (the click on RETRY or NEXT) waits for a new press.
+        SpendHeldAtStart();
         OnLockCursor();
     }
 
