@@ -101,12 +101,15 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
             Thread.Sleep(700);
         }
         Assert.True(game.CountLines(Prefix + "result panel up") > 0, "the level was not completed:\n" + game.Output);
-        int shots = game.CountLines(Fired);
         Thread.Sleep(2000);
         player.Shot(game, "complete-held");
         player.MouseUp(1);
         Thread.Sleep(300);
-        Assert.Equal(shots, game.CountLines(Fired));
+        // Not one shot from the kill that reached the quota on, through the wait and on the panel.
+        string output = game.Output;
+        int won = output.IndexOf(Prefix + "kills 5,", StringComparison.Ordinal);
+        Assert.True(won >= 0, "no fifth kill:\n" + output);
+        Assert.True(output.IndexOf(Fired, won, StringComparison.Ordinal) < 0, "shots after the level was won:\n" + output[won..]);
 
         // The save holds the cash the panel shows: 100 a kill and 200 a headshot, counted until the quota.
         string tally = game.LastLineValue(Prefix + "kills ")!;
@@ -115,7 +118,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         int headshots = int.Parse(counts[1], CultureInfo.InvariantCulture);
         Thread.Sleep(1500);
         using var save = new SaveStore(Path.Combine(game.DataFolder, "ironfront", SaveStore.DefaultFileName));
-        Assert.Equal(5, Math.Min(kills, 5));
+        Assert.Equal(5, kills);
         Assert.Equal(SeedCash + (5 * 100) + (headshots * 200), save.GetInt(SaveKeys.Cash));
     }
 
