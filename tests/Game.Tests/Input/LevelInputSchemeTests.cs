@@ -236,6 +236,25 @@ public sealed class LevelInputSchemeTests
     }
 
     [Fact]
+    public void The_touch_chooser_opens_with_its_button_and_closes_on_a_tap_outside_or_on_the_button_again()
+    {
+        using var f = new LevelInputFixture(Scheme.Touch);
+        int gun = f.Player.CurrentWeaponIndex;
+        Assert.IsType<WeaponChooseMobile>(EngineObject.FindObjectOfType<WeaponChoose>(includeInactive: true));
+        foreach (Vector2 away in new[] { new Vector2(300f, 560f), f.TouchButton(LevelAction.WeaponChoice) })
+        {
+            f.Tap(f.TouchButton(LevelAction.WeaponChoice));
+            f.Host.Step(2);
+            Assert.True(WeaponChoose.instance!.SceneObject.ActiveSelf, "the WEAPON button did not open the chooser");
+            f.Tap(away);
+            f.Host.Step(10);
+            Assert.False(WeaponChoose.instance.SceneObject.ActiveSelf, "a tap at " + away + " left the chooser open");
+            Assert.Equal(gun, f.Player.CurrentWeaponIndex);
+            Assert.True(GameplayInput.IsOpen);
+        }
+    }
+
+    [Fact]
     public void With_the_pointer_free_the_huds_pause_icon_pauses_and_the_dialogs_resume_goes_back_to_play()
     {
         using var f = new LevelInputFixture(Scheme.KeyboardMouse);

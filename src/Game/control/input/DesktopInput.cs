@@ -8,7 +8,8 @@ namespace Ironpath;
 
 /// <summary>
 /// Keyboard, mouse and gamepad: writes the movement, look, run and brake values into <see cref="InputController"/>
-/// every frame and raises the one-shot requests (jump, crouch, fire, weapon choice ...) on the event bus.
+/// every frame and raises the one-shot requests (jump, crouch, fire, weapon choice, health kit ...) on the event bus,
+/// while <see cref="GameplayInput"/> is open; Esc and Start pause, and again resume.
 /// </summary>
 public partial class DesktopInput : Behaviour
 {
