@@ -21,5 +21,6 @@ internal static class GameStatics
         InputController.HorizontalRotation = 0f;
         InputController.IsRun = false;
         InputController.IsBrakePressed = false;
+        GameplayInput.Reset();
     }
 }

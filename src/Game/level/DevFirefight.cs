@@ -16,7 +16,8 @@ namespace Ironpath;
 /// (head) turns the view onto the nearest soldier in sight through the same look input the mouse feeds; F8 onto the
 /// nearest one still on its rounds, F9 onto the nearest one running at the player; F5 stops. When the soldier aimed at
 /// dies the view follows its body. F10 logs where the aimed soldier and its health bar show on the screen, and what
-/// the line to it meets first.
+/// the line to it meets first; F4 brings up a full-screen advert. Every shot of the player is logged with what is
+/// left in the magazine, and the result panel and the full-screen advert as they come and go.
 /// Window tests read the log and fire with the real mouse button.
 /// </summary>
 public sealed class DevFirefight : Behaviour
@@ -40,6 +41,7 @@ public sealed class DevFirefight : Behaviour
 
     private readonly List<Watched> _soldiers = new();
     private readonly Action _onHeadshot;
+    private readonly Action _onPlayerFire;
     private TPSCamera? _camera;
     private AimPoint _aim;
     private Watched? _target;
@@ -49,8 +51,14 @@ public sealed class DevFirefight : Behaviour
     private int _playerHp = -1;
     private int _kills;
     private int _headshots;
+    private bool _resultShown;
+    private bool _advertShown;
 
-    public DevFirefight() => _onHeadshot = OnHeadshot;
+    public DevFirefight()
+    {
+        _onHeadshot = OnHeadshot;
+        _onPlayerFire = OnPlayerFire;
+    }
 
     private enum AimPoint
     {
@@ -72,11 +80,13 @@ public sealed class DevFirefight : Behaviour
     {
         base.OnEnabled();
         Events.EnemyHeadshot += _onHeadshot;
+        Events.PlayerFire += _onPlayerFire;
     }
 
     protected override void OnDisabled()
     {
         Events.EnemyHeadshot -= _onHeadshot;
+        Events.PlayerFire -= _onPlayerFire;
         base.OnDisabled();
     }
 
@@ -88,6 +98,7 @@ public sealed class DevFirefight : Behaviour
         }
         ReadKeys();
         Watch();
+        WatchResult();
         if (_aim != AimPoint.Off && !GameManager.IsGamePaused && PlayerBehaviour.instance is { IsAlive: true })
         {
             Aim();
@@ -95,6 +106,30 @@ public sealed class DevFirefight : Behaviour
     }
 
     private void OnHeadshot() => Log.Info(LogPrefix + "headshot");
+
+    // The level's result panel and the full-screen advert, each logged as it comes and goes.
+    private void WatchResult()
+    {
+        GamePlay? play = GamePlay.instance;
+        bool up = play.Exists() && play!.IsResultShown;
+        if (up && !_resultShown)
+        {
+            Log.Info(LogPrefix + "result panel up");
+        }
+        _resultShown = up;
+        bool advert = AdsManager.Instance.Sdk is HouseAds { IsShowingFullScreen: true };
+        if (advert != _advertShown)
+        {
+            Log.Info(LogPrefix + (advert ? "advert card up" : "advert card closed"));
+        }
+        _advertShown = advert;
+    }
+
+    private void OnPlayerFire()
+    {
+        PlayerWeapon? gun = PlayerBehaviour.instance?.CurrentWeaponBehaviour;
+        Log.Info(LogPrefix + "player fired, " + (gun?.BulletsInMag ?? 0).ToString(CultureInfo.InvariantCulture) + " in the magazine");
+    }
 
     // Soldiers can be brought in during the level, so the list is topped up now and then rather than every frame.
     private void Refresh()
@@ -128,6 +163,10 @@ public sealed class DevFirefight : Behaviour
         if (Devices.GetKeyDown(KeyCode.F10))
         {
             ReportAim();
+        }
+        if (Devices.GetKeyDown(KeyCode.F4))
+        {
+            AdsManager.Instance.ShowInterstitialMediation();
         }
         AimPoint? chosen = Devices.GetKeyDown(KeyCode.F5) ? AimPoint.Off
             : Devices.GetKeyDown(KeyCode.F6) ? AimPoint.Chest

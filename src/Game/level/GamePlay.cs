@@ -50,6 +50,12 @@ public partial class GamePlay : Behaviour
     // Pause slows game time almost to a stop rather than to 0, so game-time waits stay alive.
     private const float PausedScale = 0.00001f;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SubscribePause();
+    }
+
     protected override void OnStarted()
     {
         base.OnStarted();
@@ -64,6 +70,7 @@ public partial class GamePlay : Behaviour
 
     protected override void OnDestroyed()
     {
+        UnsubscribePause();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
@@ -129,11 +136,14 @@ public partial class GamePlay : Behaviour
         if (SavedState.GetInt(SaveKeys.Health) >= 1 && player is not null && !player.IsDestroyed)
         {
             float max = player.GetMaxHP();
-            if (player.hp != max)
+            float before = player.hp;
+            player.hp = Math.Min(player.hp + hp, max);
+            if (before != max)
             {
                 SavedState.AddInt(SaveKeys.Health, -1);
+                Log.Info("Health kit used: " + Hp(before) + " -> " + Hp(player.hp) + " hp, "
+                    + SavedState.GetInt(SaveKeys.Health).ToString(CultureInfo.InvariantCulture) + " left");
             }
-            player.hp = Math.Min(player.hp + hp, max);
         }
         UpdateHealthInfo();
     }
@@ -141,11 +151,17 @@ public partial class GamePlay : Behaviour
     /// <summary>Counts one soldier's death, pays for it and completes the level exactly at the quota.</summary>
     public void OnEnemyKill()
     {
+        // Once the level is won or lost its results are final: a grenade still in the air pays nothing.
+        if (IsLevelOver)
+        {
+            return;
+        }
         Killed_Enemies++;
         SavedState.AddInt(SaveKeys.Cash, CashPerKill);
         if (Killed_Enemies == Quota() && !_ended)
         {
             _ended = true;
+            _wonAtFrame = Time.Frame;
             HidePanels();
             StartRoutine(CompleteAfterDelay());
         }
@@ -185,27 +201,6 @@ public partial class GamePlay : Behaviour
         HidePanels();
         PlayerCanvas?.SetActive(false);
         StartRoutine(FailAfterDelay());
-    }
-
-    public void OnPause()
-    {
-        ReplayFade();
-        HidePanels();
-        PausePanel?.SetActive(true);
-        Time.Scale = PausedScale;
-        AudioSettings.MasterVolume = 0f;
-        AdsManager.Instance.ShowRectBannerAd();
-        AdsManager.Instance.ShowInterstitialMediation();
-    }
-
-    public void OnResume()
-    {
-        ReplayFade();
-        HidePanels();
-        GamePlayPanel?.SetActive(true);
-        Time.Scale = 1f;
-        ApplySavedSound();
-        AdsManager.Instance.HideRectBannerAd();
     }
 
     public void HideBanner()
@@ -272,6 +267,8 @@ public partial class GamePlay : Behaviour
         FadeOutImg?.SetActive(false);
         FadeOutImg?.SetActive(true);
     }
+
+    private static string Hp(float hp) => ((int)MathF.Round(hp)).ToString(CultureInfo.InvariantCulture);
 
     private static void SetNumber(Text? text, int value)
     {

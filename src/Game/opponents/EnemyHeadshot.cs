@@ -49,6 +49,11 @@ public class EnemyHeadshot : CanvasElement
     {
         if (GamePlay.instance is { } level && !level.IsDestroyed)
         {
+            // After the level is won or lost nothing more is paid (the shot that won it still is).
+            if (!level.PaysRewards)
+            {
+                return;
+            }
             level.headshots++;
         }
         SavedState.AddInt(SaveKeys.Cash, HeadshotReward);

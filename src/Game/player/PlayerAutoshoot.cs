@@ -25,7 +25,8 @@ public class PlayerAutoshoot : Behaviour
 
     protected override void OnFrame()
     {
-        if (!isEnabled || !player.Exists() || player!.FireHitObject is not { } hit || hit.SceneObject.IsDestroyed)
+        // A shot the player did not ask for is gameplay input too: nothing under a dialog, an advert or a result panel.
+        if (!isEnabled || !GameplayInput.IsOpen || !player.Exists() || player!.FireHitObject is not { } hit || hit.SceneObject.IsDestroyed)
         {
             return;
         }

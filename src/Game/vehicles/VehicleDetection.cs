@@ -58,7 +58,13 @@ public class VehicleDetection : CanvasElement
     }
 
     /// <summary>Bound to both buttons.</summary>
-    public void OnUseVehicleClick() => Events.UseVehicleRequested.Call();
+    public void OnUseVehicleClick()
+    {
+        if (GameplayInput.IsOpen)
+        {
+            Events.UseVehicleRequested.Call();
+        }
+    }
 
     private void OnDetect() => getInVehichleUI?.SetActive(true);
 

@@ -47,6 +47,14 @@ public class VehicleMobileInput : MobileInputGroup
 
     protected override void OnFrame()
     {
+        // Under an overlay the held buttons let go; each acts again only when pressed anew.
+        if (!GameplayInput.IsOpen)
+        {
+            _vertical = 0f;
+            _horizontal = 0f;
+            _brake = false;
+            return;
+        }
         if (_vertical != 0f)
         {
             InputController.VerticalMovement = _vertical;

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using Engine.Core;
 using Engine.UI;
 using Halyard;
-using Halyard.UI;
 using Ironpath;
 using Xunit;
 
@@ -15,57 +14,14 @@ public sealed class HudDialogsTests : IDisposable
 
     public void Dispose() => _hud.Dispose();
 
-    public static TheoryData<string, string> Buttons => new()
-    {
-        { "Resume", nameof(Events.GameResumeRequested) },
-        { "Replay", nameof(Events.GameReplayRequested) },
-        { "Home", nameof(Events.GameLoadHomeSceneRequested) },
-    };
-
-    [Theory]
-    [MemberData(nameof(Buttons))]
-    public void Each_pause_button_asks_the_game_manager(string button, string request)
-    {
-        CanvasElement panel = _hud.Hud.Pause;
-        panel.Show();
-        var raised = new List<string>();
-        Action resume = () => raised.Add(nameof(Events.GameResumeRequested));
-        Action replay = () => raised.Add(nameof(Events.GameReplayRequested));
-        Action home = () => raised.Add(nameof(Events.GameLoadHomeSceneRequested));
-        Events.GameResumeRequested += resume;
-        Events.GameReplayRequested += replay;
-        Events.GameLoadHomeSceneRequested += home;
-        try
-        {
-            Transform found = panel.Transform.Find("Dialog/" + button) ?? throw new InvalidOperationException("no " + button + " on the pause dialog");
-            found.SceneObject.GetComponent<BaseButton>()!.OnPointerClick(new PointerEventData());
-        }
-        finally
-        {
-            Events.GameResumeRequested -= resume;
-            Events.GameReplayRequested -= replay;
-            Events.GameLoadHomeSceneRequested -= home;
-        }
-        Assert.Equal(new[] { request }, raised);
-    }
-
     [Fact]
-    public void The_announcements_show_and_hide_the_dialogs_and_the_loading_overlay()
+    public void The_announcements_show_and_hide_the_loading_overlay_and_a_death_brings_no_dialog_of_the_managers()
     {
-        Pause pause = _hud.Hud.Pause;
         Downloading loading = _hud.Hud.Downloading;
-
-        Events.GamePaused.Call();
-        _hud.Host.Step(2);
-        Assert.True(pause.SceneObject.ActiveSelf);
-        Events.GameResumed.Call();
-        _hud.Host.Step(2);
-        Assert.False(pause.SceneObject.ActiveSelf);
 
         // A death brings no dialog of the manager's: the controller's failure panel is the only one.
         Events.GameFinished.Call();
         _hud.Host.Step(2);
-        Assert.False(pause.SceneObject.ActiveSelf);
         Assert.False(loading.SceneObject.ActiveSelf);
         Events.GameReplay.Call();
         _hud.Host.Step(2);
@@ -92,33 +48,6 @@ public sealed class HudDialogsTests : IDisposable
         Assert.DoesNotContain("100%", seen);
         Assert.Contains("50%", seen);
         Assert.True(loading.foreground.FillAmount is > 0.98f and < 1f, "fill " + loading.foreground.FillAmount + " " + string.Join(",", seen));
-    }
-
-    [Fact]
-    public void The_bus_pause_takes_the_place_of_the_controllers_pause_panel_and_its_resume_resumes_both()
-    {
-        GamePlay play = _hud.Play;
-        play.GamePlayPanel!.SetActive(false);
-        play.PausePanel!.SetActive(true);
-
-        Events.GamePaused.Call();
-        _hud.Host.Step(2);
-        Assert.False(play.PausePanel.ActiveSelf);
-        Assert.True(_hud.Hud.Pause.SceneObject.ActiveSelf);
-        Assert.True(_hud.Hud.Guard.HoldsLevelPause);
-
-        Events.GameResumed.Call();
-        _hud.Host.Step(2);
-        Assert.False(_hud.Hud.Pause.SceneObject.ActiveSelf);
-        Assert.False(play.PausePanel.ActiveSelf);
-        Assert.True(play.GamePlayPanel.ActiveSelf);
-        Assert.Equal(1f, Time.Scale);
-
-        // A later bus pause from play leaves the controller alone.
-        play.GamePlayPanel.SetActive(true);
-        Events.GamePaused.Call();
-        Assert.False(_hud.Hud.Guard.HoldsLevelPause);
-        Events.GameResumed.Call();
     }
 
     [Fact]

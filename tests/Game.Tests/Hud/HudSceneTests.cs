@@ -15,7 +15,6 @@ public sealed class HudSceneTests : IDisposable
     private readonly HeadlessHost _host = new(1f / 60f);
     private readonly TempSave _save = new();
     private readonly GamePlay _play;
-    private readonly Pause _pause;
 
     public HudSceneTests()
     {
@@ -31,7 +30,6 @@ public sealed class HudSceneTests : IDisposable
         // Past the drawing of the saved gun.
         _host.Step(90);
         _play = GamePlay.instance ?? throw new InvalidOperationException("The scene has no level controller.");
-        _pause = EngineObject.FindObjectOfType<Pause>(includeInactive: true)!;
     }
 
     public void Dispose()
@@ -44,38 +42,29 @@ public sealed class HudSceneTests : IDisposable
     }
 
     [Fact]
-    public void Pausing_with_escape_over_the_controllers_pause_leaves_one_dialog_and_resume_gets_back_to_play()
+    public void The_huds_pause_and_the_bus_pause_are_one_pause_with_the_controllers_dialog()
     {
-        // What the HUD's pause button does (in play the cursor is held, so the key is the way to pause).
+        // The HUD's pause icon goes through the game manager: time stops and the one pause is announced.
         _play.OnPause();
         Assert.True(_play.PausePanel!.ActiveSelf);
+        Assert.True(GameManager.IsGamePaused);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Equal(0f, Engine.Audio.AudioSettings.MasterVolume);
+        Assert.Null(EngineObject.FindObjectOfType<Pause>(includeInactive: true));
 
         Events.GamePauseRequested.Call();
         _host.Step(2);
-        Assert.Equal(1, PauseDialogsShown());
-        Assert.True(_pause.SceneObject.ActiveSelf);
-        Assert.Equal(0f, Time.Scale);
+        Assert.True(_play.PausePanel.ActiveSelf);
 
         // The interstitial the pause brings covers the dialog until the player closes it.
         Click(HouseAdsLayout.Close);
-        // The framework's resume sits where the controller's does.
         Click(GameplayLayout.Resume);
         _host.Step(2);
-        Assert.Equal(0, PauseDialogsShown());
+        Assert.False(_play.PausePanel.ActiveSelf);
         Assert.False(GameManager.IsGamePaused);
         Assert.Equal(1f, Time.Scale);
         Assert.True(_play.GamePlayPanel!.ActiveSelf);
         Assert.True(EngineObject.FindObjectOfType<PlayerCrosshair>()!.SceneObject.ActiveInHierarchy);
-    }
-
-    [Fact]
-    public void Under_the_bus_pause_the_huds_pause_button_cannot_open_a_second_dialog()
-    {
-        Events.GamePauseRequested.Call();
-        _host.Step(2);
-        Click(GameplayLayout.Pause);
-        Assert.Equal(1, PauseDialogsShown());
-        Assert.False(_play.PausePanel!.ActiveSelf);
     }
 
     [Fact]
@@ -97,8 +86,6 @@ public sealed class HudSceneTests : IDisposable
         Assert.True(WeaponChoose.CarriedColor == chooser.buttons[5]!.imageWeapon!.Color);
         Assert.True(WeaponChoose.OwnedColor == chooser.buttons[2]!.imageWeapon!.Color);
     }
-
-    private int PauseDialogsShown() => (_play.PausePanel!.ActiveSelf ? 1 : 0) + (_pause.SceneObject.ActiveSelf ? 1 : 0);
 
     private void Click(Vector2 at)
     {

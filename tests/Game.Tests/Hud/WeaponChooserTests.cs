@@ -24,7 +24,7 @@ public sealed class WeaponChooserTests : IDisposable
         Events.SwapWeaponRequested += _onSwap;
     }
 
-    private WeaponChooseDesktop Chooser => _hud.Hud.Chooser;
+    private WeaponChooseDesktop Chooser => (WeaponChooseDesktop)_hud.Hud.Chooser;
 
     public void Dispose()
     {

@@ -147,11 +147,10 @@ public sealed class DesktopInputTests : IDisposable
     }
 
     [Fact]
-    public void While_paused_only_the_look_is_zeroed_and_no_key_is_read()
+    public void While_paused_the_player_stands_still_and_no_key_is_read()
     {
         _host.Input.SetKey(KeyCode.W, true);
         _host.Step(10);
-        float forward = InputController.VerticalMovement;
         InputController.IsRun = true;
         GameManager.IsGamePaused = true;
         InputController.HorizontalRotation = 3f;
@@ -168,14 +167,14 @@ public sealed class DesktopInputTests : IDisposable
 
         Assert.Equal(0f, InputController.HorizontalRotation);
         Assert.Equal(0f, InputController.VerticalRotation);
-        Assert.Equal(forward, InputController.VerticalMovement);
-        Assert.True(InputController.IsRun);
+        Assert.Equal(0f, InputController.VerticalMovement);
+        Assert.False(InputController.IsRun);
         Assert.Empty(_raised);
         Assert.False(_input.isWeaponChoose);
     }
 
     [Fact]
-    public void Holding_the_chooser_freezes_the_look_and_ignores_other_keys_until_released()
+    public void Holding_the_chooser_freezes_the_player_and_what_was_held_meanwhile_waits_for_a_new_press()
     {
         Cursor.LockState = CursorLockMode.Locked;
         Cursor.Visible = false;
@@ -193,14 +192,45 @@ public sealed class DesktopInputTests : IDisposable
         _host.Step();
         Assert.Equal(0f, InputController.HorizontalRotation);
         Assert.Equal(0f, InputController.VerticalRotation);
-        Assert.True(InputController.VerticalMovement > 0f);
+        Assert.Equal(0f, InputController.VerticalMovement);
         Assert.False(InputController.IsRun);
         Assert.Equal(new[] { "WeaponChooseStartRequest" }, _raised);
 
+        // Fire, run and walk were held while the chooser was open: they stay off until pressed again.
         _host.Input.SetKey(KeyCode.P, false);
+        _host.Step(3);
+        Assert.Equal(new[] { "WeaponChooseStartRequest", "WeaponChooseFinishRequest" }, _raised);
+        Assert.False(InputController.IsRun);
+        Assert.Equal(0f, InputController.VerticalMovement);
+
+        _host.Input.SetMouseButton(0, false);
+        _host.Input.SetKey(KeyCode.LeftShift, false);
+        _host.Step();
+        _host.Input.SetMouseButton(0, true);
+        _host.Input.SetKey(KeyCode.LeftShift, true);
         _host.Step();
         Assert.Equal(new[] { "WeaponChooseStartRequest", "WeaponChooseFinishRequest", "FireRequested" }, _raised);
         Assert.True(InputController.IsRun);
+    }
+
+    [Fact]
+    public void Buttons_held_when_the_input_starts_wait_for_a_new_press()
+    {
+        _input.SceneObject.SetActive(false);
+        _host.Input.SetMouseButton(0, true);
+        _host.Input.SetKey(KeyCode.W, true);
+        _host.Step();
+        var fresh = new Engine.Core.SceneObject("Next Scene's Input").AddComponent<DesktopInput>();
+        _host.Step(10);
+        Assert.Empty(_raised);
+        Assert.Equal(0f, InputController.VerticalMovement);
+
+        _host.Input.SetMouseButton(0, false);
+        _host.Step();
+        _host.Input.SetMouseButton(0, true);
+        _host.Step();
+        Assert.Equal(new[] { "FireRequested" }, _raised);
+        Assert.True(fresh.Enabled);
     }
 
     [Fact]

@@ -76,7 +76,8 @@ public sealed class GamePlayTests : IDisposable
         play.OnPause();
         Assert.True(_f.PausePanel.ActiveSelf);
         Assert.False(_f.Hud.ActiveSelf);
-        Assert.Equal(0.00001f, Time.Scale);
+        // The game manager stops game time outright.
+        Assert.Equal(0f, Time.Scale);
         Assert.Equal(0f, AudioSettings.MasterVolume);
 
         play.OnResume();
@@ -109,26 +110,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void PausingDuringTheCompletionWaitStretchesIt()
-    {
-        _f.Quota = 1;
-        GamePlay play = _f.Launch();
-        play.OnEnemyKill();
-        _f.Host.RunSeconds(1f);
-        play.OnPause();
-
-        _f.Host.RunSeconds(10f);
-        Assert.False(_f.CompletePanel.ActiveSelf);
-
-        // The interstitial the pause brought holds the game until it is closed.
-        ((HouseAds)AdsManager.Instance.Sdk!).CloseFullScreen();
-        play.OnResume();
-        _f.Host.RunSeconds(2.2f);
-        Assert.True(_f.CompletePanel.ActiveSelf);
-    }
-
-    [Fact]
-    public void KillsPastTheQuotaKeepPayingWithoutASecondCompletion()
+    public void OnceTheQuotaIsReachedThereIsNoPauseAndLaterKillsNeitherCountNorPay()
     {
         GamePlayFixture.Choose(1, 0);
         GamePlay play = _f.Launch();
@@ -136,12 +118,19 @@ public sealed class GamePlayTests : IDisposable
         {
             play.OnEnemyKill();
         }
-        _f.Host.RunSeconds(3.5f);
+        // A grenade still in the air during the wait, and after the panel.
+        play.OnEnemyKill();
+        _f.Host.RunSeconds(1f);
+        play.OnPause();
+        Assert.False(_f.PausePanel.ActiveSelf);
+        Assert.Equal(1f, Time.Scale);
+        _f.Host.RunSeconds(2.5f);
         play.OnEnemyKill();
         _f.Host.RunSeconds(5f);
 
-        Assert.Equal("13/12", _f.Counter.Content);
-        Assert.Equal(1300, SavedState.GetInt(SaveKeys.Cash));
+        Assert.Equal("12/12", _f.Counter.Content);
+        Assert.Equal(new[] { "0", "12", "1200" }, Contents(_f.CompleteTexts));
+        Assert.Equal(1200, SavedState.GetInt(SaveKeys.Cash));
         Assert.Equal(new[] { "mode_1_level_1_started", "mode_1_level_1_complete" }, _f.Logged);
     }
 

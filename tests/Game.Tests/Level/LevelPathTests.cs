@@ -159,9 +159,15 @@ public sealed class LevelPathTests : IDisposable
         path.WaitForLevel(1, 0);
         path.Host.Step(10);
         Assert.False(GameManager.IsGamePaused, "a key held from the last scene paused the new one");
-        Assert.True(InputController.VerticalMovement > 0f);
+        // A key held from the last scene waits for a fresh press.
+        Assert.Equal(0f, InputController.VerticalMovement);
 
         path.Host.Input.SetKey(KeyCode.Escape, false);
+        path.Host.Input.SetKey(KeyCode.W, false);
+        path.Host.Step(10);
+        path.Host.Input.SetKey(KeyCode.W, true);
+        path.Host.Step(10);
+        Assert.True(InputController.VerticalMovement > 0f, "a fresh press of W does not walk");
         path.Host.Input.SetKey(KeyCode.W, false);
         path.Host.Step(10);
         Assert.Equal(0f, InputController.VerticalMovement);

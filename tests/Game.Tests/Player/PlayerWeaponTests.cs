@@ -236,6 +236,7 @@ public sealed class PlayerWeaponTests : IDisposable
     public static TheoryData<string, Func<Transform?>, bool> AutoFireTargets => new()
     {
         { "a living soldier's hit zone", () => Target(new SceneObject("Soldier").AddComponent<EnemyBehaviour>()), true },
+        { "a living soldier, paused", () => Paused(Target(new SceneObject("Soldier").AddComponent<EnemyBehaviour>())), false },
         { "a dead soldier", () => Target(new SceneObject("Dead").AddComponent<DeadSoldier>()), false },
         { "a zombie", () => Target(new SceneObject("Zombie").AddComponent<ZombieBehaviour>()), false },
         { "a wall", () => new SceneObject("Wall").Transform, false },
@@ -285,6 +286,13 @@ public sealed class PlayerWeaponTests : IDisposable
         { 2, true, false },
         { null, false, true },
     };
+
+    // The gameplay input gate is shut while paused, as under every overlay.
+    private static Transform Paused(Transform target)
+    {
+        GameManager.IsGamePaused = true;
+        return target;
+    }
 
     [Theory]
     [MemberData(nameof(AutoFireSettings))]

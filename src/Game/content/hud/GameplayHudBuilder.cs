@@ -37,7 +37,8 @@ public static class GameplayHudBuilder
         ButtonScale kit = UiKit.Button(p, "HealthBtn", string.Empty, UiAnchor.TopLeft, L.KitPosition, L.StockSize, UiButtonStyle.Secondary, UiIcon.Heart);
         play.HealthTxt = UiKit.Label(kit.target!.Transform, "HealthTxt", "0", UiAnchor.Right, new Vector2(-16f, 0f), new Vector2(60f, 40f),
             UiSkin.HeadingSize - 4, UiSkin.TextPrimary, TextAnchor.MiddleRight, bold: true, fit: true);
-        kit.onClick!.AddListener(() => play.IncreaseHP(KitHealing));
+        play.kitHealing = KitHealing;
+        kit.onClick!.AddListener(play.UseHealthKit);
         play.HealthBtn = kit;
 
         // Kill counter: a target and kills/quota on a pill, the level's name under it.
@@ -51,7 +52,7 @@ public static class GameplayHudBuilder
             UiSkin.SmallSize, UiSkin.TextPrimary.WithAlpha(0.85f), TextAnchor.MiddleCenter, bold: true, fit: true);
         name.Wrap = false;
 
-        // The touch controls bring their own pause button to this corner.
+        // The touch controls bring their own pause button to this corner; both ask for the one pause.
         if (!TouchControls.IsOn)
         {
             ButtonScale pause = UiKit.IconButton(p, "Pause", UiIcon.Pause, UiAnchor.TopRight, L.PausePosition, L.PauseDiameter);

@@ -5,27 +5,11 @@ using Engine.UI;
 using Halyard.Core;
 using Halyard.UI;
 using Ironpath;
-using L = GameplayLayout;
 
-/// <summary>
-/// The game manager's pause dialog and the loading overlay, in the look of the controller's own dialogs. A death has
-/// no dialog here: the controller's failure panel is the one that follows it.
-/// </summary>
+/// <summary>The loading overlay, in the look of the controller's own dialogs.</summary>
 public static partial class PlayerHudBuilder
 {
     public static readonly Vector2 LoadingBarSize = new(550f, 18f);
-
-    private static Pause BuildPause(Transform dialogs)
-    {
-        Image dialog = GameplayPanelsBuilder.Dialog(dialogs, "Pause", "PAUSED", L.PauseDialogSize, UiSkin.Accent, UiIcon.Pause, out SceneObject root, hidden: false);
-        Pause pause = root.AddComponent<Pause>();
-        Transform d = dialog.Transform;
-        Listen(UiKit.Button(d, "Resume", "RESUME", UiAnchor.Center, L.ResumeOffset, L.DialogButtonSize, UiButtonStyle.Primary, UiIcon.Play), pause.OnResume);
-        Listen(UiKit.Button(d, "Replay", "RESTART", UiAnchor.Center, L.PauseRestartOffset, L.DialogButtonSize, UiButtonStyle.Secondary, UiIcon.Restart), pause.OnReplay);
-        Listen(UiKit.Button(d, "Home", "HOME", UiAnchor.Center, L.PauseHomeOffset, L.DialogButtonSize, UiButtonStyle.Ghost, UiIcon.Home), pause.OnLoadHome);
-        root.SetActive(false);
-        return pause;
-    }
 
     private static Downloading BuildDownloading(Transform dialogs)
     {

@@ -9,8 +9,9 @@ using Ironpath.UI;
 
 /// <summary>
 /// The player's head-up display in a gameplay scene. On the player canvas (hidden when the player fails): the
-/// crosshair, the hit markers round it, the bullet count at the lower right and the weapon chooser. On the main
-/// canvas, over the level controller's panels: the pause dialog and the loading overlay. Each group
+/// crosshair, the hit markers round it, the bullet count at the lower right and the weapon chooser (the touch one
+/// with the touch controls on). On the main canvas, over the level controller's panels: the loading overlay; the
+/// pause and result dialogs are the controller's own. Each group
 /// has its own canvas manager, so the elements hear their events from the moment the scene wakes.
 /// </summary>
 public static partial class PlayerHudBuilder
@@ -57,17 +58,14 @@ public static partial class PlayerHudBuilder
         PlayerCrosshair crosshair = BuildCrosshair(h);
         PlayerHitMarker hitMarker = BuildHitMarker(h);
         PlayerBulletsCount bullets = BuildBulletsCount(h);
-        WeaponChooseDesktop chooser = BuildChooser(h);
+        WeaponChoose chooser = TouchControls.IsOn ? BuildMobileChooser(h) : BuildChooser(h);
         BuildHeadshot(h);
         // Added last: outside a scene build it wakes at once and must find every element under it.
         hud.SceneObject.AddComponent<CanvasManager>();
 
         UiRect dialogs = UiKit.Rect(canvas, "HudDialogs", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        Pause pause = BuildPause(dialogs.Transform);
         Downloading downloading = BuildDownloading(dialogs.Transform);
         dialogs.SceneObject.AddComponent<CanvasManager>();
-        HudDialogGuard guard = dialogs.SceneObject.AddComponent<HudDialogGuard>();
-        guard.play = play;
 
         return new PlayerHudParts
         {
@@ -76,9 +74,7 @@ public static partial class PlayerHudBuilder
             BulletsCount = bullets,
             HitMarker = hitMarker,
             Chooser = chooser,
-            Pause = pause,
             Downloading = downloading,
-            Guard = guard,
         };
     }
 
@@ -158,31 +154,51 @@ public static partial class PlayerHudBuilder
 
     private static WeaponChooseDesktop BuildChooser(Transform hud)
     {
+        WeaponChooseDesktop chooser = BuildChooser<WeaponChooseDesktop, WeaponChooseButton>(hud, "RELEASE TO EQUIP", out _);
+        chooser.SceneObject.SetActive(false);
+        return chooser;
+    }
+
+    // The touch chooser: a tap on a slot draws its gun, a tap anywhere else (the WEAPON button included, which
+    // lies under the shade) closes it.
+    private static WeaponChooseMobile BuildMobileChooser(Transform hud)
+    {
+        WeaponChooseMobile chooser = BuildChooser<WeaponChooseMobile, WeaponChooseButtonMobile>(hud, "TAP A GUN", out Image shade);
+        shade.RaycastTarget = true;
+        shade.SceneObject.AddComponent<PointerPress>().pointerDownEvent.AddListener(chooser.Hide);
+        chooser.SceneObject.SetActive(false);
+        return chooser;
+    }
+
+    private static TChooser BuildChooser<TChooser, TButton>(Transform hud, string hintText, out Image shade)
+        where TChooser : WeaponChoose, new()
+        where TButton : WeaponChooseButton, new()
+    {
         UiRect root = UiKit.Rect(hud, "WeaponChoose", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         Transform r = root.Transform;
-        UiKit.Image(r, "Shade", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.Overlay.WithAlpha(0.4f));
+        shade = UiKit.Image(r, "Shade", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.Overlay.WithAlpha(0.4f));
         Image hub = UiKit.Image(r, "Hub", UiAnchor.Center, RingCentre, new Vector2(ChooserHubDiameter), UiSkin.Panel, UiSkin.Circle);
         UiKit.Image(hub.Transform, "Icon", UiAnchor.Center, new Vector2(0f, 40f), new Vector2(40f), UiSkin.Accent, UiSkin.Icon(UiIcon.Gun));
         Text title = UiKit.Label(hub.Transform, "Title", "WEAPONS", UiAnchor.Center, new Vector2(0f, -2f), new Vector2(160f, 34f),
             UiSkin.BodySize, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
         title.Wrap = false;
-        Text hint = UiKit.Label(hub.Transform, "Hint", "RELEASE TO EQUIP", UiAnchor.Center, new Vector2(0f, -34f), new Vector2(150f, 22f),
+        Text hint = UiKit.Label(hub.Transform, "Hint", hintText, UiAnchor.Center, new Vector2(0f, -34f), new Vector2(150f, 22f),
             UiSkin.SmallSize - 4, UiSkin.TextMuted, TextAnchor.MiddleCenter, bold: true, fit: true);
         hint.Wrap = false;
 
         var buttons = new WeaponChooseButton?[PlayerBehaviour.SlotCount];
         for (int i = 0; i < buttons.Length; i++)
         {
-            buttons[i] = BuildSlot(r, i);
+            buttons[i] = BuildSlot<TButton>(r, i);
         }
-        WeaponChooseDesktop chooser = root.SceneObject.AddComponent<WeaponChooseDesktop>();
+        TChooser chooser = root.SceneObject.AddComponent<TChooser>();
         chooser.buttons = buttons;
         chooser.weaponIcons = GunIcons.Asset;
-        root.SceneObject.SetActive(false);
         return chooser;
     }
 
-    private static WeaponChooseButton BuildSlot(Transform chooser, int slot)
+    private static TButton BuildSlot<TButton>(Transform chooser, int slot)
+        where TButton : WeaponChooseButton, new()
     {
         Image back = UiKit.Image(chooser, "Slot " + slot.ToString(CultureInfo.InvariantCulture), UiAnchor.Center, SlotOffset(slot), SlotSize,
             Color.White, HudArt.Slot, raycastTarget: true);
@@ -201,7 +217,7 @@ public static partial class PlayerHudBuilder
             UiSkin.BodySize, UiSkin.TextMuted, TextAnchor.MiddleCenter, bold: true, fit: true);
         total.Wrap = false;
 
-        WeaponChooseButton button = back.SceneObject.AddComponent<WeaponChooseButton>();
+        TButton button = back.SceneObject.AddComponent<TButton>();
         button.spriteButton = HudArt.Slot;
         button.spriteButtonSelected = HudArt.SlotSelected;
         button.buttonImage = back;

@@ -11,11 +11,8 @@ public sealed class PlayerHudParts
 
     public required PlayerHitMarker HitMarker { get; init; }
 
-    public required WeaponChooseDesktop Chooser { get; init; }
-
-    public required Pause Pause { get; init; }
+    /// <summary>The desktop chooser, or the touch one when the touch controls are on.</summary>
+    public required WeaponChoose Chooser { get; init; }
 
     public required Downloading Downloading { get; init; }
-
-    public required HudDialogGuard Guard { get; init; }
 }

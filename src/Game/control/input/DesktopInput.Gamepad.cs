@@ -23,6 +23,9 @@ public partial class DesktopInput
     public GamepadButton gamepadUseVehicleButton = GamepadButton.RightShoulder;
     public GamepadButton gamepadPauseButton = GamepadButton.Start;
 
+    /// <summary>Uses a health kit; the D-pad is otherwise free in play.</summary>
+    public GamepadButton gamepadHealthKitButton = GamepadButton.DPadUp;
+
     /// <summary>Run while held, like the run key.</summary>
     public GamepadButton gamepadRunButton = GamepadButton.LeftStickPress;
 

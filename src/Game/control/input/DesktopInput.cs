@@ -8,7 +8,8 @@ namespace Ironpath;
 
 /// <summary>
 /// Keyboard, mouse and gamepad: writes the movement, look, run and brake values into <see cref="InputController"/>
-/// every frame and raises the one-shot requests (jump, crouch, fire, weapon choice ...) on the event bus.
+/// every frame and raises the one-shot requests (jump, crouch, fire, weapon choice, health kit ...) on the event bus,
+/// while <see cref="GameplayInput"/> is open; Esc and Start pause, and again resume.
 /// </summary>
 public partial class DesktopInput : Behaviour
 {
@@ -39,6 +40,9 @@ public partial class DesktopInput : Behaviour
     public int useVehicleKeyCode = KeyCode.F;
     public int pauseGameKeyCode = KeyCode.Escape;
 
+    /// <summary>Uses a health kit, as the HUD's kit button does.</summary>
+    public int healthKitKeyCode = KeyCode.H;
+
     /// <summary>Set while the chooser key is held: mouse look and every other key are ignored.</summary>
     public bool isWeaponChoose;
 
@@ -49,6 +53,7 @@ public partial class DesktopInput : Behaviour
     private Action? _onReleaseCursor;
     private Action? _onLockCursor;
     private bool _freedForDialog;
+    private bool _throwing;
 
     protected override void OnCreated()
     {
@@ -63,6 +68,8 @@ public partial class DesktopInput : Behaviour
     protected override void OnStarted()
     {
         base.OnStarted();
+        // A button held across the scene load (the click on RETRY or NEXT) waits for a new press.
+        SpendHeldAtStart();
         OnLockCursor();
     }
 
@@ -76,52 +83,67 @@ public partial class DesktopInput : Behaviour
         }
         // The next scene (the menu) needs a pointer; a gameplay scene after this one locks it again.
         OnReleaseCursor();
+        GameplayInput.HoldsPointer = false;
         base.OnDestroyed();
     }
 
     protected override void OnFrame()
     {
         ReadTriggers();
+        FollowDialogs();
+        GameplayInput.HoldsPointer = isCursorLocked;
+        // Looked at every frame, so the gate remembers an overlay for the frame after it went.
+        _ = GameplayInput.Blocks;
+        GamepadState pad = Devices.Gamepad;
         if (GameManager.IsGamePaused)
         {
-            InputController.VerticalRotation = 0f;
-            InputController.HorizontalRotation = 0f;
+            // Esc and Start again resume, unless an advert is up over the pause dialog.
+            if (PausePressed(pad) && GameplayInput.CanResume)
+            {
+                Events.GameResumeRequested.Call();
+            }
+            StandStill();
+            UpdateSpent(open: false);
             return;
         }
 
-        if (Devices.GetKeyDown(chooseWeaponKeyCode))
+        // The chooser key opens the chooser only in play; its release always closes it.
+        if (Devices.GetKeyDown(chooseWeaponKeyCode) && (GameplayInput.Blocks & ~GameplayBlock.Chooser) == GameplayBlock.None)
         {
             isWeaponChoose = true;
             ReleaseCursor();
             Events.WeaponChooseStartRequest.Call();
         }
-        else if (Devices.GetKeyUp(chooseWeaponKeyCode))
+        else if (isWeaponChoose && !Devices.GetKey(chooseWeaponKeyCode))
         {
             isWeaponChoose = false;
             OnLockCursor();
             Events.WeaponChooseFinishRequest.Call();
         }
 
-        // The named axes include the gamepad's left stick when it is pushed further than the keys.
-        InputController.VerticalMovement = Devices.GetAxis("Vertical");
-        InputController.HorizontalMovement = Devices.GetAxis("Horizontal");
-        // While the mouse stands in for a finger its movement and buttons belong to the touch controls.
-        bool mouse = !Devices.MouseAsTouch;
-        Vector2 padLook = PadLook();
-        InputController.VerticalRotation = isWeaponChoose ? 0f : (mouse ? Devices.GetAxis("Mouse Y") * mouseSensitivity : 0f) + padLook.Y;
-        InputController.HorizontalRotation = isWeaponChoose ? 0f : (mouse ? Devices.GetAxis("Mouse X") * mouseSensitivity : 0f) + padLook.X;
-        if (isWeaponChoose)
-        {
-            return;
-        }
-
-        GamepadState pad = Devices.Gamepad;
-        if (Devices.GetKeyDown(pauseGameKeyCode) || pad.GetButtonDown(gamepadPauseButton))
+        if (PausePressed(pad) && !isWeaponChoose && GameplayInput.CanPause)
         {
             Events.GamePauseRequested.Call();
         }
-        InputController.IsRun = Devices.GetKey(runKeyCode) || pad.GetButton(gamepadRunButton);
-        InputController.IsBrakePressed = Devices.GetKey(carBrakeKeyCode) || pad.GetButton(gamepadBrakeButton);
+        // The chooser key freezes the player while it is held, whichever chooser the scene has.
+        bool open = GameplayInput.IsOpen && !isWeaponChoose;
+        UpdateSpent(open);
+        if (!open)
+        {
+            StandStill();
+            return;
+        }
+
+        // The named axes include the gamepad's left stick when it is pushed further than the keys.
+        InputController.VerticalMovement = AxisSpent(KeyCode.W, KeyCode.S, KeyCode.UpArrow, KeyCode.DownArrow) ? 0f : Devices.GetAxis("Vertical");
+        InputController.HorizontalMovement = AxisSpent(KeyCode.D, KeyCode.A, KeyCode.RightArrow, KeyCode.LeftArrow) ? 0f : Devices.GetAxis("Horizontal");
+        // While the mouse stands in for a finger its movement and buttons belong to the touch controls.
+        bool mouse = !Devices.MouseAsTouch;
+        Vector2 padLook = PadLook();
+        InputController.VerticalRotation = (mouse ? Devices.GetAxis("Mouse Y") * mouseSensitivity : 0f) + padLook.Y;
+        InputController.HorizontalRotation = (mouse ? Devices.GetAxis("Mouse X") * mouseSensitivity : 0f) + padLook.X;
+        InputController.IsRun = Held(runKeyCode) || Held(pad, gamepadRunButton);
+        InputController.IsBrakePressed = Held(carBrakeKeyCode) || Held(pad, gamepadBrakeButton);
 
         if (Devices.GetKeyDown(jumpKeyCode) || pad.GetButtonDown(gamepadJumpButton))
         {
@@ -131,7 +153,7 @@ public partial class DesktopInput : Behaviour
         {
             Events.CrouchRequested.Call();
         }
-        if ((mouse && Devices.GetMouseButton(FireButton)) || _fireTriggerHeld)
+        if ((mouse && HeldMouse(FireButton)) || FireTriggerHeld)
         {
             Events.FireRequested.Call();
         }
@@ -162,19 +184,54 @@ public partial class DesktopInput : Behaviour
         {
             RequestNextWeapon();
         }
-        if (Devices.GetKeyDown(grenadeKeyCode) || pad.GetButtonDown(gamepadGrenadeButton))
-        {
-            Events.GrenadeStartThrowRequest.Call();
-        }
-        else if (Devices.GetKeyUp(grenadeKeyCode) || pad.GetButtonUp(gamepadGrenadeButton))
-        {
-            Events.GrenadeFinishThrowRequest.Call();
-        }
+        Grenade(pad);
         if (Devices.GetKeyDown(useVehicleKeyCode) || pad.GetButtonDown(gamepadUseVehicleButton))
         {
             Events.UseVehicleRequested.Call();
         }
-        FollowDialogs();
+        if (Devices.GetKeyDown(healthKitKeyCode) || pad.GetButtonDown(gamepadHealthKitButton))
+        {
+            UseHealthKit();
+        }
+    }
+
+    // A grenade readied in play is thrown when its key comes up, or once an overlay that came meanwhile has gone.
+    private void Grenade(GamepadState pad)
+    {
+        bool held = Devices.GetKey(grenadeKeyCode) || pad.GetButton(gamepadGrenadeButton);
+        if (!_throwing && (Devices.GetKeyDown(grenadeKeyCode) || pad.GetButtonDown(gamepadGrenadeButton)))
+        {
+            _throwing = true;
+            Events.GrenadeStartThrowRequest.Call();
+        }
+        else if (_throwing && !held)
+        {
+            _throwing = false;
+            Events.GrenadeFinishThrowRequest.Call();
+        }
+    }
+
+    private bool PausePressed(GamepadState pad) => Devices.GetKeyDown(pauseGameKeyCode) || pad.GetButtonDown(gamepadPauseButton);
+
+    // Under an overlay the player stands, looks nowhere and lets go of the run and the brake.
+    private static void StandStill()
+    {
+        InputController.VerticalMovement = 0f;
+        InputController.HorizontalMovement = 0f;
+        InputController.VerticalRotation = 0f;
+        InputController.HorizontalRotation = 0f;
+        InputController.IsRun = false;
+        InputController.IsBrakePressed = false;
+    }
+
+    // The kit key follows the HUD's kit button and its rules.
+    private static void UseHealthKit()
+    {
+        GamePlay? play = GamePlay.instance;
+        if (play.Exists())
+        {
+            play!.UseHealthKit();
+        }
     }
 
     private static int CurrentWeaponIndex()

@@ -16,6 +16,7 @@ public class PermanentMobileInput : MobileInputGroup
     // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
     private Action? _show;
     private Action? _hide;
+    private bool _lookSpent;
 
     public override void Subscribe()
     {
@@ -44,20 +45,37 @@ public class PermanentMobileInput : MobileInputGroup
     {
         float vertical = 0f;
         float horizontal = 0f;
+        bool open = GameplayInput.IsOpen;
         List<Touchpad> pads = touchpads;
+        bool anyPressed = false;
         for (int i = 0; i < pads.Count; i++)
         {
             Touchpad pad = pads[i];
             if (pad is not null && pad.IsPressed)
             {
-                vertical = pad.VerticalValue;
-                horizontal = pad.HorizontalValue;
+                anyPressed = true;
+                // The values are read even when unused, so a drag made under an overlay is not handed out after it.
+                float v = pad.VerticalValue;
+                float h = pad.HorizontalValue;
+                if (open && !_lookSpent)
+                {
+                    vertical = v;
+                    horizontal = h;
+                }
                 break;
             }
         }
+        // A finger left on the pad while an overlay came up turns nothing until it is lifted.
+        _lookSpent = anyPressed && (_lookSpent || !open);
         InputController.VerticalRotation = vertical;
         InputController.HorizontalRotation = horizontal;
     }
 
-    public void OnPauseGameClick() => Events.GamePauseRequested.Call();
+    public void OnPauseGameClick()
+    {
+        if (GameplayInput.CanPause)
+        {
+            Events.GamePauseRequested.Call();
+        }
+    }
 }

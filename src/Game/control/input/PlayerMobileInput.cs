@@ -15,6 +15,9 @@ public class PlayerMobileInput : MobileInputGroup
     private Action? _show;
     private Action? _hide;
     private Action? _showUnlessDriving;
+    private bool _stickSpent;
+    private bool _throwing;
+    private bool _throwPending;
 
     public override void Subscribe()
     {
@@ -46,25 +49,66 @@ public class PlayerMobileInput : MobileInputGroup
 
     protected override void OnFrame()
     {
+        bool open = GameplayInput.IsOpen;
+        if (open && _throwPending)
+        {
+            _throwPending = false;
+            Events.GrenadeFinishThrowRequest.Call();
+        }
         VirtualJoystick? stick = joystick;
         if (stick is null)
         {
             return;
         }
-        InputController.HorizontalMovement = stick.HorizontalValue;
-        InputController.VerticalMovement = stick.VerticalValue;
-        InputController.IsRun = stick.IsRun;
+        // A finger kept on the stick while an overlay came up walks nowhere until it is lifted.
+        bool held = stick.IsPressed;
+        _stickSpent = held && (_stickSpent || !open);
+        bool moves = open && !_stickSpent;
+        InputController.HorizontalMovement = moves ? stick.HorizontalValue : 0f;
+        InputController.VerticalMovement = moves ? stick.VerticalValue : 0f;
+        InputController.IsRun = moves && stick.IsRun;
     }
 
-    public void OnCrouchClick() => Events.CrouchRequested.Call();
+    public void OnCrouchClick() => RaiseIfOpen(Events.CrouchRequested);
 
-    public void OnJumpClick() => Events.JumpRequested.Call();
+    public void OnJumpClick() => RaiseIfOpen(Events.JumpRequested);
 
-    public void OnGrenadeThrowDown() => Events.GrenadeStartThrowRequest.Call();
+    public void OnGrenadeThrowDown()
+    {
+        if (GameplayInput.IsOpen)
+        {
+            _throwing = true;
+            Events.GrenadeStartThrowRequest.Call();
+        }
+    }
 
-    public void OnGrenadeThrowUp() => Events.GrenadeFinishThrowRequest.Call();
+    // A grenade readied in play is thrown when the finger comes up, or once an overlay that came meanwhile goes.
+    public void OnGrenadeThrowUp()
+    {
+        if (!_throwing)
+        {
+            return;
+        }
+        _throwing = false;
+        if (GameplayInput.IsOpen)
+        {
+            Events.GrenadeFinishThrowRequest.Call();
+        }
+        else
+        {
+            _throwPending = true;
+        }
+    }
 
-    public void OnWeaponChooseRequest() => Events.WeaponChooseStartRequest.Call();
+    public void OnWeaponChooseRequest() => RaiseIfOpen(Events.WeaponChooseStartRequest);
+
+    private static void RaiseIfOpen(Event request)
+    {
+        if (GameplayInput.IsOpen)
+        {
+            request.Call();
+        }
+    }
 
     private void ShowUnlessDriving()
     {

@@ -48,11 +48,24 @@ public class PlayerWeaponMobileInput : MobileInputGroup
         base.Unsubscribe();
     }
 
+    // The fire button's own hold already skips frames under an overlay and a hold that began under one.
     public void OnFireStay() => Events.FireRequested.Call();
 
-    public void OnReloadClick() => Events.ReloadRequested.Call();
+    public void OnReloadClick()
+    {
+        if (GameplayInput.IsOpen)
+        {
+            Events.ReloadRequested.Call();
+        }
+    }
 
-    public void OnAimActivateClick() => Events.AimActivateRequested.Call();
+    public void OnAimActivateClick()
+    {
+        if (GameplayInput.IsOpen)
+        {
+            Events.AimActivateRequested.Call();
+        }
+    }
 
     private void TryShow()
     {

@@ -11,25 +11,39 @@ public class PointerStay : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     private bool _isPointerStay;
 
+    // Set when the gameplay input gate shut during the hold: the rest of that hold does nothing.
+    private bool _spent;
+
     /// <summary>True between the finger going down on the button and coming up.</summary>
     public bool IsPointerStay => _isPointerStay;
 
     public void OnPointerDown(PointerEventData eventData) => _isPointerStay = true;
 
-    public void OnPointerUp(PointerEventData eventData) => _isPointerStay = false;
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        _isPointerStay = false;
+        _spent = false;
+    }
 
     protected override void OnFrame()
     {
-        if (_isPointerStay)
+        if (!_isPointerStay || _spent)
         {
-            pointerStayEvent.Invoke();
+            return;
         }
+        if (!GameplayInput.IsOpen)
+        {
+            _spent = true;
+            return;
+        }
+        pointerStayEvent.Invoke();
     }
 
     // A button hidden while held never hears the finger go up; shown again, it must not fire on its own.
     protected override void OnDisabled()
     {
         _isPointerStay = false;
+        _spent = false;
         base.OnDisabled();
     }
 }

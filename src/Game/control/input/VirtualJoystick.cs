@@ -46,7 +46,14 @@ public class VirtualJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         }
     }
 
-    public void OnPointerDown(PointerEventData eventData) => OnDrag(eventData);
+    /// <summary>True while a finger is down on the stick.</summary>
+    public bool IsPressed { get; private set; }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        IsPressed = true;
+        OnDrag(eventData);
+    }
 
     public void OnDrag(PointerEventData eventData)
     {
@@ -82,6 +89,7 @@ public class VirtualJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     private void ReleaseFinger()
     {
+        IsPressed = false;
         IsRun = false;
         HorizontalValue = 0f;
         VerticalValue = 0f;

@@ -1,0 +1,173 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Threading;
+using Engine.Storage;
+using Ironpath;
+using Xunit;
+
+namespace Game.WindowTests;
+
+/// <summary>
+/// The level's input through the real window: the health-kit key heals a hurt player and uses a kit; a click that
+/// closes a full-screen advert over a level fires nothing; the fire button held on MISSION COMPLETE fires nothing
+/// and the save holds what the panel says. The fight aid's log tells the shots and the player's health.
+/// Screenshots are kept in the temp folder's "ironfront-levelinput-shots".
+/// </summary>
+public sealed class LevelInputWindowTests : PlayedWindowTest
+{
+    private const string Prefix = DevFirefight.LogPrefix;
+    private const string Fired = Prefix + "player fired";
+    private const string CardUp = Prefix + "advert card up";
+    private const string CardClosed = Prefix + "advert card closed";
+    private const int SeedCash = 1000;
+    private static readonly TimeSpan FightTimeout = TimeSpan.FromSeconds(40);
+
+    public LevelInputWindowTests()
+        : base("ironfront-levelinput-shots")
+    {
+    }
+
+    [SkippableFact]
+    public void The_health_kit_key_heals_a_hurt_player_and_uses_one_kit()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave();
+
+        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(2500);
+
+        // The first level's soldiers open fire at once.
+        Assert.True(WaitFor(() => PlayerHp(game) < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
+        player.Shot(game, "hurt");
+
+        player.Tap("h");
+        Assert.True(game.WaitForLine("Health kit used: ", TimeSpan.FromSeconds(5)), "the key used no kit:\n" + game.Output);
+        string used = game.LastLineValue("Health kit used: ")!;
+        string[] parts = used.Split(' ');
+        float before = float.Parse(parts[0], CultureInfo.InvariantCulture);
+        float after = float.Parse(parts[2], CultureInfo.InvariantCulture);
+        Assert.True(after > before, "the kit did not heal: " + used);
+        Assert.EndsWith("hp, 4 left", used, StringComparison.Ordinal);
+        player.Shot(game, "healed");
+        Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_click_closing_an_advert_over_a_level_fires_nothing()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave();
+        using var game = StartWithAdverts("--scene", "GamePlay", DevFirefight.Flag);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(2500);
+
+        // The aid's F4 puts a full-screen advert over the level in play, as the game's own steps do.
+        for (int attempt = 0; attempt < 5 && game.CountLines(CardUp) == 0; attempt++)
+        {
+            player.Tap("F4");
+            game.WaitForLine(CardUp, TimeSpan.FromSeconds(2));
+        }
+        Assert.True(game.CountLines(CardUp) > 0, "no advert over the level:\n" + game.Output);
+        player.Shot(game, "advert-over-level");
+
+        player.Click(HouseAdsLayout.Close);
+        Assert.True(game.WaitForLine(CardClosed, TimeSpan.FromSeconds(5)), "the advert did not close:\n" + game.Output);
+        Thread.Sleep(1500);
+        player.Shot(game, "advert-closed");
+        Assert.True(game.CountLines(Fired) == 0, "the click that closed the advert fired:\n" + game.Output);
+
+        // Play goes on: the next press fires.
+        player.Press(1);
+        Assert.True(game.WaitForLine(Fired, TimeSpan.FromSeconds(5)), "no shot after the advert:\n" + game.Output);
+    }
+
+    [SkippableFact]
+    public void The_fire_button_held_on_mission_complete_fires_nothing_and_nothing_more_is_paid()
+    {
+        WindowPlayer player = StartPlayer();
+        SeedSave();
+
+        // The first level asks for five kills; the aid turns the view onto the nearest soldier's head.
+        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
+        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        Thread.Sleep(2500);
+        DateTime end = DateTime.UtcNow + TimeSpan.FromSeconds(150);
+        player.MouseDown(1);
+        while (game.CountLines(Prefix + "result panel up") == 0 && DateTime.UtcNow < end)
+        {
+            player.Tap("F7");
+            Thread.Sleep(700);
+        }
+        Assert.True(game.CountLines(Prefix + "result panel up") > 0, "the level was not completed:\n" + game.Output);
+        Thread.Sleep(2000);
+        player.Shot(game, "complete-held");
+        player.MouseUp(1);
+        Thread.Sleep(300);
+        // Not one shot from the kill that reached the quota on, through the wait and on the panel.
+        string output = game.Output;
+        int won = output.IndexOf(Prefix + "kills 5,", StringComparison.Ordinal);
+        Assert.True(won >= 0, "no fifth kill:\n" + output);
+        Assert.True(output.IndexOf(Fired, won, StringComparison.Ordinal) < 0, "shots after the level was won:\n" + output[won..]);
+
+        // The save holds the cash the panel shows: 100 a kill and 200 a headshot, counted until the quota.
+        string tally = game.LastLineValue(Prefix + "kills ")!;
+        string[] counts = tally.Split(", headshots ");
+        int kills = int.Parse(counts[0], CultureInfo.InvariantCulture);
+        int headshots = int.Parse(counts[1], CultureInfo.InvariantCulture);
+        Thread.Sleep(1500);
+        using var save = new SaveStore(Path.Combine(game.DataFolder, "ironfront", SaveStore.DefaultFileName));
+        Assert.Equal(5, kills);
+        Assert.Equal(SeedCash + (5 * 100) + (headshots * 200), save.GetInt(SaveKeys.Cash));
+    }
+
+    private GameProcess StartWithAdverts(params string[] args)
+    {
+        string[] all = new string[args.Length + 4];
+        all[0] = "--size";
+        all[1] = "1280x720";
+        all[2] = "--screenshot-dir";
+        all[3] = Path.Combine(Home, "shots");
+        args.CopyTo(all, 4);
+        return GameProcess.InHome(DisplayName, Home, all);
+    }
+
+    private static float PlayerHp(GameProcess game) =>
+        game.LastLineValue(Prefix + "player hp ") is { } hp ? float.Parse(hp, CultureInfo.InvariantCulture) : PlayerBehaviour.MaxHP;
+
+    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
+    {
+        DateTime end = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < end)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    /// <summary>A save past the first run with the M4 in hand, five kits and grenades, and a little cash.</summary>
+    private void SeedSave()
+    {
+        string folder = Path.Combine(Home, "data", "ironfront");
+        Directory.CreateDirectory(folder);
+        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
+        store.SetInt(SaveKeys.Policy, 1);
+        MarkDailyRewardTaken(store);
+        store.SetInt(SaveKeys.Once, 1);
+        store.SetInt(SaveKeys.Grenade, 5);
+        store.SetInt(SaveKeys.Health, 5);
+        store.SetInt(SaveKeys.Quality, 1);
+        store.SetInt(SaveKeys.Cash, SeedCash);
+        for (int gun = 0; gun < 8; gun++)
+        {
+            store.SetInt(SaveKeys.Gun(gun), 1);
+        }
+        store.SetInt(SaveKeys.CurrentGun, 2);
+        store.Flush();
+    }
+}
