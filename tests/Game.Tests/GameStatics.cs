@@ -15,12 +15,7 @@ internal static class GameStatics
         Specifec_Levels_Properties.instance = null;
         GameManager.IsGamePaused = false;
         GameManager.IsGameFinished = false;
-        InputController.VerticalMovement = 0f;
-        InputController.HorizontalMovement = 0f;
-        InputController.VerticalRotation = 0f;
-        InputController.HorizontalRotation = 0f;
-        InputController.IsRun = false;
-        InputController.IsBrakePressed = false;
+        InputController.ReleaseAll();
         GameplayInput.Reset();
     }
 }

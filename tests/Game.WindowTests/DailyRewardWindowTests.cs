@@ -18,8 +18,9 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
     // The toast's pill at the bottom centre, under the reward window's countdown.
     private const int ToastLeft = 520;
     private const int ToastRight = 760;
-    private const int ToastTop = 642;
-    private const int ToastBottom = 684;
+    // Inside the toast's pill, clear of its rounded ends (the window is the 1280 x 720 reference size).
+    private static readonly int ToastTop = (int)(720f - ToastOverlay.BottomOffset - ToastOverlay.Height + 6f);
+    private static readonly int ToastBottom = (int)(720f - ToastOverlay.BottomOffset - 6f);
 
     public DailyRewardWindowTests()
         : base("ironfront-reward-shots")

@@ -55,7 +55,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         ShotOfOneIn(game, player, "F9", "chasing", "Chase", "chase");
 
         Assert.True(game.WaitForLine(" -> Attack", FightTimeout), "no soldier attacked:\n" + game.Output);
-        Assert.True(WaitFor(() => PlayerHp(game) < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
+        Assert.True(Tools.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
         KeepLogAndCheck(game, "rounds");
     }
 
@@ -75,7 +75,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         string id = "soldier " + target.ToString(CultureInfo.InvariantCulture);
         Assert.True(game.WaitForLine(Prefix + id + " Patrol -> Attack", FightTimeout) || game.CountLines(Prefix + id + " Chase -> Attack") > 0,
             id + " did not attack:\n" + game.Output);
-        Assert.True(WaitFor(() => PlayerHp(game) < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
+        Assert.True(Tools.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
         player.Press(3);
         Thread.Sleep(600);
         double full = BarFill(player.Shot(game, "shooting-back"), BarEnds(game, player, id));
@@ -271,22 +271,6 @@ public sealed class FirefightWindowTests : PlayedWindowTest
     private static int AimedSoldier(GameProcess game) =>
         int.Parse(game.LastLineValue(Prefix + "on soldier ")!, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    private static float PlayerHp(GameProcess game) =>
-        game.LastLineValue(Prefix + "player hp ") is { } hp ? float.Parse(hp, CultureInfo.InvariantCulture) : PlayerBehaviour.MaxHP;
-
-    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
-    {
-        DateTime end = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < end)
-        {
-            if (condition())
-            {
-                return true;
-            }
-            Thread.Sleep(50);
-        }
-        return false;
-    }
 
     /// <summary>A save past the first run with the first mode's levels open, every gun owned and <paramref name="inHand"/> in hand.</summary>
     private void SeedSave(int inHand)

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Threading;
+using Ironpath;
 
 namespace Game.WindowTests;
 
@@ -90,6 +91,10 @@ public sealed class GameProcess : IDisposable
         }
         return null;
     }
+
+    /// <summary>The player's health from the fight aid's last "player hp" line; full health before the first.</summary>
+    public float FightPlayerHp() =>
+        LastLineValue(DevFirefight.LogPrefix + "player hp ") is { } hp ? float.Parse(hp, System.Globalization.CultureInfo.InvariantCulture) : PlayerBehaviour.MaxHP;
 
     /// <summary>Waits until at least <paramref name="count"/> printed lines contain <paramref name="text"/>.</summary>
     public bool WaitForLineCount(string text, int count, TimeSpan timeout)

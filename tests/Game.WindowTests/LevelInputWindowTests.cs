@@ -39,7 +39,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         Thread.Sleep(2500);
 
         // The first level's soldiers open fire at once.
-        Assert.True(WaitFor(() => PlayerHp(game) < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
+        Assert.True(Tools.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
         player.Shot(game, "hurt");
 
         player.Tap("h");
@@ -133,22 +133,6 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         return GameProcess.InHome(DisplayName, Home, all);
     }
 
-    private static float PlayerHp(GameProcess game) =>
-        game.LastLineValue(Prefix + "player hp ") is { } hp ? float.Parse(hp, CultureInfo.InvariantCulture) : PlayerBehaviour.MaxHP;
-
-    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
-    {
-        DateTime end = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < end)
-        {
-            if (condition())
-            {
-                return true;
-            }
-            Thread.Sleep(50);
-        }
-        return false;
-    }
 
     /// <summary>A save past the first run with the M4 in hand, five kits and grenades, and a little cash.</summary>
     private void SeedSave()

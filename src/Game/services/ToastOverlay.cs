@@ -14,13 +14,16 @@ public sealed class ToastOverlay : Behaviour
     public const float FadeOut = 0.3f;
     public const float Duration = FadeIn + Hold + FadeOut;
 
-    private const float Height = 54f;
+    public const float Height = 54f;
     private const float SidePadding = 30f;
     // Narrow enough to stay clear of the rectangle banner at the lower left.
     private const float MaxWidth = 760f;
 
     // Above the bottom banner's strip, so the toast never hides an advert nor an advert the toast.
     private const float BannerGap = 12f;
+
+    /// <summary>The height of the pill's lower edge above the bottom of the reference screen.</summary>
+    public static float BottomOffset => HouseAdsLayout.BannerStrip + BannerGap;
     private const float BackAlpha = 0.9f;
 
     private static ToastOverlay? s_overlay;
@@ -106,7 +109,7 @@ public sealed class ToastOverlay : Behaviour
         // Above every screen of every scene, and kept across loads so a toast survives the scene change it announces.
         Canvas canvas = UiKit.Canvas("Toast Canvas", sortOrder: 1000);
         canvas.SceneObject.KeepAcrossLoads();
-        Image pill = UiKit.Image(canvas.Transform, "Toast", UiAnchor.Bottom, new Vector2(0f, HouseAdsLayout.BannerStrip + BannerGap), new Vector2(200f, Height), UiSkin.Backdrop, UiSkin.Pill);
+        Image pill = UiKit.Image(canvas.Transform, "Toast", UiAnchor.Bottom, new Vector2(0f, BottomOffset), new Vector2(200f, Height), UiSkin.Backdrop, UiSkin.Pill);
         pill.BorderScale = Height / 64f;
         Text text = UiKit.Label(pill.Transform, "Text", string.Empty, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.BodySize,
             UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true);

@@ -214,15 +214,7 @@ public partial class DesktopInput : Behaviour
     private bool PausePressed(GamepadState pad) => Devices.GetKeyDown(pauseGameKeyCode) || pad.GetButtonDown(gamepadPauseButton);
 
     // Under an overlay the player stands, looks nowhere and lets go of the run and the brake.
-    private static void StandStill()
-    {
-        InputController.VerticalMovement = 0f;
-        InputController.HorizontalMovement = 0f;
-        InputController.VerticalRotation = 0f;
-        InputController.HorizontalRotation = 0f;
-        InputController.IsRun = false;
-        InputController.IsBrakePressed = false;
-    }
+    private static void StandStill() => InputController.ReleaseAll();
 
     // The kit key follows the HUD's kit button and its rules.
     private static void UseHealthKit()

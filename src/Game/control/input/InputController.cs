@@ -23,4 +23,15 @@ public static class InputController
 
     /// <summary>Whether the vehicle brake is held.</summary>
     public static bool IsBrakePressed { get; set; }
+
+    /// <summary>No movement, no look, no run and no brake: the state of a player who lets go of everything.</summary>
+    public static void ReleaseAll()
+    {
+        VerticalMovement = 0f;
+        HorizontalMovement = 0f;
+        VerticalRotation = 0f;
+        HorizontalRotation = 0f;
+        IsRun = false;
+        IsBrakePressed = false;
+    }
 }
