@@ -235,6 +235,29 @@ public sealed class LevelInputSchemeTests
         Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
     }
 
+    [Theory]
+    [InlineData(Scheme.KeyboardMouse)]
+    [InlineData(Scheme.Gamepad)]
+    public void The_pause_key_over_an_advert_closes_the_advert_and_leaves_the_pause_as_it_was(Scheme scheme)
+    {
+        using var f = new LevelInputFixture(scheme);
+        ShowAdvert(f);
+        f.Perform(LevelAction.Pause);
+        f.Host.Step(3);
+        Assert.False(f.Ads.IsShowingFullScreen, "the advert is still up");
+        Assert.False(GameManager.IsGamePaused, "closing the advert paused the game");
+
+        // In the pause, the advert it brings closes first and the dialog stays.
+        f.Perform(LevelAction.Pause);
+        f.Host.Step(3);
+        Assert.True(GameManager.IsGamePaused);
+        ShowAdvert(f);
+        f.Perform(LevelAction.Pause);
+        f.Host.Step(3);
+        Assert.False(f.Ads.IsShowingFullScreen);
+        Assert.True(GameManager.IsGamePaused, "closing the advert over the pause resumed the game");
+    }
+
     [Fact]
     public void The_touch_chooser_opens_with_its_button_and_closes_on_a_tap_outside_or_on_the_button_again()
     {

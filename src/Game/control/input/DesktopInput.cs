@@ -3,13 +3,14 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Halyard;
+using Halyard.UI;
 
 namespace Ironpath;
 
 /// <summary>
 /// Keyboard, mouse and gamepad: writes the movement, look, run and brake values into <see cref="InputController"/>
 /// every frame and raises the one-shot requests (jump, crouch, fire, weapon choice, health kit ...) on the event bus,
-/// while <see cref="GameplayInput"/> is open; Esc and Start pause, and again resume.
+/// while <see cref="GameplayInput"/> is open; Esc and Start pause, and again resume, and close a full-screen advert.
 /// </summary>
 public partial class DesktopInput : Behaviour
 {
@@ -95,6 +96,17 @@ public partial class DesktopInput : Behaviour
         // Looked at every frame, so the gate remembers an overlay for the frame after it went.
         _ = GameplayInput.Blocks;
         GamepadState pad = Devices.Gamepad;
+        // Esc or Start over a full-screen advert closes it, as its close button does; the pause stays as it was.
+        if ((GameplayInput.Blocks & GameplayBlock.Advert) != 0)
+        {
+            if (PausePressed(pad))
+            {
+                BackKey.PressTop();
+            }
+            StandStill();
+            UpdateSpent(open: false);
+            return;
+        }
         if (GameManager.IsGamePaused)
         {
             // Esc and Start again resume, unless an advert is up over the pause dialog.
