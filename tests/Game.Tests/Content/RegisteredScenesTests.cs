@@ -1,0 +1,131 @@
+using System;
+using System.Collections.Generic;
+using System.Text;
+using Engine.Core;
+using Engine.Hosting;
+using Halyard;
+using Xunit;
+
+namespace Game.Tests.Content;
+
+/// <summary>
+/// Every scene of the build list, started as the game starts one (the framework's services up first) and
+/// played for a few seconds: nothing may log an error, and leaving it must take its bus handlers with it.
+/// </summary>
+public sealed class RegisteredScenesTests : IDisposable
+{
+    private const float Frame = 1f / 30f;
+    private const float PlaySeconds = 3f;
+    private const string Unloaded = "Unloaded";
+
+    private readonly HeadlessHost _host = new(Frame);
+    private readonly TempSave _save = new();
+
+    public RegisteredScenesTests()
+    {
+        GameStatics.Reset();
+        Screen.SetSize(1280, 720);
+        App.PageOpener = _ => { };
+        GameScenes.RegisterAll();
+        Scenes.Register(Unloaded, _ => { });
+        AutoLoader.LoadAutoLoadableObjects();
+    }
+
+    // Written out rather than read from the build list, so a scene dropped from it fails here too.
+    public static TheoryData<string> Registered => new()
+    {
+        "Splash", "MainMenu", "GamePlay", "GamePlay2", "GamePlay3", "GamePlay4", "Demo", "Smoke", "Model", "UiKit",
+        "ShellPreview", "Guns", "FrameworkMenu", "Costumes", "Costumes2", "ShopPreview", "StorePreview", "Vehicles",
+    };
+
+    public void Dispose()
+    {
+        AutoLoader.Reset();
+        _host.Dispose();
+        GameStatics.Reset();
+        _save.Dispose();
+    }
+
+    [Fact]
+    public void The_table_lists_the_whole_build_list()
+    {
+        var listed = new List<string>(Registered);
+        var built = new List<string>();
+        for (int i = 0; i < Scenes.Count; i++)
+        {
+            if (Scenes.NameOf(i) is { } name && name != Unloaded)
+            {
+                built.Add(name);
+            }
+        }
+        Assert.Equal(built, listed);
+    }
+
+    [Theory]
+    [MemberData(nameof(Registered))]
+    public void A_scene_plays_without_errors_and_leaves_the_bus_as_it_found_it(string scene)
+    {
+        Open(Unloaded);
+        int[] before = BusCounts();
+        _host.LogLines.Clear();
+
+        Open(scene);
+        Assert.Equal(scene, Scenes.Active.Name);
+        _host.RunSeconds(PlaySeconds);
+        int[] playing = BusCounts();
+
+        // Loading it again over itself must neither pile up handlers nor drop any.
+        Open(scene);
+        _host.RunSeconds(PlaySeconds);
+        Assert.True(playing.AsSpan().SequenceEqual(BusCounts()), "bus after a reload of " + scene + ": " + Changed(playing, BusCounts()));
+
+        Open(Unloaded);
+        Assert.True(before.AsSpan().SequenceEqual(BusCounts()), "bus after leaving " + scene + ": " + Changed(before, BusCounts()));
+        Assert.Equal("", Failures());
+    }
+
+    private void Open(string scene)
+    {
+        Scenes.Load(scene);
+        _host.Step();
+    }
+
+    // Warnings (no audio device, a missing optional asset) are allowed; errors and exceptions are not.
+    private string Failures()
+    {
+        var text = new StringBuilder();
+        foreach (LogLine line in _host.LogLines.Lines)
+        {
+            if (line.Level >= LogLevel.Error)
+            {
+                text.Append(line.Level).Append(": ").AppendLine(line.Message);
+            }
+        }
+        return text.ToString();
+    }
+
+    private static int[] BusCounts()
+    {
+        IReadOnlyList<IEvent> all = Events.All;
+        var counts = new int[all.Count];
+        for (int i = 0; i < all.Count; i++)
+        {
+            counts[i] = all[i].SubscriberCount;
+        }
+        return counts;
+    }
+
+    private static string Changed(int[] expected, int[] actual)
+    {
+        var text = new StringBuilder();
+        IReadOnlyList<IEvent> all = Events.All;
+        for (int i = 0; i < Math.Min(expected.Length, actual.Length); i++)
+        {
+            if (expected[i] != actual[i])
+            {
+                text.Append(all[i].name).Append(' ').Append(expected[i]).Append("->").Append(actual[i]).Append("; ");
+            }
+        }
+        return text.ToString();
+    }
+}
