@@ -71,6 +71,37 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal(expected, stage.Runs);
     }
 
+    public static TheoryData<int, float, int> Backlogs => new()
+    {
+        // step cap, one long frame, physics steps it runs; the next 0.02 s frame then runs one
+        { 8, 5.01f, 8 },
+        { 3, 0.21f, 3 },
+        { 1, 0.05f, 1 },
+        // A backlog that just fits under the cap runs whole.
+        { 8, 0.17f, 8 },
+        { 8, 0.15f, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Backlogs))]
+    public void A_long_frame_runs_at_most_the_cap_of_physics_steps_and_drops_the_rest(int cap, float frameTime, int expected)
+    {
+        var stage = new Stage("s");
+        _host.Loop.PhysicsStages.Add(stage);
+        _host.Loop.MaxPhysicsStepsPerFrame = cap;
+        // Let the whole stall through to the physics loop, so the cap rather than the delta clamp limits it.
+        Time.MaximumDelta = 10f;
+
+        _host.FrameTime = frameTime;
+        _host.Step();
+        Assert.Equal((expected, expected), (stage.Runs, _host.Loop.LastPhysicsSteps));
+
+        // What was over the cap is gone: the next frame does not catch up on it.
+        _host.FrameTime = 0.02f;
+        _host.Step();
+        Assert.Equal((expected + 1, 1), (stage.Runs, _host.Loop.LastPhysicsSteps));
+    }
+
     [Fact]
     public void Time_reports_game_and_real_time_separately()
     {
