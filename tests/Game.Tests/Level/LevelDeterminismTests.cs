@@ -24,6 +24,7 @@ public sealed class LevelDeterminismTests
         // mode, level index
         { 1, 0 },
         { 2, 0 },
+        { 4, 0 },
     };
 
     [Theory]
