@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Text;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Tests.Framework;
 using Halyard;
 using Xunit;
 
@@ -66,21 +67,21 @@ public sealed class RegisteredScenesTests : IDisposable
     public void A_scene_plays_without_errors_and_leaves_the_bus_as_it_found_it(string scene)
     {
         Open(Unloaded);
-        int[] before = BusCounts();
+        int[] before = BusCounts.Now();
         _host.LogLines.Clear();
 
         Open(scene);
         Assert.Equal(scene, Scenes.Active.Name);
         _host.RunSeconds(PlaySeconds);
-        int[] playing = BusCounts();
+        int[] playing = BusCounts.Now();
 
         // Loading it again over itself must neither pile up handlers nor drop any.
         Open(scene);
         _host.RunSeconds(PlaySeconds);
-        Assert.True(playing.AsSpan().SequenceEqual(BusCounts()), "bus after a reload of " + scene + ": " + Changed(playing, BusCounts()));
+        Assert.Equal("", BusCounts.Changes(playing, BusCounts.Now()));
 
         Open(Unloaded);
-        Assert.True(before.AsSpan().SequenceEqual(BusCounts()), "bus after leaving " + scene + ": " + Changed(before, BusCounts()));
+        Assert.Equal("", BusCounts.Changes(before, BusCounts.Now()));
         Assert.Equal("", Failures());
     }
 
@@ -99,31 +100,6 @@ public sealed class RegisteredScenesTests : IDisposable
             if (line.Level >= LogLevel.Error)
             {
                 text.Append(line.Level).Append(": ").AppendLine(line.Message);
-            }
-        }
-        return text.ToString();
-    }
-
-    private static int[] BusCounts()
-    {
-        IReadOnlyList<IEvent> all = Events.All;
-        var counts = new int[all.Count];
-        for (int i = 0; i < all.Count; i++)
-        {
-            counts[i] = all[i].SubscriberCount;
-        }
-        return counts;
-    }
-
-    private static string Changed(int[] expected, int[] actual)
-    {
-        var text = new StringBuilder();
-        IReadOnlyList<IEvent> all = Events.All;
-        for (int i = 0; i < Math.Min(expected.Length, actual.Length); i++)
-        {
-            if (expected[i] != actual[i])
-            {
-                text.Append(all[i].name).Append(' ').Append(expected[i]).Append("->").Append(actual[i]).Append("; ");
             }
         }
         return text.ToString();

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Engine.Core;
 using Engine.Hosting;
 using Halyard;
@@ -27,10 +26,10 @@ public sealed class BusLifecycleTests : IDisposable
     [Fact]
     public void A_hundred_reloads_of_a_subscribing_scene_leave_every_subscriber_count_as_it_was()
     {
-        int[] before = Counts();
+        int[] before = BusCounts.Now();
         Scenes.Load(Probe);
         _host.Step();
-        int[] during = Counts();
+        int[] during = BusCounts.Now();
         Assert.True(Sum(during) >= Sum(before) + 7, "the probe scene subscribes");
 
         for (int i = 0; i < 100; i++)
@@ -41,11 +40,11 @@ public sealed class BusLifecycleTests : IDisposable
             Events.GamePaused.Call();
             Events.GameResumed.Call();
         }
-        Assert.Equal(during, Counts());
+        Assert.Equal(during, BusCounts.Now());
 
         Scenes.Load(Empty);
         _host.Step();
-        Assert.Equal(before, Counts());
+        Assert.Equal(before, BusCounts.Now());
     }
 
     private static int Sum(int[] counts)
@@ -56,17 +55,6 @@ public sealed class BusLifecycleTests : IDisposable
             sum += c;
         }
         return sum;
-    }
-
-    private static int[] Counts()
-    {
-        IReadOnlyList<IEvent> all = Events.All;
-        var counts = new int[all.Count];
-        for (int i = 0; i < all.Count; i++)
-        {
-            counts[i] = all[i].SubscriberCount;
-        }
-        return counts;
     }
 
     private static void BuildProbe(Scene scene)
