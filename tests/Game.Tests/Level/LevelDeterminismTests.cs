@@ -10,7 +10,7 @@ using Xunit;
 namespace Game.Tests.Level;
 
 /// <summary>
-/// A real level played by the bot from one seed gives the same game, frame for frame: the player, every
+/// A real level played by the bot from one seed gives the same game all the way through: the player, every
 /// opponent, the kills and the cash. Replays and bug reports depend on it.
 /// </summary>
 public sealed class LevelDeterminismTests
@@ -29,7 +29,7 @@ public sealed class LevelDeterminismTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Two_plays_from_one_seed_agree_frame_for_frame(int mode, int level)
+    public void Two_plays_from_one_seed_agree_all_the_way_through(int mode, int level)
     {
         Play first = Play.Run(mode, level, seed: 1234);
         Play second = Play.Run(mode, level, seed: 1234);
