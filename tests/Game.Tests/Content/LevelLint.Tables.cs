@@ -87,9 +87,13 @@ internal static partial class LevelLint
     {
         SpawnerSettings s = c.Layout.Spawner;
         ModeRules rules = For(c);
-        if (s.MaxActive < 1 || s.Delay <= 0f || !rules.MaxActive.Holds(s.MaxActive) || !rules.Delay.Holds(s.Delay))
+        if (s.MaxActive < 1 || !rules.MaxActive.Holds(s.MaxActive))
         {
-            report(s + ": at most " + rules.MaxActive + " live, " + rules.Delay + " s apart, and at least one after a wait");
+            report(s.MaxActive + " live at most; it should be 1 or more and " + rules.MaxActive);
+        }
+        if (s.Delay <= 0f || !rules.Delay.Holds(s.Delay))
+        {
+            report(s.Delay + " s between spawns; it should be above 0 and " + rules.Delay);
         }
     }
 

@@ -67,6 +67,6 @@ internal static partial class LevelLint
 
         public bool Holds(float value) => value >= Min && value <= Max;
 
-        public override string ToString() => Min + " to " + Max;
+        public override string ToString() => this == Any ? "any" : Min + " to " + Max;
     }
 }
