@@ -37,9 +37,9 @@ public static partial class Mode3Levels
         p.Add(Piece(PieceKind.Wreck, 30f, 44f, 2f, 1.4f, 4.4f, 40f));
         p.Add(Piece(PieceKind.Tree, 40f, 30f, 3.5f, 5.5f, 3.5f));
         p.Add(Piece(PieceKind.Tree, -44f, 44f, 3.5f, 5.5f, 3.5f, 0f, 1));
-        return new LevelLayout("Radio Hill", 146f, 20, V(-62f, -66f), 0f, p, s,
+        return new LevelLayout("Relay Hill", 146f, 20, V(-62f, -66f), 0f, p, s,
             new[] { V(-26f, 26f), V(30f, 26f), V(30f, -34f), V(-30f, -24f) },
-            new[] { Area(66f, 66f, 8f, 8f), Area(66f, -66f, 8f, 8f), Area(-40f, 38f, 8f, 8f), Area(4f, -40f, 10f, 8f) },
+            new[] { Area(66f, 66f, 8f, 8f), Area(66f, -66f, 8f, 8f), Area(-40f, 37.5f, 8f, 8f), Area(4f, -40f, 10f, 8f) },
             new SpawnerSettings(3, 6, 16f), new TerrainSpec(4f, 0.022f, 71))
         {
             Vehicles = new[] { Parked(-62f, -66f, -62f, 20f, 9f, 2.3f), Parked(40f, 58f, 62f, 24f, 8f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 52f, 30f, 6),

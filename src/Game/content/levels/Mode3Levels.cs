@@ -72,7 +72,7 @@ public static partial class Mode3Levels
         p.Add(Piece(PieceKind.Tree, -36f, 22f, 3f, 5f, 3f, 0f, 1));
         return new LevelLayout("Dry Ford", 84f, 8, V(-8f, -36f), Heading(-8f, -36f, -4f, -14f), p, s,
             new[] { V(-20f, 18f), V(14f, -10f), V(10f, 18f) },
-            new[] { Area(-30f, 32f, 8f, 8f), Area(34f, 32f, 8f, 6f), Area(-34f, 16f, 6f, 8f) },
+            new[] { Area(-30.5f, 32f, 8f, 8f), Area(34f, 32f, 8f, 6f), Area(-34f, 16f, 6f, 8f) },
             new SpawnerSettings(2, 3, 22f), new TerrainSpec(2.5f, 0.03f, 23))
         {
             Vehicles = new[] { Parked(-8f, -36f, -4f, -14f, 8f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 30f, 22f, 5),

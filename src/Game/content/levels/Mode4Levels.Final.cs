@@ -95,7 +95,7 @@ public static partial class Mode4Levels
             new[]
             {
                 Area(0f, 65f, 12f, 6f), Area(0f, -65f, 12f, 6f), Area(65f, 0f, 6f, 12f), Area(-65f, 0f, 6f, 12f),
-                Area(40f, 65f, 10f, 6f), Area(-40f, -65f, 10f, 6f), Area(65f, 40f, 6f, 10f), Area(-65f, -40f, 6f, 10f),
+                Area(39f, 65f, 10f, 6f), Area(-39f, -65f, 10f, 6f), Area(65f, 39f, 6f, 10f), Area(-65f, -39f, 6f, 10f),
             },
             new SpawnerSettings(6, 24, 6f))
         {
