@@ -9,7 +9,14 @@ internal static class GameState
 {
     public static void Reset()
     {
+        // The menu's hand-off to the level, and the panels that keep their live instance.
         MainMenu.ResetStatics();
+        ShopSingletons();
+        ShopVideoClaim.Reset();
+        DailyRewards.instance = null;
+        DailyRewardsInterface.instance = null;
+
+        // Adverts, analytics and toasts.
         HouseAdRoutes.Reset();
         HouseAds.ResetSettings();
         AdsManager.ResetStatics();
@@ -17,9 +24,8 @@ internal static class GameState
         ShowToast.toastString = null;
         ToastOverlay.ResetStatics();
         VantryMainThread.ResetStatics();
-        DailyRewards.instance = null;
-        DailyRewardsInterface.instance = null;
-        MainMenuSingletons();
+
+        // The level and its controls.
         DevFirefight.Requested = false;
         GamePlay.instance = null;
         PlayerBehaviour.instance = null;
@@ -31,12 +37,12 @@ internal static class GameState
         GameManager.IsGameFinished = false;
         InputController.ReleaseAll();
         GameplayInput.Reset();
-        ShopVideoClaim.Reset();
+
+        // The framework's start-up services, so the next run starts them again.
         AutoLoader.Reset();
     }
 
-    // The shop's and store's panels each keep the live one.
-    private static void MainMenuSingletons()
+    private static void ShopSingletons()
     {
         Shop_Manager.instance = null;
         Store_Script.instance = null;

@@ -74,7 +74,7 @@ public sealed class GameStaticsTests
     [Fact]
     public void Every_mutable_static_of_the_game_is_put_back_by_the_reset_the_tests_use()
     {
-        List<string> failures = StaticStateAudit.Check(typeof(GameState).Assembly, ResetAll, Allowed, _output.WriteLine);
+        List<string> failures = StaticStateAudit.Check(typeof(GameState).Assembly, ResetAll, "GameState.Reset", Allowed, _output.WriteLine);
         EngineState.Reset();
         GameStatics.Reset();
 

@@ -40,8 +40,9 @@ internal static class StaticStateAudit
     /// <summary>
     /// Changes each field not in <paramref name="allowed"/>, runs <paramref name="reset"/> and returns one
     /// message per field the reset did not bring back, plus one per allow-list entry that names no field.
+    /// <paramref name="resetName"/> names, in the messages, where a new static's reset belongs.
     /// </summary>
-    public static List<string> Check(Assembly assembly, Action reset, IReadOnlyDictionary<string, string> allowed, Action<string> report)
+    public static List<string> Check(Assembly assembly, Action reset, string resetName, IReadOnlyDictionary<string, string> allowed, Action<string> report)
     {
         var failures = new List<string>();
         IReadOnlyList<Entry> entries = MutableStatics(assembly);
@@ -57,7 +58,7 @@ internal static class StaticStateAudit
                 report("allowed  " + entry.Name + " (" + reason + ")");
                 continue;
             }
-            string? failure = CheckOne(entry, reset);
+            string? failure = CheckOne(entry, reset, resetName);
             report((failure is null ? "reset    " : "FAILS    ") + entry.Name);
             if (failure is not null)
             {
@@ -67,7 +68,7 @@ internal static class StaticStateAudit
         return failures;
     }
 
-    private static string? CheckOne(Entry entry, Action reset)
+    private static string? CheckOne(Entry entry, Action reset, string resetName)
     {
         FieldInfo field = entry.Field;
         object? before = field.GetValue(null);
@@ -100,7 +101,7 @@ internal static class StaticStateAudit
         field.SetValue(null, before);
         reset();
         return entry.Name + ": set to " + Show(changed) + ", the reset left it at " + Show(after) + " instead of " + Show(before)
-            + ". Reset it where the other statics of its assembly are reset, or name it in the allow list with the reason.";
+            + ". Reset it in " + resetName + ", or name it in the allow list with the reason.";
     }
 
     // A reset that builds a fresh object of the same kind (an empty list, a new dictionary) counts as putting it back.
@@ -129,7 +130,7 @@ internal static class StaticStateAudit
         }
         if (type == typeof(string))
         {
-            return value + "-changed";
+            return value is null ? "changed" : value + "-changed";
         }
         if (type.IsEnum)
         {

@@ -56,7 +56,7 @@ public sealed class EngineStaticsTests
     [Fact]
     public void Every_mutable_static_of_the_engine_is_put_back_by_its_reset()
     {
-        List<string> failures = StaticStateAudit.Check(typeof(EngineState).Assembly, EngineState.Reset, Allowed, _output.WriteLine);
+        List<string> failures = StaticStateAudit.Check(typeof(EngineState).Assembly, EngineState.Reset, "EngineState.Reset", Allowed, _output.WriteLine);
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
