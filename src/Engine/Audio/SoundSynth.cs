@@ -145,6 +145,9 @@ public static partial class SoundSynth
 
     internal static void ClearCache() => Cache.Clear();
 
+    // The next footstep's take is free again, as at start-up; a take left over would steer the next test's first step.
+    internal static void ResetFootsteps() => _lastFootstepVariant = -1;
+
     private static string SurfaceFor(string? surface)
     {
         switch (surface)

@@ -17,6 +17,7 @@ public static class EngineState
         Tweens.Reset();
         Engine.Input.Devices.Reset();
         Engine.Audio.AudioSystem.Reset();
+        Engine.Audio.SoundSynth.ResetFootsteps();
         Time.Reset();
         Resources.Clear();
         Tags.Reset();

@@ -200,6 +200,9 @@ public static partial class NavMesh
         MaxSearchNodes = 100_000;
         HeuristicWeight = 1.2f;
         MaxAgentPathsPerFrame = 10;
+        StartSnapDistance = 2f;
+        DestinationSnapDistance = 20f;
+        LastBakeMilliseconds = 0;
         s_budgetFrame = -1;
         s_pathsThisFrame = 0;
         BakeOnLoad = true;

@@ -74,6 +74,14 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>Start of the delayed interstitial's interval: the first use of the class, then each delayed interstitial.</summary>
     public static DateTime m_StartTime = App.Clock.Now;
 
+    // As at the first use of the class in a fresh run.
+    internal static void ResetStatics()
+    {
+        _instance = null;
+        m_StartTime = App.Clock.Now;
+        LoggedEvents = null;
+    }
+
     /// <summary>The live manager, created on first use when no scene holds one.</summary>
     public static AdsManager Instance
     {

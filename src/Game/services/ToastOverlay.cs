@@ -28,6 +28,8 @@ public sealed class ToastOverlay : Behaviour
 
     private static ToastOverlay? s_overlay;
 
+    internal static void ResetStatics() => s_overlay = null;
+
     public Image? back;
     public Text? label;
 

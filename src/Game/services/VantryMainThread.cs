@@ -11,6 +11,14 @@ public sealed class VantryMainThread : Behaviour
     private static readonly object s_gate = new();
     private static VantryMainThread? _wkr;
 
+    internal static void ResetStatics()
+    {
+        lock (s_gate)
+        {
+            _wkr = null;
+        }
+    }
+
     /// <summary>The live queue, created on first use when none exists (start-up makes it on the main thread).</summary>
     public static VantryMainThread wkr
     {

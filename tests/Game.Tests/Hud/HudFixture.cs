@@ -94,7 +94,6 @@ internal sealed class HudFixture : IDisposable
     {
         Host.Dispose();
         GameStatics.Reset();
-        Ironpath.WeaponChoose.instance = null;
         _save.Dispose();
     }
 

@@ -36,8 +36,6 @@ public sealed class HudSceneTests : IDisposable
     {
         _host.Dispose();
         GameStatics.Reset();
-        WeaponChoose.instance = null;
-        Time.Scale = 1f;
         _save.Dispose();
     }
 

@@ -233,9 +233,6 @@ internal sealed class LevelInputFixture : IDisposable
     {
         Host.Dispose();
         GameStatics.Reset();
-        WeaponChoose.instance = null;
-        HouseAds.FailLoads = false;
-        Time.Scale = 1f;
         _save.Dispose();
     }
 

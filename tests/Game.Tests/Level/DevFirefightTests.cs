@@ -27,7 +27,6 @@ public sealed class DevFirefightTests : IDisposable
 
     public void Dispose()
     {
-        DevFirefight.Requested = false;
         _log.Dispose();
         _host.Dispose();
         GameStatics.Reset();

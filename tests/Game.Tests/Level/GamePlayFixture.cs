@@ -31,8 +31,8 @@ internal sealed class GamePlayFixture : IDisposable
         Directory.CreateDirectory(_root);
         _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
         SavedState.StoreOverride = _store;
-        AdsManager.LoggedEvents = Logged;
         ResetStatics();
+        AdsManager.LoggedEvents = Logged;
         Scenes.Register(HomeScene, StandIn);
         Scenes.Register(MenuScene, StandIn);
         foreach (string name in MainMenu.ModeScenes)
@@ -127,7 +127,6 @@ internal sealed class GamePlayFixture : IDisposable
     {
         Host.Dispose();
         ResetStatics();
-        AdsManager.LoggedEvents = null;
         SavedState.StoreOverride = null;
         _store.Dispose();
         Directory.Delete(_root, recursive: true);

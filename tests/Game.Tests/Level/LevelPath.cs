@@ -56,8 +56,6 @@ internal sealed class LevelPath : IDisposable
     {
         Host.Dispose();
         GameStatics.Reset();
-        HouseAds.FailLoads = false;
-        Time.Scale = 1f;
         _save.Dispose();
     }
 

@@ -29,8 +29,8 @@ public sealed class LevelPropertiesTests : IDisposable
 
     public void Dispose()
     {
-        Specifec_Levels_Properties.instance = null;
         _host.Dispose();
+        GameStatics.Reset();
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Physics;
 using Ironpath;
-using Ironpath.UI;
 
 namespace Game.Tests.Opponents;
 
@@ -25,7 +24,6 @@ internal sealed class ZombieFixture : IDisposable
     {
         Host = new HeadlessHost(1f / 60f);
         GameStatics.Reset();
-        Radar.instance = null;
         GameLayers.Define();
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -117,6 +115,5 @@ internal sealed class ZombieFixture : IDisposable
         Host.Dispose();
         _save.Dispose();
         GameStatics.Reset();
-        Radar.instance = null;
     }
 }

@@ -20,8 +20,7 @@ internal sealed class AdsFixture : IDisposable
     public AdsFixture()
     {
         Host = new HeadlessHost(Frame);
-        ShowToast.toastString = null;
-        HouseAds.FailLoads = false;
+        GameStatics.Reset();
         foreach (string name in new[] { SplashScene.Name, MainMenuScene.Name, "GamePlay" })
         {
             Scenes.Register(name, _ => { });
@@ -87,10 +86,7 @@ internal sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        HouseAds.FailLoads = false;
-        ShowToast.toastString = null;
-        HouseAdRoutes.Reset();
-        AdsManager.m_StartTime = App.Clock.Now;
+        GameStatics.Reset();
         _save.Dispose();
     }
 }

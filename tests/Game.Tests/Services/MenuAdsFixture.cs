@@ -18,8 +18,6 @@ internal sealed class MenuAdsFixture : IDisposable
     public MenuAdsFixture()
     {
         GameStatics.Reset();
-        HouseAds.FailLoads = false;
-        ShowToast.toastString = null;
         Screen.SetSize(1280, 720);
         GameScenes.RegisterAll();
         Scenes.Load(SplashScene.Name);
@@ -93,8 +91,6 @@ internal sealed class MenuAdsFixture : IDisposable
     {
         Host.Dispose();
         GameStatics.Reset();
-        HouseAds.FailLoads = false;
-        ShowToast.toastString = null;
         _save.Dispose();
     }
 }

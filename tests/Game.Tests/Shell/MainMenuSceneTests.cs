@@ -42,9 +42,8 @@ public sealed class MainMenuSceneTests : IDisposable
 
     public void Dispose()
     {
-        HouseAds.FailLoads = false;
-        MainMenu.ResetStatics();
         _host.Dispose();
+        GameStatics.Reset();
         SavedState.StoreOverride = null;
         _store.Dispose();
         Directory.Delete(_root, recursive: true);

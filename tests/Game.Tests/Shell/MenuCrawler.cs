@@ -221,7 +221,6 @@ internal sealed partial class MenuCrawler : IDisposable
     public void Dispose()
     {
         GameStatics.Reset();
-        HouseAds.FailLoads = false;
         Host.Dispose();
         SavedState.StoreOverride = null;
         _store.Dispose();

@@ -19,8 +19,6 @@ internal sealed class ShopFixture : IDisposable
     public ShopFixture(bool seeded = false)
     {
         GameStatics.Reset();
-        ShopVideoClaim.Reset();
-        ShowToast.toastString = null;
         Host = new HeadlessHost(0.01f);
         Canvas = UiKit.Canvas("Canvas").Transform;
         if (!seeded)
@@ -103,7 +101,6 @@ internal sealed class ShopFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ShopVideoClaim.Reset();
         GameStatics.Reset();
         _save.Dispose();
     }

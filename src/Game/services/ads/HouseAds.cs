@@ -40,14 +40,24 @@ public sealed partial class HouseAds : Behaviour, IAdsSdk
     private Canvas? _screens;
     private int _nextCreative;
 
+    private const float DefaultLoadSeconds = 0.5f;
+    private const float DefaultBannerRefreshSeconds = 30f;
+
     /// <summary>Real seconds a load takes.</summary>
-    public static float LoadSeconds { get; set; } = 0.5f;
+    public static float LoadSeconds { get; set; } = DefaultLoadSeconds;
 
     /// <summary>Real seconds between two pictures of a banner.</summary>
-    public static float BannerRefreshSeconds { get; set; } = 30f;
+    public static float BannerRefreshSeconds { get; set; } = DefaultBannerRefreshSeconds;
 
     /// <summary>When set, every load fails (to see and test the failure paths).</summary>
     public static bool FailLoads { get; set; }
+
+    internal static void ResetSettings()
+    {
+        LoadSeconds = DefaultLoadSeconds;
+        BannerRefreshSeconds = DefaultBannerRefreshSeconds;
+        FailLoads = false;
+    }
 
     /// <summary>True while an interstitial or a video covers the screen; a second one waits its turn by not showing.</summary>
     public bool IsShowingFullScreen { get; private set; }

@@ -19,6 +19,9 @@ public static class LocalAnalytics
     private static readonly UTF8Encoding Utf8 = new(false);
     private static bool s_failing;
 
+    // A fresh run reports its first failed write again.
+    internal static void ResetStatics() => s_failing = false;
+
     /// <summary>Where the events go: the same game folder as the log, under <c>$XDG_STATE_HOME</c>.</summary>
     public static string FilePath => Path.Combine(App.StateDirectory, FileName);
 
