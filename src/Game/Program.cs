@@ -7,17 +7,19 @@ using Engine.Raylib;
 using Halyard;
 using Ironpath;
 
-// Window options are read by the window host; the rest here: --scene NAME, --quality 0..2, --headless, --frames N,
-// --ads-fail-loads (every advert fails to load, to see the game without them) and the developer's --dev-firefight
-// (a fight's log and an aim aid, for window tests).
-WindowOptions options = WindowOptions.Parse(args);
+// Window options are read by the window host and the developer's switches by DevOptions; the rest here: --scene NAME,
+// --quality 0..2, --headless, --frames N and --ads-fail-loads (every advert fails to load, to see the game without them).
+WindowOptions window = WindowOptions.Parse(args);
+DevOptions dev = DevOptions.Parse(window.Remaining, Environment.GetEnvironmentVariable);
+DevOptions.Current = dev;
+DevFirefight.Requested = dev.Firefight;
 string sceneName = GameScenes.First;
 bool headless = false;
 int headlessFrames = 180;
-for (int i = 0; i < options.Remaining.Count; i++)
+for (int i = 0; i < dev.Remaining.Count; i++)
 {
-    string arg = options.Remaining[i];
-    string? next = i + 1 < options.Remaining.Count ? options.Remaining[i + 1] : null;
+    string arg = dev.Remaining[i];
+    string? next = i + 1 < dev.Remaining.Count ? dev.Remaining[i + 1] : null;
     if (arg == "--scene" && next is not null)
     {
         sceneName = next;
@@ -31,10 +33,6 @@ for (int i = 0; i < options.Remaining.Count; i++)
     else if (arg == "--ads-fail-loads")
     {
         HouseAds.FailLoads = true;
-    }
-    else if (arg == DevFirefight.Flag)
-    {
-        DevFirefight.Requested = true;
     }
     else if (arg == "--headless")
     {
@@ -54,7 +52,7 @@ for (int i = 0; i < options.Remaining.Count; i++)
 Log.OpenFile(App.StateDirectory);
 try
 {
-    return headless ? RunHeadless() : new WindowHost(options).Run(LoadFirstScene);
+    return headless ? RunHeadless() : new WindowHost(window).Run(LoadFirstScene);
 }
 finally
 {

@@ -11,9 +11,9 @@ namespace Ironpath;
 /// </summary>
 /// <remarks>
 /// <para>
-/// <see cref="CanSee"/> and <see cref="IsInView"/> are worked out at most once per frame: several state tests in
-/// one frame share a single line cast, and every later call in the same frame returns that frame's answer
-/// whatever its arguments. <see cref="CanHear"/> is cheap and never cached.
+/// <see cref="CanSee"/> and <see cref="IsInView"/> keep their last answer for the rest of the frame: several state
+/// tests in one frame share a single line cast. The answer is kept with the question's arguments, so a call with
+/// other arguments is worked out afresh (and becomes the kept one). <see cref="CanHear"/> is cheap and never cached.
 /// </para>
 /// <para>A missing player (none in the scene, or destroyed) is never seen, heard or in view. Nothing here allocates.</para>
 /// </remarks>
@@ -26,8 +26,13 @@ public sealed class OpponentSenses
     private readonly Collider? _ownCollider;
 
     private long _seenFrame = -1;
+    private PlayerBehaviour? _seenPlayer;
+    private Transform? _seenEye;
+    private int _seenLayers;
     private bool _seen;
     private long _viewFrame = -1;
+    private PlayerBehaviour? _viewPlayer;
+    private float _viewHalfAngle;
     private bool _inView;
 
     /// <param name="owner">The opponent's root: its position and forward direction are the ones tested.</param>
@@ -53,16 +58,19 @@ public sealed class OpponentSenses
     /// Seen: a line from <paramref name="eye"/> (the owner's position raised by <see cref="TargetOffset"/> when no eye
     /// is set) to the player's position + <see cref="TargetOffset"/>, against <paramref name="layers"/>, whose first
     /// hit is the player character (the hit object or a parent carries <see cref="PlayerBehaviour"/>) or a
-    /// <see cref="Vehicle"/> while the player drives one. Nothing hit means not seen. Cached per frame.
+    /// <see cref="Vehicle"/> while the player drives one. Nothing hit means not seen. Cached per frame and arguments.
     /// </summary>
     public bool CanSee(PlayerBehaviour? player, Transform? eye, int layers)
     {
         long frame = Time.Frame;
-        if (_seenFrame == frame)
+        if (_seenFrame == frame && ReferenceEquals(_seenPlayer, player) && ReferenceEquals(_seenEye, eye) && _seenLayers == layers)
         {
             return _seen;
         }
         _seenFrame = frame;
+        _seenPlayer = player;
+        _seenEye = eye;
+        _seenLayers = layers;
         _seen = Look(player, eye, layers);
         return _seen;
     }
@@ -72,16 +80,18 @@ public sealed class OpponentSenses
 
     /// <summary>
     /// In view: the angle in degrees between the owner's forward direction and the direction to the player is at
-    /// most <paramref name="halfAngle"/> (80 makes a 160° cone). Cached per frame.
+    /// most <paramref name="halfAngle"/> (80 makes a 160° cone). Cached per frame and arguments.
     /// </summary>
     public bool IsInView(PlayerBehaviour? player, float halfAngle)
     {
         long frame = Time.Frame;
-        if (_viewFrame == frame)
+        if (_viewFrame == frame && ReferenceEquals(_viewPlayer, player) && _viewHalfAngle.Equals(halfAngle))
         {
             return _inView;
         }
         _viewFrame = frame;
+        _viewPlayer = player;
+        _viewHalfAngle = halfAngle;
         _inView = IsPresent(player)
             && Mathx.AngleBetween(_owner.Forward, player!.Transform.Position - _owner.Position) <= halfAngle;
         return _inView;

@@ -1,6 +1,6 @@
 namespace Ironpath;
 
-// Seam for the player, the only thing an enemy bullet can hurt; the player behaviour implements it later.
+// What an enemy bullet can hurt: only the player.
 public interface IEnemyBulletTarget
 {
     void OnBulletHit(EnemyBullet bullet);

@@ -1,6 +1,6 @@
 namespace Ironpath;
 
-// Seam for a soldier's hit zones (head zones included); the zones themselves come with the soldier's damage.
+// A soldier's hit zone (head zones included), which a player's bullet damages.
 public interface IEnemyDamagable
 {
     void OnBulletHit(AbstractBullet bullet);

@@ -1,6 +1,6 @@
 namespace Ironpath;
 
-// Seam for the vehicle's health, which a grenade destroys outright; VehicleHP implements it when it is written.
+// A vehicle's health, which a grenade destroys outright.
 public interface IExplodable
 {
     void Explode();

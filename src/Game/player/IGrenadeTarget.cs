@@ -1,6 +1,6 @@
 namespace Ironpath;
 
-// Seam for what a blast notifies: the soldier, the zombie and the player implement it as they are written.
+// What a blast notifies: the soldier, the zombie and the player.
 public interface IGrenadeTarget
 {
     void OnGrenadeHit(AbstractGrenade grenade);

@@ -4,7 +4,7 @@ using Engine.Physics;
 
 namespace Ironpath;
 
-// Seam for what the trajectory preview reads of the player; the player behaviour implements it later.
+// What the grenade's trajectory preview reads of the player.
 public interface IGrenadeThrower
 {
     // Where a thrown grenade leaves the hand.

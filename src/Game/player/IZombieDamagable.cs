@@ -1,6 +1,6 @@
 namespace Ironpath;
 
-// Seam for a zombie's hit zones; the zones themselves come with the zombie's damage.
+// A zombie's hit zone, which a player's bullet damages.
 public interface IZombieDamagable
 {
     void OnBulletHit(AbstractBullet bullet);

@@ -12,7 +12,7 @@ namespace Game.Tests.Opponents;
 
 /// <summary>
 /// A walkable floor with a baked nav mesh (walls go in before the bake), the player standing on it, a level
-/// controller for the kill count, and soldiers built as their prefab will be: capsule, nav agent, a held animator
+/// controller for the kill count, and soldiers built as their prefab builds them: capsule, nav agent, a held animator
 /// with the soldier's parameters, an eye and a gun, put together switched off and woken once wired.
 /// </summary>
 internal sealed class SoldierFixture : IDisposable

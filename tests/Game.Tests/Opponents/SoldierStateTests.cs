@@ -215,6 +215,28 @@ public sealed class SoldierStateTests : IDisposable
     }
 
     [Fact]
+    public void Different_questions_in_one_frame_get_their_own_answers()
+    {
+        // 45° off the soldier's forward, behind a screen on the scenery's layer.
+        F.PlacePlayer(new Vector3(10f, 0f, 10f));
+        SoldierFixture.Box("Screen", new Vector3(5f, 1.5f, 5f), new Vector3(4f, 3f, 0.5f));
+        EnemyBehaviour soldier = F.Soldier(Vector3.Zero);
+        F.Host.Step(2);
+        OpponentSenses senses = soldier.Senses;
+        Transform? eye = soldier.VisionSettings.VisionPosition;
+
+        Assert.False(senses.IsInView(F.Player, 30f));
+        Assert.True(senses.IsInView(F.Player, 80f));
+        Assert.False(senses.IsInView(null, 80f));
+        Assert.False(senses.IsInView(F.Player, 30f));
+
+        Assert.False(senses.CanSee(F.Player, eye, SoldierFixture.SightMask));
+        Assert.True(senses.CanSee(F.Player, eye, 1 << GameLayers.Player));
+        Assert.False(senses.CanSee(null, eye, 1 << GameLayers.Player));
+        Assert.False(senses.CanSee(F.Player, eye, SoldierFixture.SightMask));
+    }
+
+    [Fact]
     public void A_seen_player_outside_the_view_is_attacked_once_heard()
     {
         F.PlacePlayer(new Vector3(0f, 0f, -20f));

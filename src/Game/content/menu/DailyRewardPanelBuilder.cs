@@ -3,18 +3,16 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Halyard.UI;
+using Ironpath;
 
 /// <summary>
 /// The daily-reward window over the main menu: seven day cards in a row (the day, the prize's picture and
 /// amount; taken days ticked and dimmed, the claimable day glowing, days ahead locked), the claim button or the
-/// countdown to the next prize, a close button, and the opener with its badge on the main panel. With the
-/// developer setting <see cref="DevSetting"/> = 1 the window also has a button that moves the reward clock a day on.
+/// countdown to the next prize, a close button, and the opener with its badge on the main panel; for the developer
+/// (<see cref="DevOptions.RewardsDayButton"/>) also a button that moves the reward clock a day on.
 /// </summary>
 public static class DailyRewardPanelBuilder
 {
-    /// <summary>The environment variable that adds the advance-day button.</summary>
-    public const string DevSetting = "IRONFRONT_DEV_REWARDS";
-
     /// <summary>The background of a claimed or claimable card.</summary>
     public static readonly Color CardTaken = new(0.16f, 0.20f, 0.24f, 0.98f);
 
@@ -32,9 +30,6 @@ public static class DailyRewardPanelBuilder
         Gun(4),
         Cash(20000),
     };
-
-    /// <summary>True when the developer setting asks for the advance-day button.</summary>
-    public static bool DevButtonWanted() => Environment.GetEnvironmentVariable(DevSetting) == "1";
 
     /// <summary>
     /// Builds the window (closed) under <paramref name="canvas"/> and its opener on <paramref name="mainPanel"/>;

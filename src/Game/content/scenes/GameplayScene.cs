@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Engine.Core;
@@ -12,23 +11,18 @@ using Ironpath;
 /// </summary>
 /// <remarks>
 /// Opened straight from the command line no mode is chosen in the menu's statics; the scene then chooses its
-/// own mode and level 0, or the level in the developer variable IRONFRONT_LEVEL (0-based, read once), so each
+/// own mode and level 0, or the developer's <see cref="DevOptions.Level"/> (0-based), so each
 /// level can be looked at with <c>--scene GamePlay2</c>.
 /// </remarks>
 public static class GameplayScene
 {
-    /// <summary>The developer variable that picks the level of a scene opened directly.</summary>
-    public const string LevelVariable = "IRONFRONT_LEVEL";
-
-    private static readonly int? LevelOverride = ReadLevelOverride();
-
     /// <summary>Builds the gameplay scene of <paramref name="mode"/> (1..4).</summary>
     public static void Build(Scene scene, int mode)
     {
         _ = scene;
         if (GamePlay.ChosenMode() == 0)
         {
-            ChooseOwnLevel(mode, LevelOverride ?? 0);
+            ChooseOwnLevel(mode, DevOptions.Current.Level ?? 0);
         }
         int chosenMode = GamePlay.ChosenMode();
         IReadOnlyList<LevelLayout> layouts = LevelsOf(mode);
@@ -97,10 +91,4 @@ public static class GameplayScene
     };
 
     private static void ChooseOwnLevel(int mode, int level) => MenuChoice.Choose(mode, level);
-
-    private static int? ReadLevelOverride()
-    {
-        string? text = Environment.GetEnvironmentVariable(LevelVariable);
-        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) && level >= 0 ? level : null;
-    }
 }

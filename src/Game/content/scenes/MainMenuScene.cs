@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
+using Ironpath;
 
 /// <summary>The main menu: the hero on a lit stage behind the menu's panels.</summary>
 public static class MainMenuScene
@@ -23,7 +24,7 @@ public static class MainMenuScene
         // Sibling order is draw order: the main panel at the back, the fade over everything.
         menu.mainPanel = MainPanelBuilder.Build(root, menu, out ProfileOpener profile);
         // Over the main panel it opens from; the other screens are never shown with it.
-        DailyRewardsInterface rewards = DailyRewardPanelBuilder.Build(root, menu.mainPanel, DailyRewardPanelBuilder.DevButtonWanted());
+        DailyRewardsInterface rewards = DailyRewardPanelBuilder.Build(root, menu.mainPanel, DevOptions.Current.RewardsDayButton);
         menu.ModePanel = ModePanelBuilder.Build(root, menu);
         menu.moreGamesPanel = MoreGamesPanelBuilder.Build(root, menu);
         menu.levelsPanel_1 = LevelPanelBuilder.Build(root, 1, menu);

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -6,8 +5,8 @@ using Ironpath;
 
 /// <summary>
 /// A look at the vehicle models: the two cars side by side on a concrete apron and the helicopter hovering
-/// behind them with its rotor turning. Start it with <c>--scene vehicles</c>; IRONFRONT_VIEW=1 looks from behind,
-/// IRONFRONT_VIEW=2 shows the scout blown up by a grenade beside the intact raider.
+/// behind them with its rotor turning. Start it with <c>--scene vehicles</c>; the developer's
+/// <see cref="DevOptions.ViewVariable"/> picks the view (<see cref="VehiclesView"/>).
 /// </summary>
 public static class VehiclesScene
 {
@@ -24,8 +23,8 @@ public static class VehiclesScene
         RenderSettings.FogStart = 25f;
         RenderSettings.FogEnd = 120f;
 
-        string? view = Environment.GetEnvironmentVariable("IRONFRONT_VIEW");
-        bool behind = view == "1";
+        VehiclesView view = DevOptions.Current.VehiclesView;
+        bool behind = view == VehiclesView.Rear;
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = behind ? new Vector3(-5.5f, 3.2f, -8.5f) : new Vector3(5.5f, 2.6f, 8.5f);
         camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
@@ -50,7 +49,7 @@ public static class VehiclesScene
         {
             var at = new Vector3(i == 0 ? -1.4f : 1.6f, 0f, 0f);
             Quaternion turn = Mathx.FromEuler(0f, i == 0 ? 25f : -25f, 0f);
-            if (view == "2")
+            if (view == VehiclesView.BurntOut)
             {
                 SceneObject car = EngineObject.Instantiate(VehiclePrefab.Get(i), at + new Vector3(0f, VehiclePrefab.RootHeight, 0f), turn);
                 if (i == 0)

@@ -1,4 +1,3 @@
-using System;
 using Engine.Core;
 using Engine.Input;
 
@@ -10,18 +9,13 @@ namespace Ironpath;
 /// </summary>
 public sealed class TouchControls : Behaviour
 {
-    /// <summary>The developer variable that forces the touch controls on ("1"), whatever the saved setting says.</summary>
-    public const string DeveloperVariable = "IRONFRONT_TOUCH";
-
-    private static readonly bool Forced = Environment.GetEnvironmentVariable(DeveloperVariable) == "1";
-
     /// <summary>
     /// Whether the gameplay scenes show the touch controls: the saved setting, off until the player switches it on
-    /// (the engine cannot tell whether the screen takes touches).
+    /// (the engine cannot tell whether the screen takes touches), or forced on by the developer's switch.
     /// </summary>
     public static bool IsOn
     {
-        get => Forced || SavedState.GetFlag(SaveKeys.TouchControls);
+        get => DevOptions.Current.ForceTouch || SavedState.GetFlag(SaveKeys.TouchControls);
         set => SavedState.SetFlag(SaveKeys.TouchControls, value);
     }
 

@@ -1,0 +1,92 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+
+namespace Ironpath;
+
+/// <summary>
+/// The developer's switches, read once at start: the environment variables <see cref="TouchVariable"/>,
+/// <see cref="RewardsVariable"/>, <see cref="ViewVariable"/> and <see cref="LevelVariable"/>, and the command-line
+/// flag <see cref="DevFirefight.Flag"/>. The entry point parses them into <see cref="Current"/>; the places they
+/// switch read it there.
+/// </summary>
+/// <remarks>
+/// Headless tests never set <see cref="Current"/>: they run with <see cref="None"/>, whatever the shell that
+/// started them holds.
+/// </remarks>
+public sealed class DevOptions
+{
+    /// <summary>"1" forces the touch controls on, whatever the saved setting says.</summary>
+    public const string TouchVariable = "IRONFRONT_TOUCH";
+
+    /// <summary>"1" adds the button that moves the daily reward's clock a day on.</summary>
+    public const string RewardsVariable = "IRONFRONT_DEV_REWARDS";
+
+    /// <summary>"1" shows the vehicles preview from behind, "2" with a burnt-out car.</summary>
+    public const string ViewVariable = "IRONFRONT_VIEW";
+
+    /// <summary>The level (0-based) of a gameplay scene opened straight from the command line.</summary>
+    public const string LevelVariable = "IRONFRONT_LEVEL";
+
+    private readonly List<string> _remaining = new();
+
+    /// <summary>No switch on: what a game started without any gets.</summary>
+    public static DevOptions None { get; } = new();
+
+    /// <summary>The switches the game runs with; set once by the entry point before the first scene.</summary>
+    public static DevOptions Current { get; set; } = None;
+
+    /// <summary>The touch controls are shown whatever the saved setting says.</summary>
+    public bool ForceTouch { get; private set; }
+
+    /// <summary>The reward window has its advance-day button.</summary>
+    public bool RewardsDayButton { get; private set; }
+
+    /// <summary>How the vehicles preview shows the cars.</summary>
+    public VehiclesView VehiclesView { get; private set; }
+
+    /// <summary>The level of a gameplay scene opened directly, or null for its first.</summary>
+    public int? Level { get; private set; }
+
+    /// <summary>The fight aid is added to the levels.</summary>
+    public bool Firefight { get; private set; }
+
+    /// <summary>The arguments that are not the developer's, in order, for the game to read.</summary>
+    public IReadOnlyList<string> Remaining => _remaining;
+
+    /// <summary>
+    /// Reads the developer's flags out of <paramref name="args"/> and the variables through
+    /// <paramref name="environment"/> (a variable's value, or null when it is not set).
+    /// </summary>
+    public static DevOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(environment);
+        var options = new DevOptions
+        {
+            ForceTouch = environment(TouchVariable) == "1",
+            RewardsDayButton = environment(RewardsVariable) == "1",
+            VehiclesView = environment(ViewVariable) switch
+            {
+                "1" => VehiclesView.Rear,
+                "2" => VehiclesView.BurntOut,
+                _ => VehiclesView.Front,
+            },
+            Level = int.TryParse(environment(LevelVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) && level >= 0
+                ? level
+                : null,
+        };
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] == DevFirefight.Flag)
+            {
+                options.Firefight = true;
+            }
+            else
+            {
+                options._remaining.Add(args[i]);
+            }
+        }
+        return options;
+    }
+}
