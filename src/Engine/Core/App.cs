@@ -9,7 +9,7 @@ namespace Engine.Core;
 /// </summary>
 public static partial class App
 {
-    private static string _name = "Ironfront";
+    private static string _name = "Game";
 
     /// <summary>The game's name, used for the window title.</summary>
     public static string Name

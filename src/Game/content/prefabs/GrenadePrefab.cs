@@ -43,7 +43,7 @@ public static class GrenadePrefab
         var bang = new SceneObject("Explosion Sound");
         bang.Transform.SetParent(root.Transform, false);
         AudioSource sound = bang.AddComponent<AudioSource>();
-        sound.Clip = SoundSynth.Explosion();
+        sound.Clip = GameSounds.Explosion.Clip;
         sound.PlayOnEnable = false;
         sound.Spatial = true;
         grenade.explosionSound = sound;

@@ -55,8 +55,8 @@ public static class PlayerGuns
         weapon.MinDeviationAlongY = stats.MinDeviationAlongY;
         weapon.DeviationAlongX = stats.DeviationAlongX;
         weapon.CameraShakeForce = stats.CameraShakeForce;
-        weapon.FireSound = Sound(root, SoundSynth.Shot(stats.Sound));
-        weapon.IdleSound = Sound(root, SoundSynth.Empty());
+        weapon.FireSound = Sound(root, GameSounds.Shot(stats.Sound));
+        weapon.IdleSound = Sound(root, GameSounds.Empty.Clip);
         weapon.FireParticleSystem = Flash(parts.Muzzle, stats.Name);
         weapon.LeftHandIk = parts.LeftHandGrip;
         weapon.OnValidate();

@@ -84,7 +84,7 @@ public static class SoldierPrefab
         weapon.BulletPosition = gun.Muzzle;
         weapon.ShootFrequency = ShootFrequency;
         AudioSource sound = o.AddComponent<AudioSource>();
-        sound.Clip = SoundSynth.Shot(ShotWeight.Medium);
+        sound.Clip = GameSounds.Shot(ShotWeight.Medium);
         sound.PlayOnEnable = false;
         sound.Spatial = true;
         sound.MinDistance = 4f;

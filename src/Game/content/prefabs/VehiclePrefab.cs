@@ -99,10 +99,10 @@ public static class VehiclePrefab
         Vehicle vehicle = root.AddComponent<Vehicle>();
         vehicle.playerSit = Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f - RootHeight, -0.35f));
         vehicle.playerStand = Point(t, "PlayerStand", new Vector3(-2.1f, -RootHeight, -0.35f));
-        vehicle.idleSound = Sound(t, "EngineSound", SoundSynth.EngineLoop(), 0.55f, loop: true);
+        vehicle.idleSound = Sound(t, "EngineSound", GameSounds.EngineLoop.Clip, 0.55f, loop: true);
 
         VehicleHP hp = root.AddComponent<VehicleHP>();
-        hp.explosionSound = Sound(t, "ExplosionSound", SoundSynth.Explosion(), 1f, loop: false);
+        hp.explosionSound = Sound(t, "ExplosionSound", GameSounds.Explosion.Clip, 1f, loop: false);
         var blast = new SceneObject("Explosion");
         blast.Transform.SetParent(t, false);
         blast.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
