@@ -17,5 +17,6 @@ public static class GameContent
     {
         App.Name = ApplicationName;
         GameSounds.Register();
+        GameEffects.Register();
     }
 }

@@ -36,7 +36,7 @@ public static class GrenadePrefab
         var blast = new SceneObject("Explosion");
         blast.Transform.SetParent(root.Transform, false);
         ParticleEffect effect = blast.AddComponent<ParticleEffect>();
-        effect.Configure(ParticlePreset.Explosion);
+        effect.Configure(GameEffects.Explosion);
         effect.PlayOnEnable = false;
         grenade.explosionParticle = effect;
 

@@ -200,7 +200,7 @@ public static class PlayerGuns
         var obj = new SceneObject(name + " Muzzle Flash");
         obj.Transform.SetParent(muzzle, false);
         ParticleEffect flash = obj.AddComponent<ParticleEffect>();
-        flash.Configure(ParticlePreset.MuzzleFlash);
+        flash.Configure(GameEffects.MuzzleFlash);
         flash.PlayOnEnable = false;
         flash.Stop();
         flash.Clear();

@@ -94,7 +94,7 @@ public static class SoldierPrefab
         var flash = new SceneObject("Muzzle Flash");
         flash.Transform.SetParent(gun.Muzzle, false);
         ParticleEffect effect = flash.AddComponent<ParticleEffect>();
-        effect.Configure(ParticlePreset.MuzzleFlash);
+        effect.Configure(GameEffects.MuzzleFlash);
         effect.PlayOnEnable = false;
         effect.Stop();
         effect.Clear();

@@ -107,7 +107,7 @@ public static class VehiclePrefab
         blast.Transform.SetParent(t, false);
         blast.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
         ParticleEffect fire = blast.AddComponent<ParticleEffect>();
-        fire.Configure(ParticlePreset.Explosion);
+        fire.Configure(GameEffects.Explosion);
         fire.PlayOnEnable = false;
         hp.explosionParticle = fire;
         hp.explodedLook = Wreckage(t);
@@ -127,7 +127,7 @@ public static class VehiclePrefab
         smoke.Transform.SetParent(o.Transform, false);
         smoke.Transform.LocalPosition = new Vector3(0f, 0.3f, 1.2f);
         ParticleEffect plume = smoke.AddComponent<ParticleEffect>();
-        plume.Configure(ParticlePreset.Smoke);
+        plume.Configure(GameEffects.Smoke);
         plume.StartColor = new Color(0.16f, 0.15f, 0.14f, 0.75f);
         plume.EndColor = new Color(0.35f, 0.34f, 0.33f, 0f);
         plume.RatePerSecond = 16f;
@@ -136,7 +136,7 @@ public static class VehiclePrefab
         embers.Transform.SetParent(o.Transform, false);
         embers.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.9f);
         ParticleEffect glow = embers.AddComponent<ParticleEffect>();
-        glow.Configure(ParticlePreset.Sparks);
+        glow.Configure(GameEffects.Sparks);
         glow.Looping = true;
         glow.RatePerSecond = 10f;
         return o;
