@@ -18,5 +18,6 @@ public static class GameContent
         App.Name = ApplicationName;
         GameSounds.Register();
         GameEffects.Register();
+        GameIcons.Register();
     }
 }
