@@ -11,7 +11,7 @@ public static partial class App
 {
     private static string _name = "Game";
 
-    /// <summary>The game's name, used for the window title.</summary>
+    /// <summary>The game's name, which the game sets at start-up: the window title and the folder name.</summary>
     public static string Name
     {
         get => _name;
