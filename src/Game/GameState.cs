@@ -11,6 +11,7 @@ internal static class GameState
     {
         // The menu's hand-off to the level, and the panels that keep their live instance.
         MainMenu.ResetStatics();
+        FootstepTakes.ResetStatics();
         ShopSingletons();
         ShopVideoClaim.Reset();
         DailyRewards.instance = null;

@@ -3,7 +3,7 @@ using System;
 namespace Engine.Audio;
 
 /// <summary>A state-variable filter (trapezoidal form): stays stable and smooth while its cutoff moves.</summary>
-internal struct SynthFilter
+public struct SynthFilter
 {
     private float _a1;
     private float _a2;
@@ -12,6 +12,7 @@ internal struct SynthFilter
     private float _ic1;
     private float _ic2;
 
+    /// <summary>A filter of a kind tuned to a cutoff in hertz and a resonance <paramref name="q"/>.</summary>
     public SynthFilter(FilterKind kind, float cutoff, float q, int rate)
     {
         Kind = kind;
@@ -19,8 +20,10 @@ internal struct SynthFilter
         Tune(cutoff, q, rate);
     }
 
+    /// <summary>The band it keeps.</summary>
     public FilterKind Kind { get; }
 
+    /// <summary>Moves the cutoff and resonance, keeping the filter's state so the sound does not jump.</summary>
     public void Tune(float cutoff, float q, int rate)
     {
         float nyquistSafe = Math.Clamp(cutoff, 10f, rate * 0.45f);
@@ -31,6 +34,7 @@ internal struct SynthFilter
         _a3 = g * _a2;
     }
 
+    /// <summary>Filters one sample.</summary>
     public float Process(float x)
     {
         float v3 = x - _ic2;
@@ -49,10 +53,14 @@ internal struct SynthFilter
 }
 
 /// <summary>Which band a <see cref="SynthFilter"/> keeps.</summary>
-internal enum FilterKind
+public enum FilterKind
 {
+    /// <summary>Passes everything.</summary>
     None,
+    /// <summary>Keeps what is below the cutoff.</summary>
     Lowpass,
+    /// <summary>Keeps a band around the cutoff.</summary>
     Bandpass,
+    /// <summary>Keeps what is above the cutoff.</summary>
     Highpass,
 }

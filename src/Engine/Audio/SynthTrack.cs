@@ -4,14 +4,15 @@ using Engine.Core;
 namespace Engine.Audio;
 
 /// <summary>
-/// A float buffer that <see cref="SoundSynth"/> mixes layers into (enveloped noise, gliding tones, crackle), then
+/// A float buffer that sound recipes mix layers into (enveloped noise, gliding tones, crackle), then
 /// turns into a normalised 16-bit clip. Times are seconds from the start of the clip.
 /// </summary>
-internal sealed class SynthTrack
+public sealed class SynthTrack
 {
     // An exponential decay is inaudible after this many time constants (80 dB down).
     private const float DecaysToSilence = 9.2f;
 
+    /// <summary>A silent buffer of <paramref name="seconds"/> at <paramref name="rate"/>, its randomness seeded.</summary>
     public SynthTrack(int rate, float seconds, int seed)
     {
         Rate = rate;
@@ -19,10 +20,13 @@ internal sealed class SynthTrack
         Random = new RandomStream(seed);
     }
 
+    /// <summary>Samples per second.</summary>
     public int Rate { get; }
 
+    /// <summary>The mix so far, for layers written sample by sample.</summary>
     public float[] Data { get; }
 
+    /// <summary>The track's own randomness, so a seed always gives the same sound.</summary>
     public RandomStream Random { get; }
 
     /// <summary>A uniform value in [min, max], for varying a layer between takes.</summary>
@@ -136,6 +140,7 @@ internal sealed class SynthTrack
         return new AudioClip(name, ToPcm(Data, peak), Rate);
     }
 
+    /// <summary>An attack-then-exponential-decay envelope at <paramref name="t"/> seconds from its start.</summary>
     public static float Envelope(float t, float attack, float decay)
     {
         if (t < 0f)
@@ -161,6 +166,7 @@ internal sealed class SynthTrack
         }
     }
 
+    /// <summary>16-bit samples with the loudest at <paramref name="peak"/> of full scale.</summary>
     public static short[] ToPcm(float[] data, float peak)
     {
         float loudest = 0f;

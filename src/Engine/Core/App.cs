@@ -9,9 +9,9 @@ namespace Engine.Core;
 /// </summary>
 public static partial class App
 {
-    private static string _name = "Ironfront";
+    private static string _name = "Game";
 
-    /// <summary>The game's name, used for the window title.</summary>
+    /// <summary>The game's name, which the game sets at start-up: the window title and the folder name.</summary>
     public static string Name
     {
         get => _name;

@@ -17,7 +17,6 @@ public static class EngineState
         Tweens.Reset();
         Engine.Input.Devices.Reset();
         Engine.Audio.AudioSystem.Reset();
-        Engine.Audio.SoundSynth.ResetFootsteps();
         Time.Reset();
         Resources.Clear();
         Tags.Reset();

@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// rate while it plays, particles that fly from its object along its forward axis within a cone, fall by a
 /// share of gravity, slow by drag and change size and colour over their life. Particles live in world space in
 /// a fixed array sized when the effect is configured or played, so frames allocate nothing; particles past
-/// the capacity are not emitted. Set the fields, or pick a look with <see cref="Configure"/>.
+/// the capacity are not emitted. Set the fields, or give it a <see cref="ParticleLook"/> with <see cref="Configure"/>.
 /// </summary>
 public sealed partial class ParticleEffect : Behaviour
 {

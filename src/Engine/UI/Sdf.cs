@@ -5,10 +5,12 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>Signed distances to simple shapes (negative inside), in pixels, for drawing sprites with smooth edges.</summary>
-internal static class Sdf
+public static class Sdf
 {
+    /// <summary>A disc.</summary>
     public static float Circle(Vector2 p, Vector2 center, float radius) => Vector2.Distance(p, center) - radius;
 
+    /// <summary>A band <paramref name="halfThickness"/> either side of a circle.</summary>
     public static float Ring(Vector2 p, Vector2 center, float radius, float halfThickness) =>
         MathF.Abs(Vector2.Distance(p, center) - radius) - halfThickness;
 

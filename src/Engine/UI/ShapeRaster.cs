@@ -9,10 +9,11 @@ namespace Engine.UI;
 /// Paints white shapes on transparent pixels from signed distances, with one pixel of smooth edge. Shapes are
 /// given in design units (0..100 across the picture, y down) and scaled to its size.
 /// </summary>
-internal sealed class ShapeRaster
+public sealed class ShapeRaster
 {
     private readonly float[] _coverage;
 
+    /// <summary>A clear picture of <paramref name="width"/> by <paramref name="height"/> pixels, <paramref name="designSize"/> design units across.</summary>
     public ShapeRaster(int width, int height, float designSize = 100f)
     {
         Width = width;
@@ -21,8 +22,10 @@ internal sealed class ShapeRaster
         Unit = Math.Min(width, height) / designSize;
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Pixels per design unit.</summary>

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.ObjectModel;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -17,6 +18,8 @@ public static partial class SpriteFactory
     public const float Detail = 2f;
 
     private static readonly Dictionary<Key, Sprite> Cache = new();
+    private static readonly Dictionary<string, Action<ShapeRaster>> Icons = new(StringComparer.Ordinal);
+    private static readonly List<string> RegisteredIcons = [];
 
     private enum Kind
     {
@@ -119,16 +122,44 @@ public static partial class SpriteFactory
         return sprite;
     }
 
-    /// <summary>An icon drawn <paramref name="size"/> pixels square (16..512), white on transparent; its native size is 64 canvas units.</summary>
-    public static Sprite Icon(UiIcon icon, int size = 128)
+    /// <summary>The names of every registered icon, in the order they were registered.</summary>
+    public static ReadOnlyCollection<string> IconNames { get; } = RegisteredIcons.AsReadOnly();
+
+    /// <summary>
+    /// Registers an icon's drawing by name: <paramref name="draw"/> paints it on a 100-unit square, y down. The same
+    /// drawing again is allowed, another drawing under its name is not.
+    /// </summary>
+    public static void RegisterIcon(string name, Action<ShapeRaster> draw)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        ArgumentNullException.ThrowIfNull(draw);
+        if (Icons.TryGetValue(name, out Action<ShapeRaster>? known))
+        {
+            if (known != draw)
+            {
+                throw new ArgumentException("Another icon is already called '" + name + "'.", nameof(name));
+            }
+            return;
+        }
+        Icons.Add(name, draw);
+        RegisteredIcons.Add(name);
+    }
+
+    /// <summary>A registered icon drawn <paramref name="size"/> pixels square (16..512), white on transparent; its native size is 64 canvas units.</summary>
+    public static Sprite Icon(string name, int size = 128)
+    {
+        ArgumentNullException.ThrowIfNull(name);
         int s = Math.Clamp(size, 16, 512);
-        var key = new Key(Kind.Icon, (int)icon, s, default, default);
+        var key = new Key(Kind.Icon, 0, s, default, default, name);
         if (!Cache.TryGetValue(key, out Sprite? sprite))
         {
+            if (!Icons.TryGetValue(name, out Action<ShapeRaster>? draw))
+            {
+                throw new ArgumentException("No icon is called '" + name + "'.", nameof(name));
+            }
             var raster = new ShapeRaster(s, s);
-            DrawIcon(raster, icon);
-            sprite = Keep(key, new Sprite(raster.ToTexture("ui-icon-" + icon), default, s / 64f, icon.ToString()));
+            draw(raster);
+            sprite = Keep(key, new Sprite(raster.ToTexture("ui-icon-" + name), default, s / 64f, name));
         }
         return sprite;
     }
@@ -139,5 +170,5 @@ public static partial class SpriteFactory
         return sprite;
     }
 
-    private readonly record struct Key(Kind Kind, int A, int B, Color Start, Color End);
+    private readonly record struct Key(Kind Kind, int A, int B, Color Start, Color End, string? Name = null);
 }

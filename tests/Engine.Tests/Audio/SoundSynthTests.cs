@@ -1,66 +1,75 @@
 using System;
-using System.Linq;
 using Engine.Audio;
-using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Audio;
 
 public sealed class SoundSynthTests
 {
-    public static TheoryData<string> Names => new(SoundSynth.ClipNames);
+    // Fixture sounds of the tests' own, so the registry is tested without any game's content.
+    private static readonly SynthSound Blip = new("test-blip", MakeBlip);
+    private static readonly SynthSound Loop = new("test-loop", MakeLoop);
 
-    [Theory]
-    [MemberData(nameof(Names))]
-    public void Every_clip_is_short_loud_enough_unclipped_and_the_same_every_time(string name)
+    private static AudioClip MakeBlip(string name, int seed)
     {
-        AudioClip clip = SoundSynth.Get(name);
-        Assert.Equal(name, clip.Name);
-        Assert.True(clip.SampleRate is 22050 or 44100);
-        Assert.InRange(clip.Length, 0.04f, 3f);
-        int peak = clip.Samples.Max(s => Math.Abs((int)s));
-        // Normalised below full scale: audible, with headroom, never flattened against the limit.
-        Assert.InRange(peak, 32767 * 0.4f, 32767 * 0.96f);
-
-        AudioClip again = SoundSynth.Generate(name);
-        Assert.True(clip.Samples.AsSpan().SequenceEqual(again.Samples));
+        var t = new SynthTrack(SoundSynth.HighRate, 0.1f, seed);
+        t.Noise(0f, 0.001f, 0.02f, 1f, FilterKind.Bandpass, 1500f);
+        t.Ring(0f, 880f, 0.03f, 0.5f);
+        return t.ToClip(name, 0.8f);
     }
 
-    [Theory]
-    [InlineData("engine-loop")]
-    [InlineData("helicopter-rotor")]
-    public void Loops_run_on_from_their_last_sample_to_their_first_without_a_click(string name)
+    private static AudioClip MakeLoop(string name, int seed)
     {
-        short[] s = SoundSynth.Get(name).Samples;
+        const int period = SoundSynth.LowRate / 2;
+        float[] noise = Synth.NoiseTable(new Engine.Core.RandomStream(seed), period);
+        var filter = new SynthFilter(FilterKind.Lowpass, 400f, 1f, SoundSynth.LowRate);
+        float[] data = new float[period * 3];
+        for (int n = 0; n < data.Length; n++)
+        {
+            data[n] = filter.Process(noise[n % period]) + (0.3f * Synth.Sine(n / (double)SoundSynth.LowRate, 110f));
+        }
+        return Synth.KeepLastLoop(name, data, period, SoundSynth.LowRate, 1.5f, 0.7f);
+    }
+
+    [Fact]
+    public void A_registered_sound_is_made_once_from_its_name_and_is_the_same_every_time()
+    {
+        SoundSynth.Register(Blip);
+        SoundSynth.Register(Blip);
+        Assert.Single(SoundSynth.ClipNames, n => n == Blip.Name);
+
+        AudioClip clip = Blip.Clip;
+        Assert.Equal(Blip.Name, clip.Name);
+        Assert.Same(clip, SoundSynth.Get(Blip.Name));
+        Assert.True(clip.Samples.AsSpan().SequenceEqual(SoundSynth.Generate(Blip.Name).Samples));
+        Assert.True(SoundSynth.GenerateAll() >= 1);
+
+        // The seed comes from the name alone, so it is the same in every run.
+        Assert.Equal(SoundSynth.StableSeed("test-blip"), SoundSynth.StableSeed(new string("test-blip".ToCharArray())));
+        Assert.NotEqual(SoundSynth.StableSeed("test-blip"), SoundSynth.StableSeed("test-blip2"));
+    }
+
+    [Fact]
+    public void Unknown_names_and_a_second_recipe_under_a_taken_name_are_refused()
+    {
+        SoundSynth.Register(Blip);
+        Assert.Throws<ArgumentException>(() => SoundSynth.Get("test-nothing"));
+        Assert.Throws<ArgumentException>(() => SoundSynth.Register(new SynthSound(Blip.Name, MakeLoop)));
+        Assert.Throws<ArgumentException>(() => SoundSynth.Register(new SynthSound(" ", MakeBlip)));
+    }
+
+    [Fact]
+    public void A_kept_loop_runs_on_from_its_last_sample_to_its_first_without_a_click()
+    {
+        SoundSynth.Register(Loop);
+        short[] s = Loop.Clip.Samples;
+        Assert.Equal(SoundSynth.LowRate / 2, s.Length);
         var steps = new int[s.Length - 1];
         for (int i = 1; i < s.Length; i++)
         {
             steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
         }
         Array.Sort(steps);
-        int seam = Math.Abs(s[0] - s[^1]);
-        Assert.True(seam <= steps[(int)(steps.Length * 0.99)], "seam step " + seam + " is larger than 99% of the clip's steps");
-    }
-
-    [Fact]
-    public void Footsteps_vary_take_to_take_and_borrow_the_nearest_surface()
-    {
-        using var host = new HeadlessHost();
-        Assert.False(SoundSynth.Footstep("grass", 0).Samples.AsSpan().SequenceEqual(SoundSynth.Footstep("grass", 1).Samples));
-        Assert.Same(SoundSynth.Footstep("dirt", 2), SoundSynth.Footstep("sand", 2));
-        Assert.Same(SoundSynth.Footstep("concrete", 1), SoundSynth.Footstep("asphalt", 1));
-
-        AudioClip previous = SoundSynth.Footstep("metal");
-        for (int i = 0; i < 20; i++)
-        {
-            AudioClip next = SoundSynth.Footstep("metal");
-            Assert.NotSame(previous, next);
-            previous = next;
-        }
-
-        Assert.Same(SoundSynth.Footstep("concrete", 0), SoundSynth.Footstep("lava", 0));
-        SoundSynth.Footstep("lava", 1);
-        Assert.Single(host.LogLines.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("'lava'", StringComparison.Ordinal));
+        Assert.True(Math.Abs(s[0] - s[^1]) <= steps[(int)(steps.Length * 0.99)]);
     }
 }

@@ -76,7 +76,7 @@ public sealed class ParticleEffectTests : IDisposable
     [Fact]
     public void A_looping_emitter_keeps_a_steady_population_until_stopped()
     {
-        ParticleEffect effect = MakeEffect(e => e.Configure(ParticlePreset.Smoke));
+        ParticleEffect effect = MakeEffect(e => e.Configure(Column));
 
         _host.Step(100); // 5 s
         int steady = effect.AliveCount;
@@ -91,8 +91,8 @@ public sealed class ParticleEffectTests : IDisposable
     [Fact]
     public void Steady_frames_allocate_nothing()
     {
-        ParticleEffect smoke = MakeEffect(e => e.Configure(ParticlePreset.Smoke));
-        ParticleEffect flash = MakeEffect(e => e.Configure(ParticlePreset.MuzzleFlash));
+        ParticleEffect smoke = MakeEffect(e => e.Configure(Column));
+        ParticleEffect flash = MakeEffect(e => e.Configure(Flash));
         _host.Step(20);
 
         long allocated = Allocations.Fewest(() =>
@@ -108,31 +108,34 @@ public sealed class ParticleEffectTests : IDisposable
         Assert.True(smoke.AliveCount > 0 && flash.AliveCount > 0);
     }
 
-    public static TheoryData<ParticlePreset, bool> Presets => new()
+    // The tests' own looks, so the effect is tested without any game's content.
+    private static readonly ParticleLook Flash = new("test-flash")
     {
-        { ParticlePreset.MuzzleFlash, false },
-        { ParticlePreset.Blood, false },
-        { ParticlePreset.Explosion, false },
-        { ParticlePreset.Smoke, true },
-        { ParticlePreset.Sparks, false },
-        { ParticlePreset.Dust, false },
+        BurstCount = 14, Lifetime = 0.06f, Speed = 5f, SpreadAngle = 16f, Duration = 0.05f, StartSize = 0.2f, EndSize = 0.05f, Additive = true,
     };
 
-    [Theory]
-    [MemberData(nameof(Presets))]
-    public void Presets_emit_visible_particles_and_end_unless_looping(ParticlePreset preset, bool loops)
+    private static readonly ParticleLook Column = new("test-column")
     {
-        ParticleEffect effect = MakeEffect(e => e.Configure(preset));
-        _host.Step(loops ? 20 : 0); // a loop without a burst needs a moment to fill
+        RatePerSecond = 12f, Lifetime = 3f, Speed = 0.4f, SpreadAngle = 180f, GravityFactor = -0.06f, Duration = 5f, Looping = true,
+        Drag = 0.6f, EmitRadius = 0.2f, StartSize = 0.5f, EndSize = 2.6f, StartColor = new Color(0.5f, 0.5f, 0.5f, 0.55f),
+    };
 
-        Assert.True(effect.AliveCount > 0);
-        foreach (Particle p in effect.Alive)
-        {
-            Assert.True(p.Size > 0f);
-            Assert.InRange(p.Color.A, 0f, 1f);
-        }
-        _host.Step(200); // 10 s
-        Assert.Equal(loops, effect.IsPlaying);
+    private static readonly ParticleLook Burst = new("test-burst")
+    {
+        BurstCount = 60, Lifetime = 0.9f, LifetimeRandomness = 0.4f, Speed = 7f, SpreadAngle = 180f, Duration = 0.2f, Drag = 3f,
+        StartSize = 0.9f, EndSize = 2.4f, StartColor = new Color(1f, 0.8f, 0.4f, 1f),
+    };
+
+    [Fact]
+    public void Looks_are_registered_once_by_name_and_a_second_look_under_a_taken_name_is_refused()
+    {
+        ParticleLooks.Register(Burst);
+        ParticleLooks.Register(Burst with { });
+        Assert.Same(Burst, ParticleLooks.Get("test-burst"));
+        Assert.Single(ParticleLooks.All, n => n == "test-burst");
+        Assert.Throws<ArgumentException>(() => ParticleLooks.Register(Burst with { BurstCount = 3 }));
+        Assert.Throws<ArgumentException>(() => ParticleLooks.Get("test-nothing"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ParticleLooks.Register(new ParticleLook("test-dead") { Lifetime = 0f }));
     }
 
     [Fact]
@@ -142,7 +145,7 @@ public sealed class ParticleEffectTests : IDisposable
         ParticleEffect effect = o.AddComponent<ParticleEffect>();
         Assert.Equal(10, effect.AliveCount); // the default look played on enable
 
-        effect.Configure(ParticlePreset.Explosion);
+        effect.Configure(Burst);
 
         Assert.Equal(60, effect.AliveCount);
         Assert.Equal(effect.StartColor, effect.Alive[0].Color);
@@ -151,7 +154,7 @@ public sealed class ParticleEffectTests : IDisposable
     [Fact]
     public void Disabling_clears_the_particles_and_leaves_the_render_list()
     {
-        ParticleEffect effect = MakeEffect(e => e.Configure(ParticlePreset.Dust));
+        ParticleEffect effect = MakeEffect(e => e.Configure(Flash));
 
         effect.Enabled = false;
 

@@ -124,7 +124,8 @@ public sealed class ImageGeometryTests : UiFixture
     public void Preserve_aspect_centres_the_sprite_at_its_proportions()
     {
         Image image = Add<Image>("icon", Vector2.Zero, new Vector2(200, 100));
-        image.Sprite = SpriteFactory.Icon(UiIcon.Star);
+        TestIcons.Register();
+        image.Sprite = SpriteFactory.Icon(TestIcons.Target);
         image.PreserveAspect = true;
 
         var (left, top, right, bottom) = Bounds(Positions(VerticesOf(UiSystem.BuildDrawList(), image)));

@@ -59,10 +59,14 @@ public sealed class UiFrameTests : UiFixture
     }
 
     [Theory]
-    [MemberData(nameof(Icons))]
-    public void Icons_are_white_shapes_with_smooth_edges(UiIcon icon)
+    [InlineData(TestIcons.Target)]
+    [InlineData(TestIcons.Bar)]
+    public void Icons_are_white_shapes_with_smooth_edges_drawn_once_by_name(string name)
     {
-        Sprite sprite = SpriteFactory.Icon(icon);
+        TestIcons.Register();
+        Sprite sprite = SpriteFactory.Icon(name);
+        Assert.Equal(name, sprite.Name);
+        Assert.Equal(2f, sprite.PixelsPerUnit);
         int solid = 0;
         int edge = 0;
         byte[] pixels = sprite.Texture.Pixels;
@@ -75,21 +79,22 @@ public sealed class UiFrameTests : UiFixture
 
         Assert.InRange(solid, pixels.Length / 4 / 20, pixels.Length / 4 * 3 / 4);
         Assert.True(edge > 50, "antialiased edge");
-        Assert.Same(sprite, SpriteFactory.Icon(icon));
+        Assert.Same(sprite, SpriteFactory.Icon(name));
+        Assert.NotSame(sprite, SpriteFactory.Icon(name, 64));
         long allocated = Allocations.Fewest(() =>
         {
-            SpriteFactory.Icon(icon);
+            SpriteFactory.Icon(name);
         });
         Assert.Equal(0, allocated);
     }
 
-    public static TheoryData<UiIcon> Icons()
+    [Fact]
+    public void Unknown_icons_and_a_second_drawing_under_a_taken_name_are_refused()
     {
-        var data = new TheoryData<UiIcon>();
-        foreach (UiIcon icon in Enum.GetValues<UiIcon>())
-        {
-            data.Add(icon);
-        }
-        return data;
+        TestIcons.Register();
+        TestIcons.Register();
+        Assert.Single(SpriteFactory.IconNames, n => n == TestIcons.Bar);
+        Assert.Throws<ArgumentException>(() => SpriteFactory.Icon("test-nothing"));
+        Assert.Throws<ArgumentException>(() => SpriteFactory.RegisterIcon(TestIcons.Bar, _ => { }));
     }
 }

@@ -222,10 +222,10 @@ public sealed class FootstepSoundsTests : IDisposable
 
             _steps.PlayFootstepSound();
 
-            var takes = new AudioClip[SoundSynth.FootstepVariants];
+            var takes = new AudioClip[FootstepTakes.Variants];
             for (int i = 0; i < takes.Length; i++)
             {
-                takes[i] = SoundSynth.Footstep(ground.Identity, i);
+                takes[i] = FootstepTakes.Footstep(ground.Identity, i);
             }
             Assert.True(Array.IndexOf(takes, _audio.Clip) >= 0, ground.Identity);
         }
@@ -298,12 +298,12 @@ public sealed class FootstepSoundsTests : IDisposable
                 textures[k] = Pictures[keys[k]];
             }
             // Each type gets its own takes so the clip tells which type played.
-            string surface = SoundSynth.FootstepSurfaces[i % SoundSynth.FootstepSurfaces.Count];
+            string surface = FootstepTakes.Surfaces[i % FootstepTakes.Surfaces.Count];
             result[i] = new TextureType
             {
                 name = specs[i],
                 textures = textures,
-                footstepSounds = new[] { SoundSynth.Footstep(surface, 0), SoundSynth.Footstep(surface, 1) },
+                footstepSounds = new[] { FootstepTakes.Footstep(surface, 0), FootstepTakes.Footstep(surface, 1) },
             };
         }
         return new FootsetpData { textureTypes = result };

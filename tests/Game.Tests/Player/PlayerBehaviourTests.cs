@@ -865,7 +865,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         var f = new PlayerFixture(wire: p =>
         {
             p.sounds.AudioSource = p.SceneObject.AddComponent<Engine.Audio.AudioSource>();
-            p.sounds.JumpSound = withClip ? Engine.Audio.SoundSynth.Click() : null;
+            p.sounds.JumpSound = withClip ? GameSounds.Click.Clip : null;
         });
         host.Step(2);
         // The start's holster sound has no clip either.

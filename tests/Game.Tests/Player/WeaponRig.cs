@@ -27,7 +27,7 @@ internal sealed class WeaponRig
         Weapon.BulletPrefab = new Prefab("Bullet", Bullets.Add);
         Weapon.FireSound = gun.AddComponent<AudioSource>();
         Weapon.FireSound.PlayOnEnable = false;
-        Weapon.FireSound.Clip = SoundSynth.Shot(ShotWeight.Medium);
+        Weapon.FireSound.Clip = GameSounds.Shot(ShotWeight.Medium);
         Weapon.FireParticleSystem = Muzzle.SceneObject.AddComponent<ParticleEffect>();
         Weapon.FireParticleSystem.PlayOnEnable = false;
 

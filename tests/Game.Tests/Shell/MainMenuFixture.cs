@@ -75,7 +75,7 @@ internal sealed class MainMenuFixture : IDisposable
 
     public Animator PanelAnimator { get; private set; } = null!;
 
-    public AudioClip Click { get; } = SoundSynth.Click();
+    public AudioClip Click { get; } = GameSounds.Click.Clip;
 
     /// <summary>Click sounds played since the fixture was made.</summary>
     public int Clicks => _backend.PlaysOf(Click);

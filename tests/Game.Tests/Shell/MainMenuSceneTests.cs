@@ -277,7 +277,7 @@ public sealed class MainMenuSceneTests : IDisposable
         }
     }
 
-    private static Engine.Audio.AudioClip SoundSynthClick() => Engine.Audio.SoundSynth.Click();
+    private static Engine.Audio.AudioClip SoundSynthClick() => GameSounds.Click.Clip;
 
     private static Vector2 PointOf(string name) => name switch
     {

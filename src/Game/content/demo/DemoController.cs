@@ -33,7 +33,7 @@ public sealed class DemoController : Behaviour
         {
             ButtonLabel.Content = "Pressed " + _presses;
         }
-        GetComponent<AudioSource>()?.PlayOneShot(SoundSynth.Click());
+        GetComponent<AudioSource>()?.PlayOneShot(GameSounds.Click.Clip);
     }
 
     public void OnSliderChanged(float value)

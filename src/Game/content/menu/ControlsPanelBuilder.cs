@@ -36,7 +36,7 @@ public static class ControlsPanelBuilder
         holder.AddComponent<CanvasManager>();
         MenuSoundManager sound = holder.AddComponent<MenuSoundManager>();
         sound.clickSource = holder.AddComponent<AudioSource>();
-        sound.clickSource.Clip = SoundSynth.Click();
+        sound.clickSource.Clip = GameSounds.Click.Clip;
         holder.AddComponent<ControlsReturn>().menu = menu;
         holder.SetActive(true);
         return settings;

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.UI;
 
 /// <summary>The modes' emblems and colours as the menu draws them (the same as the level panels').</summary>
 public static class MenuArt

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 /// <summary>The settings panel's sound switch.</summary>
 public sealed class SoundButtonView : SwitchButtonView
 {

@@ -1,4 +1,3 @@
-using Engine.UI;
 using Ironpath;
 
 /// <summary>The settings panel's touch-controls switch.</summary>

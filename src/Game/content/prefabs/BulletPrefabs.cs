@@ -81,9 +81,9 @@ public static class BulletPrefabs
         hole.lifetime = BulletDecals.DefaultDestroyTime;
     });
 
-    private static Prefab Dust() => Registered(DustName, root => root.AddComponent<ParticleEffect>().Configure(ParticlePreset.Dust));
+    private static Prefab Dust() => Registered(DustName, root => root.AddComponent<ParticleEffect>().Configure(GameEffects.Dust));
 
-    private static Prefab Sparks() => Registered(SparksName, root => root.AddComponent<ParticleEffect>().Configure(ParticlePreset.Sparks));
+    private static Prefab Sparks() => Registered(SparksName, root => root.AddComponent<ParticleEffect>().Configure(GameEffects.Sparks));
 
     private static BulletDecals.DecalProperty Property(string name, string surface, params Prefab[] prefabs) =>
         new() { name = name, surfacePhysicMaterial = surface, decalPrefabs = prefabs };

@@ -28,10 +28,10 @@ public static class FootstepAssets
     // Named by the texture's identity, which is also the surface the synthesiser knows (or borrows from).
     private static TextureType Type(string name, TextureData texture)
     {
-        var clips = new AudioClip[SoundSynth.FootstepVariants];
+        var clips = new AudioClip[FootstepTakes.Variants];
         for (int i = 0; i < clips.Length; i++)
         {
-            clips[i] = SoundSynth.Footstep(texture.Identity, i);
+            clips[i] = FootstepTakes.Footstep(texture.Identity, i);
         }
         return new TextureType { name = name, textures = new[] { texture }, footstepSounds = clips };
     }

@@ -36,14 +36,14 @@ public static class GrenadePrefab
         var blast = new SceneObject("Explosion");
         blast.Transform.SetParent(root.Transform, false);
         ParticleEffect effect = blast.AddComponent<ParticleEffect>();
-        effect.Configure(ParticlePreset.Explosion);
+        effect.Configure(GameEffects.Explosion);
         effect.PlayOnEnable = false;
         grenade.explosionParticle = effect;
 
         var bang = new SceneObject("Explosion Sound");
         bang.Transform.SetParent(root.Transform, false);
         AudioSource sound = bang.AddComponent<AudioSource>();
-        sound.Clip = SoundSynth.Explosion();
+        sound.Clip = GameSounds.Explosion.Clip;
         sound.PlayOnEnable = false;
         sound.Spatial = true;
         grenade.explosionSound = sound;

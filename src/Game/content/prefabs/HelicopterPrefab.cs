@@ -30,7 +30,7 @@ public static class HelicopterPrefab
         model.Transform.Find(HelicopterModel.TailRotorName)!.SceneObject.AddComponent<RotorSpin>();
 
         AudioSource sound = root.AddComponent<AudioSource>();
-        sound.Clip = SoundSynth.HelicopterRotor();
+        sound.Clip = GameSounds.HelicopterRotor.Clip;
         sound.Loop = true;
         sound.Spatial = true;
         sound.MinDistance = 8f;

@@ -100,7 +100,7 @@ internal static class OpponentKit
         o.Transform.SetParent(root, false);
         o.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
         ParticleEffect blood = o.AddComponent<ParticleEffect>();
-        blood.Configure(ParticlePreset.Blood);
+        blood.Configure(GameEffects.Blood);
         blood.PlayOnEnable = false;
         blood.Stop();
         blood.Clear();

@@ -55,8 +55,8 @@ public static class PlayerGuns
         weapon.MinDeviationAlongY = stats.MinDeviationAlongY;
         weapon.DeviationAlongX = stats.DeviationAlongX;
         weapon.CameraShakeForce = stats.CameraShakeForce;
-        weapon.FireSound = Sound(root, SoundSynth.Shot(stats.Sound));
-        weapon.IdleSound = Sound(root, SoundSynth.Empty());
+        weapon.FireSound = Sound(root, GameSounds.Shot(stats.Sound));
+        weapon.IdleSound = Sound(root, GameSounds.Empty.Clip);
         weapon.FireParticleSystem = Flash(parts.Muzzle, stats.Name);
         weapon.LeftHandIk = parts.LeftHandGrip;
         weapon.OnValidate();
@@ -200,7 +200,7 @@ public static class PlayerGuns
         var obj = new SceneObject(name + " Muzzle Flash");
         obj.Transform.SetParent(muzzle, false);
         ParticleEffect flash = obj.AddComponent<ParticleEffect>();
-        flash.Configure(ParticlePreset.MuzzleFlash);
+        flash.Configure(GameEffects.MuzzleFlash);
         flash.PlayOnEnable = false;
         flash.Stop();
         flash.Clear();

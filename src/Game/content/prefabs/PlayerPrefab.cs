@@ -144,12 +144,12 @@ public static class PlayerPrefab
         PlayerSounds s = player.sounds;
         s.AudioSource = root.AddComponent<AudioSource>();
         s.AudioSource.Volume = 0.8f;
-        s.JumpSound = SoundSynth.Footstep("dirt", 0);
-        s.LandSound = SoundSynth.Footstep("dirt", 1);
-        s.ZoomInSound = SoundSynth.Click();
-        s.ZoomOutSound = SoundSynth.Click();
-        s.ChangeWeaponSound = SoundSynth.Reload();
-        s.HitSound = SoundSynth.Hit();
+        s.JumpSound = FootstepTakes.Footstep("dirt", 0);
+        s.LandSound = FootstepTakes.Footstep("dirt", 1);
+        s.ZoomInSound = GameSounds.Click.Clip;
+        s.ZoomOutSound = GameSounds.Click.Clip;
+        s.ChangeWeaponSound = GameSounds.Reload.Clip;
+        s.HitSound = GameSounds.Hit.Clip;
     }
 
     // The arc shown while a grenade is held: a thin orange line the preview fills each frame.

@@ -84,7 +84,7 @@ public static class SoldierPrefab
         weapon.BulletPosition = gun.Muzzle;
         weapon.ShootFrequency = ShootFrequency;
         AudioSource sound = o.AddComponent<AudioSource>();
-        sound.Clip = SoundSynth.Shot(ShotWeight.Medium);
+        sound.Clip = GameSounds.Shot(ShotWeight.Medium);
         sound.PlayOnEnable = false;
         sound.Spatial = true;
         sound.MinDistance = 4f;
@@ -94,7 +94,7 @@ public static class SoldierPrefab
         var flash = new SceneObject("Muzzle Flash");
         flash.Transform.SetParent(gun.Muzzle, false);
         ParticleEffect effect = flash.AddComponent<ParticleEffect>();
-        effect.Configure(ParticlePreset.MuzzleFlash);
+        effect.Configure(GameEffects.MuzzleFlash);
         effect.PlayOnEnable = false;
         effect.Stop();
         effect.Clear();

@@ -99,15 +99,15 @@ public static class VehiclePrefab
         Vehicle vehicle = root.AddComponent<Vehicle>();
         vehicle.playerSit = Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f - RootHeight, -0.35f));
         vehicle.playerStand = Point(t, "PlayerStand", new Vector3(-2.1f, -RootHeight, -0.35f));
-        vehicle.idleSound = Sound(t, "EngineSound", SoundSynth.EngineLoop(), 0.55f, loop: true);
+        vehicle.idleSound = Sound(t, "EngineSound", GameSounds.EngineLoop.Clip, 0.55f, loop: true);
 
         VehicleHP hp = root.AddComponent<VehicleHP>();
-        hp.explosionSound = Sound(t, "ExplosionSound", SoundSynth.Explosion(), 1f, loop: false);
+        hp.explosionSound = Sound(t, "ExplosionSound", GameSounds.Explosion.Clip, 1f, loop: false);
         var blast = new SceneObject("Explosion");
         blast.Transform.SetParent(t, false);
         blast.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
         ParticleEffect fire = blast.AddComponent<ParticleEffect>();
-        fire.Configure(ParticlePreset.Explosion);
+        fire.Configure(GameEffects.Explosion);
         fire.PlayOnEnable = false;
         hp.explosionParticle = fire;
         hp.explodedLook = Wreckage(t);
@@ -127,7 +127,7 @@ public static class VehiclePrefab
         smoke.Transform.SetParent(o.Transform, false);
         smoke.Transform.LocalPosition = new Vector3(0f, 0.3f, 1.2f);
         ParticleEffect plume = smoke.AddComponent<ParticleEffect>();
-        plume.Configure(ParticlePreset.Smoke);
+        plume.Configure(GameEffects.Smoke);
         plume.StartColor = new Color(0.16f, 0.15f, 0.14f, 0.75f);
         plume.EndColor = new Color(0.35f, 0.34f, 0.33f, 0f);
         plume.RatePerSecond = 16f;
@@ -136,7 +136,7 @@ public static class VehiclePrefab
         embers.Transform.SetParent(o.Transform, false);
         embers.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.9f);
         ParticleEffect glow = embers.AddComponent<ParticleEffect>();
-        glow.Configure(ParticlePreset.Sparks);
+        glow.Configure(GameEffects.Sparks);
         glow.Looping = true;
         glow.RatePerSecond = 10f;
         return o;

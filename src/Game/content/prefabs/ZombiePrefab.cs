@@ -62,7 +62,7 @@ public static class ZombiePrefab
         groan.MinDistance = 2f;
         groan.MaxDistance = 22f;
         groan.Volume = 0.35f;
-        groan.Clip = SoundSynth.ZombieGroan();
+        groan.Clip = GameSounds.ZombieGroan.Clip;
         groan.Loop = true;
         groan.Pitch = Rng.Range(0.8f, 1.1f);
         groan.PlayOnEnable = true;

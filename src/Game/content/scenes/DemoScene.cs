@@ -110,7 +110,7 @@ public static class DemoScene
         var smoke = new SceneObject("Smoke");
         smoke.Transform.Position = new Vector3(6f, 2.8f, 5f);
         ParticleEffect effect = smoke.AddComponent<ParticleEffect>();
-        effect.Configure(ParticlePreset.Smoke);
+        effect.Configure(GameEffects.Smoke);
         effect.Looping = true;
 
         var laser = new SceneObject("Laser");

@@ -37,7 +37,7 @@ public static class FrameworkMenuScene
         root.AddComponent<CanvasManager>();
         MenuSoundManager sound = root.AddComponent<MenuSoundManager>();
         sound.clickSource = root.AddComponent<AudioSource>();
-        sound.clickSource.Clip = SoundSynth.Click();
+        sound.clickSource.Clip = GameSounds.Click.Clip;
         root.SetActive(true);
     }
 

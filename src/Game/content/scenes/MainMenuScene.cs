@@ -17,7 +17,7 @@ public static class MainMenuScene
         MainMenu menu = owner.AddComponent<MainMenu>();
         menu.Player = hero;
         menu.ClickBtnSource = owner.AddComponent<AudioSource>();
-        menu.clip = SoundSynth.Click();
+        menu.clip = GameSounds.Click.Clip;
 
         Canvas canvas = UiKit.Canvas("Canvas");
         Transform root = canvas.Transform;

@@ -88,7 +88,7 @@ public static class UiSkin
     public static Sprite BackdropGradient => s_backdrop ??= SpriteFactory.Gradient(BackdropTop, Backdrop);
 
     /// <summary>An icon at the detail every screen uses (the factory caches it).</summary>
-    public static Sprite Icon(UiIcon icon) => SpriteFactory.Icon(icon, 128);
+    public static Sprite Icon(UiIcon icon) => GameIcons.Sprite(icon);
 
     /// <summary>The face colour of a button style.</summary>
     public static Color Face(UiButtonStyle style) => style switch

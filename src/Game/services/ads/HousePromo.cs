@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Engine.Core;
-using Engine.UI;
 
 /// <summary>One thing the house adverts promote: a mode of the game or a gun of its store.</summary>
 internal sealed record HousePromo(string Title, string Line, string Action, int Mode, int Gun)

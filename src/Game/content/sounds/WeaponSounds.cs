@@ -1,16 +1,17 @@
-namespace Engine.Audio;
+using Engine.Audio;
 
-public static partial class SoundSynth
+/// <summary>Recipes for the guns' sounds and the interface click.</summary>
+internal static class WeaponSounds
 {
     // A shot is a crack (the muzzle blast's leading edge), a body of filtered noise whose brightness falls away,
     // a low thump that drops in pitch, and a room tail; heavier weapons stretch and deepen every layer.
-    private static AudioClip MakeShot(string name, ShotWeight weight, int seed)
+    public static AudioClip Shot(string name, ShotWeight weight, int seed)
     {
         switch (weight)
         {
             case ShotWeight.Light:
             {
-                var t = new SynthTrack(HighRate, 0.45f, seed);
+                var t = new SynthTrack(SoundSynth.HighRate, 0.45f, seed);
                 t.Noise(0f, 0.0003f, 0.006f, 1.6f, FilterKind.Highpass, 1500f);
                 t.Noise(0f, 0.0008f, 0.035f, 2.2f, FilterKind.Lowpass, 3200f, 0.7f, 1400f, 0.04f);
                 t.Noise(0f, 0.0008f, 0.025f, 1.6f, FilterKind.Bandpass, 700f, 0.8f);
@@ -21,7 +22,7 @@ public static partial class SoundSynth
             }
             case ShotWeight.Medium:
             {
-                var t = new SynthTrack(HighRate, 0.7f, seed);
+                var t = new SynthTrack(SoundSynth.HighRate, 0.7f, seed);
                 t.Noise(0f, 0.0002f, 0.004f, 2.0f, FilterKind.Highpass, 2500f);
                 t.Noise(0f, 0.0005f, 0.05f, 2.4f, FilterKind.Lowpass, 3800f, 0.7f, 1200f, 0.05f);
                 t.Noise(0f, 0.0008f, 0.035f, 1.6f, FilterKind.Bandpass, 600f, 0.8f);
@@ -32,7 +33,7 @@ public static partial class SoundSynth
             }
             default:
             {
-                var t = new SynthTrack(HighRate, 1.4f, seed);
+                var t = new SynthTrack(SoundSynth.HighRate, 1.4f, seed);
                 t.Noise(0f, 0.0003f, 0.008f, 1.6f, FilterKind.Highpass, 1200f);
                 t.Noise(0f, 0.001f, 0.09f, 2.6f, FilterKind.Lowpass, 2600f, 0.7f, 500f, 0.08f);
                 t.Noise(0f, 0.002f, 0.12f, 2.0f, FilterKind.Lowpass, 220f, 0.9f);
@@ -47,9 +48,9 @@ public static partial class SoundSynth
     }
 
     // Suppressed: the blast is trapped, leaving a band-limited puff, then the slide's mechanical click.
-    private static AudioClip MakeSilencedShot(string name, int seed)
+    public static AudioClip SilencedShot(string name, int seed)
     {
-        var t = new SynthTrack(HighRate, 0.3f, seed);
+        var t = new SynthTrack(SoundSynth.HighRate, 0.3f, seed);
         t.Noise(0f, 0.001f, 0.018f, 1.0f, FilterKind.Bandpass, 1800f, 0.9f);
         t.Noise(0f, 0.002f, 0.03f, 0.6f, FilterKind.Lowpass, 500f);
         t.Tone(0f, 220f, 120f, 0.01f, 0.001f, 0.02f, 0.3f);
@@ -57,18 +58,18 @@ public static partial class SoundSynth
         return t.ToClip(name, 0.5f);
     }
 
-    private static AudioClip MakeClick(string name, int seed)
+    public static AudioClip Click(string name, int seed)
     {
-        var t = new SynthTrack(HighRate, 0.05f, seed);
+        var t = new SynthTrack(SoundSynth.HighRate, 0.05f, seed);
         t.Tone(0f, 2600f, 1800f, 0.004f, 0.0002f, 0.005f, 1.0f);
         t.Noise(0f, 0.0001f, 0.0015f, 0.5f, FilterKind.Highpass, 3000f);
         return t.ToClip(name, 0.6f);
     }
 
     // Dry fire: the hammer falls on nothing, a hard tick ringing in the steel, then the sear's smaller tick.
-    private static AudioClip MakeEmpty(string name, int seed)
+    public static AudioClip Empty(string name, int seed)
     {
-        var t = new SynthTrack(HighRate, 0.15f, seed);
+        var t = new SynthTrack(SoundSynth.HighRate, 0.15f, seed);
         t.Clank(0f, 2900f, 0.012f, 1.0f);
         t.Noise(0.012f, 0.0001f, 0.0015f, 0.45f, FilterKind.Highpass, 2000f);
         t.Ring(0.012f, 4300f, 0.006f, 0.15f);
@@ -76,9 +77,9 @@ public static partial class SoundSynth
     }
 
     // A magazine change in six moves over about a second.
-    private static AudioClip MakeReload(string name, int seed)
+    public static AudioClip Reload(string name, int seed)
     {
-        var t = new SynthTrack(HighRate, 1.2f, seed);
+        var t = new SynthTrack(SoundSynth.HighRate, 1.2f, seed);
         // Release catch.
         t.Clank(0f, 2500f, 0.01f, 0.6f);
         // Magazine slides out, then in.
@@ -99,9 +100,9 @@ public static partial class SoundSynth
     }
 
     // The pin scrapes out of its hole and rings; the lever flies off with a higher, shorter ping.
-    private static AudioClip MakeGrenadePin(string name, int seed)
+    public static AudioClip GrenadePin(string name, int seed)
     {
-        var t = new SynthTrack(HighRate, 0.6f, seed);
+        var t = new SynthTrack(SoundSynth.HighRate, 0.6f, seed);
         t.Noise(0f, 0.02f, 0.03f, 0.4f, FilterKind.Bandpass, 5000f, 2f);
         t.Noise(0.05f, 0.0001f, 0.001f, 0.5f, FilterKind.Highpass, 3000f);
         t.Ring(0.05f, 4400f, 0.12f, 0.5f);
@@ -115,9 +116,9 @@ public static partial class SoundSynth
     }
 
     // A bullet into a body: a meaty low thud with a wet slap and a small crack on top.
-    private static AudioClip MakeHit(string name, int seed)
+    public static AudioClip Hit(string name, int seed)
     {
-        var t = new SynthTrack(HighRate, 0.25f, seed);
+        var t = new SynthTrack(SoundSynth.HighRate, 0.25f, seed);
         t.Tone(0f, 130f, 70f, 0.015f, 0.001f, 0.045f, 0.25f);
         t.Noise(0f, 0.0005f, 0.02f, 2.2f, FilterKind.Bandpass, 900f, 0.8f);
         t.Noise(0f, 0.001f, 0.035f, 1.0f, FilterKind.Lowpass, 300f);

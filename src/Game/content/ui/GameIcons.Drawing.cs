@@ -1,12 +1,11 @@
 using System;
 using System.Numerics;
+using Engine.UI;
 
-namespace Engine.UI;
-
-public static partial class SpriteFactory
+public static partial class GameIcons
 {
     // Icons are drawn on a 100-unit square, y down, from strokes, discs, boxes and polygons.
-    private static void DrawIcon(ShapeRaster r, UiIcon icon)
+    private static void Draw(ShapeRaster r, UiIcon icon)
     {
         switch (icon)
         {

@@ -1,9 +1,9 @@
 using System;
+using Engine.Audio;
 using Engine.Core;
 
-namespace Engine.Audio;
-
-public static partial class SoundSynth
+/// <summary>Recipes for the vehicles' running loops.</summary>
+internal static class LoopSounds
 {
     // Loops are exactly periodic rather than cross-faded: every tone and pulse train fits a whole number of cycles
     // in the loop, noise is read from a table one loop long, and the filters run for two loops first so that what
@@ -13,82 +13,61 @@ public static partial class SoundSynth
 
     // A four-cylinder engine at idle: 36 firings a second (cylinders a little uneven), muffled by the exhaust,
     // with valve-train noise riding on each firing.
-    private static AudioClip MakeEngineLoop(string name, int seed)
+    public static AudioClip EngineLoop(string name, int seed)
     {
         const float firing = 36f;
         var random = new RandomStream(seed);
         float[] cylinders = [1f, random.Range(0.78f, 0.9f), random.Range(0.9f, 1f), random.Range(0.75f, 0.88f)];
-        int period = (int)(LoopSeconds * LowRate);
-        float[] noise = NoiseTable(random, period);
-        var exhaust = new SynthFilter(FilterKind.Lowpass, 700f, 1.5f, LowRate);
-        var body = new SynthFilter(FilterKind.Bandpass, 180f, 2f, LowRate);
-        var valves = new SynthFilter(FilterKind.Bandpass, 1600f, 1f, LowRate);
+        int period = (int)(LoopSeconds * SoundSynth.LowRate);
+        float[] noise = Synth.NoiseTable(random, period);
+        var exhaust = new SynthFilter(FilterKind.Lowpass, 700f, 1.5f, SoundSynth.LowRate);
+        var body = new SynthFilter(FilterKind.Bandpass, 180f, 2f, SoundSynth.LowRate);
+        var valves = new SynthFilter(FilterKind.Bandpass, 1600f, 1f, SoundSynth.LowRate);
         float[] data = new float[period * (LoopWarmUps + 1)];
         for (int n = 0; n < data.Length; n++)
         {
-            double time = n / (double)LowRate;
+            double time = n / (double)SoundSynth.LowRate;
             double beats = time * firing;
             long k = (long)beats;
             float since = (float)((beats - k) / firing);
             float pulse = cylinders[k & 3] * MathF.Exp(-since / 0.006f);
             float clatter = noise[n % period] * MathF.Exp(-since / 0.012f);
-            float hum = (0.08f * Sine(time, firing)) + (0.05f * Sine(time, firing * 2f)) + (0.05f * Sine(time, firing * 0.5f));
+            float hum = (0.08f * Synth.Sine(time, firing)) + (0.05f * Synth.Sine(time, firing * 2f)) + (0.05f * Synth.Sine(time, firing * 0.5f));
             data[n] = (exhaust.Process(pulse) * 1.2f) + (body.Process(pulse) * 1.2f) + (valves.Process(clatter) * 0.5f) + hum;
         }
-        return KeepLastLoop(name, data, period, 1.8f, 0.7f);
+        return Synth.KeepLastLoop(name, data, period, SoundSynth.LowRate, 1.8f, 0.7f);
     }
 
     // Main-rotor blades slapping the air 11 times a second (two blades, one a touch louder), turbine whine,
     // tail-rotor buzz and wind.
-    private static AudioClip MakeHelicopterRotor(string name, int seed)
+    public static AudioClip HelicopterRotor(string name, int seed)
     {
         const float bladePass = 11f;
         var random = new RandomStream(seed);
         float secondBlade = random.Range(0.82f, 0.92f);
-        int period = (int)(LoopSeconds * LowRate);
-        float[] noise = NoiseTable(random, period);
-        var slap = new SynthFilter(FilterKind.Bandpass, 380f, 1.2f, LowRate);
-        var wind = new SynthFilter(FilterKind.Lowpass, 600f, 0.7f, LowRate);
+        int period = (int)(LoopSeconds * SoundSynth.LowRate);
+        float[] noise = Synth.NoiseTable(random, period);
+        var slap = new SynthFilter(FilterKind.Bandpass, 380f, 1.2f, SoundSynth.LowRate);
+        var wind = new SynthFilter(FilterKind.Lowpass, 600f, 0.7f, SoundSynth.LowRate);
         float[] data = new float[period * (LoopWarmUps + 1)];
         for (int n = 0; n < data.Length; n++)
         {
-            double time = n / (double)LowRate;
+            double time = n / (double)SoundSynth.LowRate;
             double beats = time * bladePass;
             long k = (long)beats;
             float since = (float)((beats - k) / bladePass);
             float envelope = SynthTrack.Envelope(since, 0.004f, 0.035f) * ((k & 1) == 0 ? 1f : secondBlade);
-            float whop = (slap.Process(noise[n % period]) * 2.5f * envelope) + (Sine(time, 75f) * 0.6f * envelope);
-            float whine = (0.04f * Sine(time, 1150f)) + (0.02f * Sine(time, 2300f));
+            float whop = (slap.Process(noise[n % period]) * 2.5f * envelope) + (Synth.Sine(time, 75f) * 0.6f * envelope);
+            float whine = (0.04f * Synth.Sine(time, 1150f)) + (0.02f * Synth.Sine(time, 2300f));
             float buzz = 0f;
             for (int h = 1; h <= 4; h++)
             {
-                buzz += Sine(time, 55f * h) / h;
+                buzz += Synth.Sine(time, 55f * h) / h;
             }
-            buzz *= 0.06f * (1f + (0.3f * Sine(time, bladePass * 0.5f)));
+            buzz *= 0.06f * (1f + (0.3f * Synth.Sine(time, bladePass * 0.5f)));
             float air = wind.Process(noise[(n + (period / 2)) % period]) * 0.12f;
             data[n] = whop + whine + buzz + air;
         }
-        return KeepLastLoop(name, data, period, 1.5f, 0.75f);
-    }
-
-    private static float[] NoiseTable(RandomStream random, int length)
-    {
-        float[] table = new float[length];
-        for (int i = 0; i < table.Length; i++)
-        {
-            table[i] = (random.NextFloat() * 2f) - 1f;
-        }
-        return table;
-    }
-
-    private static float Sine(double time, float frequency) => (float)Math.Sin(2 * Math.PI * frequency * time);
-
-    private static AudioClip KeepLastLoop(string name, float[] data, int period, float drive, float peak)
-    {
-        SynthTrack.RemoveDc(data, LowRate);
-        float[] loop = new float[period];
-        Array.Copy(data, data.Length - period, loop, 0, period);
-        SynthTrack.Saturate(loop, drive);
-        return new AudioClip(name, SynthTrack.ToPcm(loop, peak), LowRate);
+        return Synth.KeepLastLoop(name, data, period, SoundSynth.LowRate, 1.5f, 0.75f);
     }
 }

@@ -1,6 +1,4 @@
-namespace Engine.UI;
-
-/// <summary>The icons <see cref="SpriteFactory.Icon"/> draws.</summary>
+/// <summary>The game's icons, each registered under its own name by <see cref="GameIcons"/>.</summary>
 public enum UiIcon
 {
     /// <summary>A right-pointing triangle.</summary>
