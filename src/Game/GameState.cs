@@ -12,6 +12,7 @@ internal static class GameState
         // The menu's hand-off to the level, and the panels that keep their live instance.
         MainMenu.ResetStatics();
         FootstepTakes.ResetStatics();
+        DevOptions.Current = DevOptions.None;
         ShopSingletons();
         ShopVideoClaim.Reset();
         DailyRewards.instance = null;
