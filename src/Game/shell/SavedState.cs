@@ -182,7 +182,7 @@ public static class SavedState
     }
 
     /// <summary>"currentGun" pulled into 0..7.</summary>
-    public static int CurrentGunClamped => GetIntClamped(SaveKeys.CurrentGun, 0, SaveKeys.GunCount - 1);
+    public static int CurrentGunClamped => GetIntClamped(SaveKeys.CurrentGun, 0, Guns.All.Count - 1);
 
     public static int CurrentVehicle
     {

@@ -28,7 +28,7 @@ public sealed class GunModelTests : IDisposable
         var holder = new SceneObject("Holder");
         GunParts gun = GunModel.Build(index, holder.Transform);
 
-        Assert.Equal(name, GunModel.NameOf(index));
+        Assert.Equal(name, global::Guns.Of(index).Name);
         Assert.Equal(name, gun.Name);
         Assert.Same(holder.Transform, gun.Root.Transform.Parent);
         Assert.InRange(gun.Renderers.Count, 2, RendererBudget);
@@ -66,11 +66,11 @@ public sealed class GunModelTests : IDisposable
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(GunModel.Count)]
+    [InlineData(8)]
     public void An_index_outside_the_store_throws(int index)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => GunModel.Build(index));
-        Assert.Throws<ArgumentOutOfRangeException>(() => GunModel.NameOf(index));
+        Assert.Throws<ArgumentOutOfRangeException>(() => global::Guns.Of(index).Name);
     }
 
     [Fact]

@@ -69,15 +69,16 @@ public static class FrameworkMenuScene
         // Just under the plinth's top, so only its rim glows.
         Static("Plinth Glow", MeshBuilder.Cylinder(0.72f, 0.03f, 48), glow, new Vector3(0f, 0.775f, 0f));
 
-        var models = new SceneObject[GunModel.Count];
+        var models = new SceneObject[Guns.All.Count];
         for (int i = 0; i < models.Length; i++)
         {
             // The turning holder carries the gun's tag, which the weapon screen saves as the choice.
-            string tag = GunStats.Of(i).Tag;
+            GunDefinition definition = Guns.All[i];
+            string tag = definition.Tag;
             Tags.Define(tag);
-            var holder = new SceneObject(GunModel.NameOf(i)) { Tag = tag };
+            var holder = new SceneObject(definition.Name) { Tag = tag };
             holder.Transform.Position = new Vector3(0f, 1.2f, 0f);
-            GunParts gun = GunModel.Build(i, holder.Transform);
+            GunParts gun = GunModel.Build(definition, holder.Transform);
             gun.Root.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
             Centre(gun, holder.Transform.Position);
             RotateObject turn = holder.AddComponent<RotateObject>();
