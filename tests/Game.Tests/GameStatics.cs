@@ -17,5 +17,6 @@ internal static class GameStatics
         GameManager.IsGameFinished = false;
         InputController.ReleaseAll();
         GameplayInput.Reset();
+        Guns.Reset();
     }
 }
