@@ -140,10 +140,10 @@ public static class FrameworkMenuScene
         LocationChoose choose = screen.SceneObject.AddComponent<LocationChoose>();
         Transform t = screen.Transform;
         MenuWidgets.Header(t, "CHOOSE A LOCATION", "Level 1 of the chosen mode", UiIcon.MapPin, choose.OnBack);
-        for (int m = 0; m < GameScenes.Gameplay.Length; m++)
+        for (int m = 0; m < GameScenes.Gameplay.Count; m++)
         {
             string info = LevelPanelBuilder.ModeNames[m].ToUpperInvariant() + "  |  " + LevelPanelBuilder.ModeSubtitles[m];
-            choose.locations.Add(new LocationInfo { image = UiSkin.Icon(MenuArt.ModeIcon(m)), sceneIndex = 2 + m, info = info });
+            choose.locations.Add(new LocationInfo { image = UiSkin.Icon(MenuArt.ModeIcon(m)), sceneIndex = GameScenes.GameplayIndexOf(m + 1), info = info });
         }
         Image card = UiKit.Panel(t, "Card", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(520f, 380f));
         Image disc = UiKit.Image(card.Transform, "Disc", UiAnchor.Center, new Vector2(0f, 40f), new Vector2(220f), UiSkin.Accent.WithAlpha(0.18f), UiSkin.Circle);
