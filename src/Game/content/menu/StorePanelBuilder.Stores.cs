@@ -112,7 +112,7 @@ public static partial class StorePanelBuilder
         store.priceImg = tag.SceneObject;
 
         Band(t, "Action Band", new Vector2(800f, 500f), new Vector2(440f, 102f));
-        ButtonScale buy = UiKit.Button(t, "Buy Vehicle", "BUY FOR 500", UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.VehicleBuyAt), ShopLayout.VehicleBuySize,
+        ButtonScale buy = UiKit.Button(t, "Buy Vehicle", "BUY FOR " + Vehicle_Store.PriceText, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.VehicleBuyAt), ShopLayout.VehicleBuySize,
             UiButtonStyle.Secondary, UiIcon.Gem);
         buy.onClick!.AddListener(store.onPurchase);
         buy.SceneObject.SetActive(false);
