@@ -9,7 +9,7 @@ using Ironpath.UI.Menu;
 
 /// <summary>
 /// The shooter framework's own menu, for development: its title screen, settings, a weapon choice over the
-/// eight gun models turning on a lit plinth, a location choice of the four modes and the loading screen that
+/// the store's gun models turning on a lit plinth, a location choice of the four modes and the loading screen that
 /// opens the chosen mode. The game's own flow goes through the main menu. Start it with <c>--scene FrameworkMenu</c>.
 /// </summary>
 public static class FrameworkMenuScene

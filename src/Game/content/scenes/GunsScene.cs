@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// A look at the eight gun models: hung on a wall rack in store order, right side out with the muzzles to the
+/// A look at the store's gun models: hung on a wall rack in store order, right side out with the muzzles to the
 /// right of the screen, each with its name on a tag (the MiniGun's barrels turning), and the hero beside the rack
 /// holding the M4 at its weapon grip in a low ready. Start it with <c>--scene guns</c>.
 /// </summary>
