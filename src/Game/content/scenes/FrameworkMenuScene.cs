@@ -142,7 +142,7 @@ public static class FrameworkMenuScene
         MenuWidgets.Header(t, "CHOOSE A LOCATION", "Level 1 of the chosen mode", UiIcon.MapPin, choose.OnBack);
         for (int m = 0; m < GameScenes.Gameplay.Count; m++)
         {
-            string info = LevelPanelBuilder.ModeNames[m].ToUpperInvariant() + "  |  " + LevelPanelBuilder.ModeSubtitles[m];
+            string info = GameModes.All[m].Name.ToUpperInvariant() + "  |  " + GameModes.All[m].Subtitle;
             choose.locations.Add(new LocationInfo { image = UiSkin.Icon(MenuArt.ModeIcon(m)), sceneIndex = GameScenes.GameplayIndexOf(m + 1), info = info });
         }
         Image card = UiKit.Panel(t, "Card", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(520f, 380f));

@@ -8,7 +8,7 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
     public bool IsGun => Gun >= 0;
 
     /// <summary>The mode's or the gun's name as the game writes it.</summary>
-    public string Name => IsGun ? Guns.Of(Gun).Name : LevelPanelBuilder.ModeNames[Mode];
+    public string Name => IsGun ? Guns.Of(Gun).Name : GameModes.All[Mode].Name;
 
     /// <summary>A gun the player has already: not worth advertising.</summary>
     public bool IsOwned => IsGun && SavedState.GetFlag(SaveKeys.Gun(Gun));
@@ -30,15 +30,6 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
             return s_all;
         }
     }
-
-    // Short enough to fit on a standard banner at its smallest readable size.
-    private static readonly string[] ModeLines =
-    {
-        "Clear the base, squad by squad",
-        "Hold the town against the infected",
-        "Drive the desert convoy home",
-        "Outlast the night, wave after wave",
-    };
 
     private static HousePromo[] s_all = [];
     private static IReadOnlyList<GunDefinition>? s_builtFor;
@@ -75,13 +66,13 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
     private static HousePromo[] Build(IReadOnlyList<GunDefinition> table)
     {
         var list = new List<HousePromo>();
-        int modes = LevelPanelBuilder.ModeNames.Count;
+        int modes = GameModes.All.Count;
         int guns = table.Count;
         for (int i = 0; i < System.Math.Max(modes, guns); i++)
         {
             if (i < modes)
             {
-                list.Add(new HousePromo(LevelPanelBuilder.ModeNames[i].ToUpperInvariant(), ModeLines[i], "PLAY", i, -1));
+                list.Add(new HousePromo(GameModes.All[i].Name.ToUpperInvariant(), GameModes.All[i].AdvertLine, "PLAY", i, -1));
             }
             if (i < guns)
             {
