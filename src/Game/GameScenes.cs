@@ -1,22 +1,37 @@
 using System;
+using System.Collections.Generic;
 using Engine.Core;
 
-/// <summary>The game's scenes in build order, and the name lookup used by <c>--scene</c>.</summary>
+/// <summary>
+/// The game's scenes in build order, and the name lookup used by <c>--scene</c>. Every scene name and build index
+/// the game loads by comes from here or from the scene builder's own <c>Name</c>.
+/// </summary>
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
     public const string First = SplashScene.Name;
 
+    /// <summary>The splash screen's build index; leaving a level for home loads it.</summary>
+    public const int SplashIndex = 0;
+
+    public const int MenuIndex = 1;
+
     /// <summary>The gameplay scenes of modes 1 to 4, at build indices 2 to 5.</summary>
-    public static readonly string[] Gameplay = { "GamePlay", "GamePlay2", "GamePlay3", "GamePlay4" };
+    public static readonly IReadOnlyList<string> Gameplay = Array.AsReadOnly(new[] { "GamePlay", "GamePlay2", "GamePlay3", "GamePlay4" });
+
+    /// <summary>The gameplay scene of <paramref name="mode"/> (1 to 4).</summary>
+    public static string GameplayOf(int mode) => Gameplay[mode - 1];
+
+    /// <summary>The build index of the gameplay scene of <paramref name="mode"/> (1 to 4).</summary>
+    public static int GameplayIndexOf(int mode) => MenuIndex + mode;
 
     public static void RegisterAll()
     {
         GameLayers.Define();
-        // The game's build order: splash 0, menu 1, the four modes 2..5. Tools and previews come after.
+        // The game's build order: splash, menu, the four modes (the indices above). Tools and previews come after.
         Scenes.Register(SplashScene.Name, SplashScene.Build);
         Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
-        for (int mode = 1; mode <= Gameplay.Length; mode++)
+        for (int mode = 1; mode <= Gameplay.Count; mode++)
         {
             int m = mode;
             Scenes.Register(Gameplay[mode - 1], scene => GameplayScene.Build(scene, m));

@@ -20,6 +20,7 @@ internal static class GameState
 
         // Adverts, analytics and toasts.
         HouseAdRoutes.Reset();
+        HousePromo.ResetStatics();
         HouseAds.ResetSettings();
         AdsManager.ResetStatics();
         LocalAnalytics.ResetStatics();
@@ -39,6 +40,7 @@ internal static class GameState
         GameManager.IsGameFinished = false;
         InputController.ReleaseAll();
         GameplayInput.Reset();
+        Guns.Reset();
 
         // The framework's start-up services, so the next run starts them again.
         AutoLoader.Reset();

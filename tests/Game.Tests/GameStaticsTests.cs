@@ -20,7 +20,6 @@ public sealed class GameStaticsTests
         ["BulletPrefabs._tracerMesh"] = GeneratedArt,
         ["FootstepAssets._shared"] = "a cache of the footstep sound table, built on first use from fixed content",
         ["GrenadePrefab._mesh"] = GeneratedArt,
-        ["GunIcons.s_asset"] = GeneratedArt,
         ["HudArt.s_ammo"] = GeneratedArt,
         ["HudArt.s_crosshair"] = GeneratedArt,
         ["HudArt.s_enemyCrosshair"] = GeneratedArt,

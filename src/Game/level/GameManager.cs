@@ -15,7 +15,6 @@ public class GameManager : Behaviour
     // The scene's data is in once a load reports this much; only activation remains.
     private const float LoadedProgress = 0.9f;
     private const float UnloadGrace = 0.1f;
-    private const int HomeBuildIndex = 0;
 
     // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
     private Action? _onPauseRequested;
@@ -103,7 +102,7 @@ public class GameManager : Behaviour
         }
         Time.Scale = 1f;
         Events.GameLoadHomeScene.Call();
-        StartRoutine(LoadSceneRoutine(HomeBuildIndex));
+        StartRoutine(LoadSceneRoutine(GameScenes.SplashIndex));
     }
 
     private bool BeginLeaving()

@@ -5,8 +5,6 @@ using Engine.Core;
 // buttons that leave the scene.
 public partial class GamePlay
 {
-    private const string MenuScene = "MainMenu";
-
     // One way out per scene: a second press of NEXT, RETRY or HOME before the load lands is ignored, so a
     // double click can neither skip a level nor load twice.
     private bool _leaving;
@@ -37,7 +35,7 @@ public partial class GamePlay
         else
         {
             MainMenu.isNext = true;
-            Scenes.Load(MenuScene);
+            Scenes.Load(MainMenuScene.Name);
         }
     }
 
@@ -53,7 +51,7 @@ public partial class GamePlay
     {
         if (BeginLeaving())
         {
-            Scenes.Load(MenuScene);
+            Scenes.Load(MainMenuScene.Name);
         }
     }
 

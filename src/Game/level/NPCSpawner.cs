@@ -187,7 +187,7 @@ public class NPCSpawner : Behaviour
 
     public void GotoHome()
     {
-        Scenes.Load(0);
+        Scenes.Load(GameScenes.SplashIndex);
     }
 
     private static bool IsFar(SceneObject marker, Vector3 playerPosition) =>

@@ -18,7 +18,7 @@ public partial class PlayerBehaviour : Base, IEnemyBulletTarget, IGrenadeTarget,
     public const float MaxHP = 500f;
 
     /// <summary>The number of weapon slots, one per gun of the store.</summary>
-    public const int SlotCount = 8;
+    public static int SlotCount => Guns.All.Count;
 
     public const string PlayerLayerName = "Player";
     public const string WrongLayerMessage = "PlayerBehaviour: Player has to be layered as Player.";

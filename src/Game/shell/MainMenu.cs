@@ -15,9 +15,6 @@ using Animator = Engine.Animation.Animator;
 /// </summary>
 public sealed partial class MainMenu : Behaviour
 {
-    /// <summary>Scenes of modes 1..4, in mode order.</summary>
-    public static readonly IReadOnlyList<string> ModeScenes = new[] { "GamePlay", "GamePlay2", "GamePlay3", "GamePlay4" };
-
     // The hand-off to the gameplay scenes; they live as long as the process.
     public static bool Mode1;
     public static bool Mode2;
@@ -153,7 +150,7 @@ public sealed partial class MainMenu : Behaviour
             ShowModePanel();
             yield break;
         }
-        asyncLoad = Scenes.LoadAsync(ModeScenes[mode - 1]);
+        asyncLoad = Scenes.LoadAsync(GameScenes.GameplayOf(mode));
         while (!asyncLoad.IsDone)
         {
             yield return null;

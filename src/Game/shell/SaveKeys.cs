@@ -87,7 +87,6 @@ public static class SaveKeys
 
     // Ranges the catalogue defines.
     public const int ModeCount = 4;
-    public const int GunCount = 8;
     public const int VehicleCount = 2;
     public const int MinQuality = 0;
     public const int MaxQuality = 2;

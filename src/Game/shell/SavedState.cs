@@ -181,8 +181,8 @@ public static class SavedState
         set => SetInt(SaveKeys.CurrentGun, value);
     }
 
-    /// <summary>"currentGun" pulled into 0..7.</summary>
-    public static int CurrentGunClamped => GetIntClamped(SaveKeys.CurrentGun, 0, SaveKeys.GunCount - 1);
+    /// <summary>"currentGun" pulled into the slots of <see cref="Guns.All"/>.</summary>
+    public static int CurrentGunClamped => GetIntClamped(SaveKeys.CurrentGun, 0, Guns.All.Count - 1);
 
     public static int CurrentVehicle
     {

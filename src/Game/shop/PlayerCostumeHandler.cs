@@ -9,7 +9,7 @@ using Engine.Core;
 public sealed class PlayerCostumeHandler : Behaviour
 {
     /// <summary>The scene where the costume is applied once, at enable.</summary>
-    public const string ApplyOnceScene = "GamePlay";
+    public static string ApplyOnceScene => GameScenes.Gameplay[0];
 
     public const float FirstDelay = 0.01f;
     public const float RepeatInterval = 0.5f;

@@ -7,9 +7,6 @@ public static class ShopVideoCounts
     /// <summary>Videos asked for an item of no gem price (gloves beyond the first).</summary>
     public const int UnpricedCount = 6;
 
-    /// <summary>Videos asked for each gun, index = gun; gun 0 is owned from the first start.</summary>
-    public static readonly int[] GunCounts = { 1, 3, 3, 4, 4, 5, 5, 6 };
-
     /// <summary>Writes the starting counts unless they were written before; a counter already positive is kept.</summary>
     public static void SeedOnce()
     {
@@ -25,9 +22,9 @@ public static class ShopVideoCounts
                 Seed(category.VideosKey(i), category.HasPrice(i) ? ForPrice(category.Price(i)) : UnpricedCount);
             }
         }
-        for (int gun = 0; gun < GunCounts.Length; gun++)
+        for (int gun = 0; gun < Guns.All.Count; gun++)
         {
-            Seed(SaveKeys.GunVideos(gun), GunCounts[gun]);
+            Seed(SaveKeys.GunVideos(gun), Guns.All[gun].Videos);
         }
         SavedState.SetInt(ShopKeys.VideoCountsSet, 1);
     }

@@ -6,15 +6,16 @@ public sealed partial class Store_Script
     public void onNext()
     {
         ShopWidgets.Click();
-        if (num >= 0 && num <= 6)
+        int last = global::Guns.All.Count - 1;
+        if (num >= 0 && num < last)
         {
             Reach(num + 1);
         }
-        else if (num == 7)
+        else if (num == last)
         {
             ReachFirst();
         }
-        num = num < 7 ? num + 1 : 0;
+        num = num < last ? num + 1 : 0;
         if (num < 0)
         {
             // A damaged index below 0 would count up through values that show nothing.
@@ -25,7 +26,8 @@ public sealed partial class Store_Script
     public void onPrev()
     {
         ShopWidgets.Click();
-        if (num >= 2 && num <= 7)
+        int last = global::Guns.All.Count - 1;
+        if (num >= 2 && num <= last)
         {
             Reach(num - 1);
         }
@@ -35,23 +37,23 @@ public sealed partial class Store_Script
         }
         else if (num == 0)
         {
-            Reach(7);
+            Reach(last);
         }
-        num = num >= 1 ? num - 1 : 7;
-        if (num >= GunStoreTable.Count)
+        num = num >= 1 ? num - 1 : last;
+        if (num > last)
         {
-            num = GunStoreTable.Count - 1;
+            num = last;
         }
     }
 
     public void onPurchase()
     {
         ShopWidgets.Click();
-        if (num < 1 || num >= GunStoreTable.Count)
+        if (num < 1 || num >= global::Guns.All.Count)
         {
             return;
         }
-        int price = GunStoreTable.Prices[num];
+        int price = global::Guns.All[num].Price;
         int cash = SavedState.Cash;
         if (cash < price)
         {
@@ -68,7 +70,7 @@ public sealed partial class Store_Script
 
     public void OnVideoReward()
     {
-        if ((uint)num >= GunStoreTable.Count)
+        if ((uint)num >= (uint)global::Guns.All.Count)
         {
             return;
         }
@@ -113,7 +115,7 @@ public sealed partial class Store_Script
             Text? price = ShopWidgets.Child(ShopWidgets.At(ButtonImgs, k)?.SceneObject, 2)?.SceneObject.GetComponent<Text>();
             if (price is not null)
             {
-                price.Content = GunStoreTable.PriceTexts[k];
+                price.Content = global::Guns.All[k].PriceText;
             }
         }
     }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
@@ -42,7 +41,7 @@ public sealed partial class Store_Script : Behaviour
         _videoHook ??= new VideoRewardHook(this, OnVideoReward);
         _videoHook.Attach();
         int current = SavedState.CurrentGun;
-        if ((uint)current >= GunStoreTable.Count)
+        if ((uint)current >= (uint)global::Guns.All.Count)
         {
             // A selection naming no gun would show nothing; the store falls back on the first gun.
             current = 0;
@@ -99,9 +98,9 @@ public sealed partial class Store_Script : Behaviour
 
     public void ChangeGun_Name(int num)
     {
-        if ((uint)num < GunStoreTable.Count && GunName is not null)
+        if ((uint)num < (uint)global::Guns.All.Count && GunName is not null)
         {
-            GunName.Content = GunStoreTable.Names[num];
+            GunName.Content = global::Guns.All[num].Name;
         }
     }
 
@@ -110,7 +109,7 @@ public sealed partial class Store_Script : Behaviour
         num = num2;
         ShopWidgets.Click();
         Display(num2);
-        if ((uint)num2 < GunStoreTable.Count && SavedState.GetFlag(SaveKeys.Gun(num2)))
+        if ((uint)num2 < (uint)global::Guns.All.Count && SavedState.GetFlag(SaveKeys.Gun(num2)))
         {
             SavedState.CurrentGun = num2;
             ShopWidgets.SetShown(startBtn, true);
@@ -131,12 +130,12 @@ public sealed partial class Store_Script : Behaviour
         ShopWidgets.SetShown(ShopWidgets.At(Guns, k), true);
         ChangeGun_Name(k);
         Highlight(k);
-        if ((uint)k < GunStoreTable.Count)
+        if ((uint)k < (uint)global::Guns.All.Count)
         {
-            Vector3 stats = GunStoreTable.Stats[k];
-            power = stats.X;
-            capacity = stats.Y;
-            damage = stats.Z;
+            GunBars bars = global::Guns.All[k].Bars;
+            power = bars.Power;
+            capacity = bars.Capacity;
+            damage = bars.Damage;
         }
     }
 

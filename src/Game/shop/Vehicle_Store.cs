@@ -9,7 +9,10 @@ using Engine.UI;
 public sealed class Vehicle_Store : Behaviour
 {
     public const int Price = 500;
-    public const string PriceText = "500";
+
+    /// <summary>The price as the price tag writes it.</summary>
+    public static readonly string PriceText = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public const string NotEnoughGems = ShopCounter.NotEnoughGems;
 
     public List<SceneObject> vehicles = new();

@@ -18,14 +18,14 @@ public sealed class GunIconsTests : IDisposable
     public void Each_store_gun_has_its_own_side_view_under_its_tag()
     {
         WeaponIcons icons = GunIcons.Asset;
-        var seen = new Sprite[GunModel.Count];
-        for (int i = 0; i < GunModel.Count; i++)
+        var seen = new Sprite[Guns.All.Count];
+        for (int i = 0; i < Guns.All.Count; i++)
         {
-            Sprite? icon = icons.GetIconByGameObjectTag(GunStats.Of(i).Tag);
+            Sprite? icon = icons.GetIconByGameObjectTag(Guns.Of(i).Tag);
             Assert.Same(GunIcons.Icon(i), icon);
             (int covered, int width, int height) = Silhouette(icon!.Texture);
             // A gun seen side-on: longer than tall, and neither a speck nor a filled block.
-            Assert.True(width > height * 1.4f, GunModel.NameOf(i) + " " + width + "x" + height);
+            Assert.True(width > height * 1.4f, Guns.Of(i).Name + " " + width + "x" + height);
             float share = covered / (float)(icon.Texture.Width * icon.Texture.Height);
             Assert.InRange(share, 0.08f, 0.7f);
             for (int j = 0; j < i; j++)

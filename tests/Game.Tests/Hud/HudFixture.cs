@@ -72,7 +72,7 @@ internal sealed class HudFixture : IDisposable
     /// <summary>A bare gun of store slot <paramref name="slot"/>: default magazine and reserve, the slot's tag.</summary>
     public static PlayerWeapon Gun(int slot)
     {
-        string tag = GunStats.Of(slot).Tag;
+        string tag = Guns.Of(slot).Tag;
         Tags.Define(tag);
         var gun = new SceneObject("Gun " + slot) { Tag = tag };
         return gun.AddComponent<PlayerWeapon>();

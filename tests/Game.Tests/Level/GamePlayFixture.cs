@@ -35,7 +35,7 @@ internal sealed class GamePlayFixture : IDisposable
         AdsManager.LoggedEvents = Logged;
         Scenes.Register(HomeScene, StandIn);
         Scenes.Register(MenuScene, StandIn);
-        foreach (string name in MainMenu.ModeScenes)
+        foreach (string name in GameScenes.Gameplay)
         {
             Scenes.Register(name, Build);
         }

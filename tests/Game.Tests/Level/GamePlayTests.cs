@@ -45,7 +45,7 @@ public sealed class GamePlayTests : IDisposable
     public void StartShowsTheChosenLevelOnlyAndReportsIt(int mode, int level, string name)
     {
         GamePlayFixture.Choose(mode, level);
-        _f.Launch(MainMenu.ModeScenes[mode - 1]);
+        _f.Launch(GameScenes.Gameplay[mode - 1]);
 
         Assert.Equal("Level" + level, _f.ShownLevels);
         Assert.Equal(new[] { name }, _f.Logged);

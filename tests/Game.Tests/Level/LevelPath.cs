@@ -81,7 +81,7 @@ internal sealed class LevelPath : IDisposable
     /// <summary>Steps until the chosen level of the mode's scene has started, its HUD up.</summary>
     public GamePlay WaitForLevel(int mode, int level)
     {
-        string scene = MainMenu.ModeScenes[mode - 1];
+        string scene = GameScenes.Gameplay[mode - 1];
         Assert.True(Host.RunUntil(
             () => GamePlay.instance is { IsDestroyed: false } play && Scenes.Active.Name == scene && play.GamePlayPanel!.ActiveSelf && !Scenes.IsLoading,
             LoadFrames), "level " + (level + 1) + " of mode " + mode + " never started; scene " + Scenes.Active.Name);

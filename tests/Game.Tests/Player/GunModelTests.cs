@@ -15,20 +15,20 @@ public sealed class GunModelTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    public static TheoryData<int, string> Guns => new()
+    public static TheoryData<int, string> StoreGuns => new()
     {
         { 0, "MiniGun" }, { 1, "Sniper" }, { 2, "M4" }, { 3, "Machine Gun" },
         { 4, "AK 47" }, { 5, "Aug" }, { 6, "Val" }, { 7, "Rifle" },
     };
 
     [Theory]
-    [MemberData(nameof(Guns))]
+    [MemberData(nameof(StoreGuns))]
     public void Each_gun_builds_in_store_order_within_budget_with_its_points_in_place(int index, string name)
     {
         var holder = new SceneObject("Holder");
         GunParts gun = GunModel.Build(index, holder.Transform);
 
-        Assert.Equal(name, GunModel.NameOf(index));
+        Assert.Equal(name, Guns.Of(index).Name);
         Assert.Equal(name, gun.Name);
         Assert.Same(holder.Transform, gun.Root.Transform.Parent);
         Assert.InRange(gun.Renderers.Count, 2, RendererBudget);
@@ -66,11 +66,11 @@ public sealed class GunModelTests : IDisposable
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(GunModel.Count)]
+    [InlineData(8)]
     public void An_index_outside_the_store_throws(int index)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => GunModel.Build(index));
-        Assert.Throws<ArgumentOutOfRangeException>(() => GunModel.NameOf(index));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Guns.Of(index).Name);
     }
 
     [Fact]

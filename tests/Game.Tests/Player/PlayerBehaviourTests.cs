@@ -334,7 +334,7 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]
-    [InlineData(PlayerBehaviour.SlotCount)]
+    [InlineData(8)]
     [InlineData(42)]
     public void A_swap_to_an_empty_slot_or_one_outside_the_slots_changes_nothing_even_when_saved_as_owned(int slot)
     {
@@ -400,7 +400,7 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(0)]
     [InlineData(3)]
     [InlineData(-1)]
-    [InlineData(PlayerBehaviour.SlotCount)]
+    [InlineData(8)]
     public void A_drop_of_a_gun_that_cannot_lie_in_the_world_or_of_no_gun_does_nothing(int slot)
     {
         using var host = new HeadlessHost(Dt);

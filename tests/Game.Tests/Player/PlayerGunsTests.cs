@@ -54,7 +54,7 @@ public sealed class PlayerGunsTests : IDisposable
                     continue;
                 }
                 Assert.True(StatOf(bar, a) < StatOf(bar, b),
-                    $"{bar}: {GunStats.Of(a).Name} ({StatOf(bar, a)}) is not below {GunStats.Of(b).Name} ({StatOf(bar, b)})");
+                    $"{bar}: {Guns.Of(a).Name} ({StatOf(bar, a)}) is not below {Guns.Of(b).Name} ({StatOf(bar, b)})");
             }
         }
     }
@@ -62,28 +62,28 @@ public sealed class PlayerGunsTests : IDisposable
     [Fact]
     public void The_guns_keep_their_character_one_sniper_hit_kills_and_the_others_take_two_to_six()
     {
-        Assert.Equal(GunModel.Count, GunStats.All.Count);
+        Assert.Equal(8, Guns.All.Count);
         var tags = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < GunStats.All.Count; i++)
+        for (int i = 0; i < Guns.All.Count; i++)
         {
-            GunStats s = GunStats.Of(i);
-            Assert.Equal(GunModel.NameOf(i), s.Name);
-            Assert.True(tags.Add(s.Tag), s.Tag + " is used twice");
+            GunStats s = Guns.Of(i).Stats;
+            string name = Guns.Of(i).Name;
+            Assert.True(tags.Add(Guns.Of(i).Tag), name + " is used twice");
             if (i != Sniper)
             {
                 Assert.InRange(MathF.Ceiling(SoldierHealth / s.Damage), 2f, 6f);
-                Assert.True(s.ShootFrequency < GunStats.Of(Sniper).ShootFrequency, s.Name + " fires no faster than the Sniper");
+                Assert.True(s.ShootFrequency < Guns.Of(Sniper).Stats.ShootFrequency, name + " fires no faster than the Sniper");
             }
             if (i != MiniGun)
             {
-                Assert.True(s.ShootFrequency > GunStats.Of(MiniGun).ShootFrequency, s.Name + " fires as fast as the MiniGun");
-                Assert.True(s.MagCapacity < GunStats.Of(MiniGun).MagCapacity, s.Name + " holds as much as the MiniGun");
+                Assert.True(s.ShootFrequency > Guns.Of(MiniGun).Stats.ShootFrequency, name + " fires as fast as the MiniGun");
+                Assert.True(s.MagCapacity < Guns.Of(MiniGun).Stats.MagCapacity, name + " holds as much as the MiniGun");
             }
             Assert.Equal(i is not (MiniGun or 3), s.IsFPS);
         }
-        Assert.True(GunStats.Of(Sniper).Damage >= SoldierHealth);
-        Assert.True(GunStats.Of(Sniper).FieldOfView < 20f);
-        Assert.Throws<ArgumentOutOfRangeException>(() => GunStats.Of(GunModel.Count));
+        Assert.True(Guns.Of(Sniper).Stats.Damage >= SoldierHealth);
+        Assert.True(Guns.Of(Sniper).Stats.FieldOfView < 20f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Guns.Of(Guns.All.Count).Stats);
     }
 
     public static TheoryData<int> Slots => new() { 0, 1, 2, 3, 4, 5, 6, 7 };
@@ -94,11 +94,11 @@ public sealed class PlayerGunsTests : IDisposable
     {
         Mounts m = Mounts.Build();
         PlayerWeapon weapon = PlayerGuns.Build(slot, m.Value);
-        GunStats stats = GunStats.Of(slot);
+        GunStats stats = Guns.Of(slot).Stats;
         _host.Step();
 
         Assert.Same(m.Grip, weapon.Transform.Parent);
-        Assert.True(weapon.SceneObject.CompareTag(stats.Tag), weapon.SceneObject.Tag);
+        Assert.True(weapon.SceneObject.CompareTag(Guns.Of(slot).Tag), weapon.SceneObject.Tag);
         Assert.Equal((stats.MagCapacity, stats.MagCapacity, stats.Reserve, stats.ShootFrequency), (weapon.MagCapacity, weapon.BulletsInMag, weapon.BulletsAmount, weapon.ShootFrequency));
         Assert.True(weapon.CanShoot);
         Assert.True(weapon.LeftHandIk!.IsChildOf(weapon.Transform));
@@ -226,9 +226,9 @@ public sealed class PlayerGunsTests : IDisposable
 
     private static float StatOf(string bar, int slot) => bar switch
     {
-        "damage" => GunStats.Of(slot).Damage,
-        "capacity" => GunStats.Of(slot).MagCapacity,
-        _ => GunStats.Of(slot).DamagePerSecond,
+        "damage" => Guns.Of(slot).Stats.Damage,
+        "capacity" => Guns.Of(slot).Stats.MagCapacity,
+        _ => Guns.Of(slot).Stats.DamagePerSecond,
     };
 
     private static Vector3 Local(Transform frame, Transform point) => Vector3.Transform(point.Position, frame.WorldToLocal);

@@ -114,7 +114,7 @@ public sealed class AdvertLayoutTests : IDisposable
         {
             OpenMenu();
             MenuChoice.Choose(1, 0);
-            Scenes.Load(MainMenu.ModeScenes[0]);
+            Scenes.Load(GameScenes.Gameplay[0]);
             Settle();
             GamePlay play = GamePlay.instance!;
             Check("hud");

@@ -115,7 +115,7 @@ public sealed class HouseAdRoutesTests : IDisposable
     {
         _f.OpenMenu();
         MenuChoice.Choose(1, 0);
-        Scenes.Load(MainMenu.ModeScenes[0]);
+        Scenes.Load(GameScenes.Gameplay[0]);
         _f.Settle();
         GamePlay play = GamePlay.instance!;
         play.OnPause();
@@ -125,7 +125,7 @@ public sealed class HouseAdRoutesTests : IDisposable
         _f.Click(CardAction);
         _f.Settle();
 
-        Assert.Equal(MainMenu.ModeScenes[0], Scenes.Active.Name);
+        Assert.Equal(GameScenes.Gameplay[0], Scenes.Active.Name);
         Assert.True(play.PausePanel!.ActiveSelf);
         Assert.StartsWith("After this mission: ", ShowToast.toastString, StringComparison.Ordinal);
         Assert.Contains(card.Name, ShowToast.toastString, StringComparison.Ordinal);

@@ -262,10 +262,10 @@ public sealed class FrameworkMenuSceneTests : IDisposable
         Assert.True(weapons.SceneObject.ActiveSelf);
         Assert.Equal(8, weapons.weapons.Count);
         Assert.Single(weapons.weapons, w => w.ActiveSelf);
-        Assert.Equal(GunStats.Of(0).Tag, SavedState.GetString(SaveKeys.Weapon));
+        Assert.Equal(Guns.Of(0).Tag, SavedState.GetString(SaveKeys.Weapon));
 
         weapons.OnPrevious();
-        Assert.Equal(GunStats.Of(7).Tag, SavedState.GetString(SaveKeys.Weapon));
+        Assert.Equal(Guns.Of(7).Tag, SavedState.GetString(SaveKeys.Weapon));
         weapons.OnPlay();
         _host.Step(3);
         LocationChoose locations = Find<LocationChoose>();

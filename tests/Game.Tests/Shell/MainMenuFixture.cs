@@ -39,7 +39,7 @@ internal sealed class MainMenuFixture : IDisposable
         App.PageOpener = OpenedPages.Add;
         MainMenu.ResetStatics();
         Scenes.Register(MenuScene, Build);
-        foreach (string name in MainMenu.ModeScenes)
+        foreach (string name in GameScenes.Gameplay)
         {
             Scenes.Register(name, StandIn);
         }

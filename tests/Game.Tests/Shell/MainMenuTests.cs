@@ -30,7 +30,7 @@ public sealed class MainMenuTests : IDisposable
         var untouched = new List<string>(SaveKeys.FixedIntKeys);
         untouched.AddRange(SaveKeys.StringKeys);
         untouched.AddRange(SaveKeys.FloatKeys);
-        for (int i = 1; i < SaveKeys.GunCount; i++)
+        for (int i = 1; i < Guns.All.Count; i++)
         {
             untouched.Add(SaveKeys.Gun(i));
         }

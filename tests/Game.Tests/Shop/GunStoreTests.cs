@@ -111,13 +111,14 @@ public sealed class GunStoreTests : System.IDisposable
         }
 
         Assert.Equal(new[] { shown }, ShopFixture.Shown(_store.Guns));
-        Assert.Equal(GunStoreTable.Names[shown], _store.GunName!.Content);
+        Assert.Equal(Guns.All[shown].Name, _store.GunName!.Content);
         for (int i = 0; i < 8; i++)
         {
             Assert.Same(i == shown ? _selected : _other, _store.ButtonImgs[i].Sprite);
         }
         // One gun's own bars whichever way it was reached (gun 3 by next and by previous alike).
-        Assert.Equal(GunStoreTable.Stats[shown], Targets());
+        GunBars bars = Guns.All[shown].Bars;
+        Assert.Equal(new Vector3(bars.Power, bars.Capacity, bars.Damage), Targets());
     }
 
     [Fact]

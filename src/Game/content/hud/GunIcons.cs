@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -6,10 +7,10 @@ using Engine.UI;
 using Ironpath;
 
 /// <summary>
-/// The weapon chooser's icons of the store's eight guns, drawn from the gun models themselves: each gun is built
+/// The weapon chooser's icons of the store's guns, drawn from the gun models themselves: each gun is built
 /// once, its meshes are rasterised side-on (barrel to the right, seen from its right side) into a small picture,
 /// and the model is thrown away. Light grey with shading and dark outlines, so an image's colour tints it (green
-/// for the carried gun). Made once per run.
+/// for the carried gun). Each gun's is made once per run.
 /// </summary>
 public static class GunIcons
 {
@@ -26,40 +27,29 @@ public static class GunIcons
     private const float EdgeStep = 0.012f;
 
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.75f, 0.6f, -0.25f));
-    private static readonly Sprite?[] Icons = new Sprite?[GunModel.Count];
-    private static WeaponIcons? s_asset;
 
-    /// <summary>The chooser's icon table: one entry per gun, tagged with the gun's store name.</summary>
+    /// <summary>The chooser's icon table: one entry per gun of <see cref="Guns.All"/>, tagged with the gun's name.</summary>
     public static WeaponIcons Asset
     {
         get
         {
-            if (s_asset is null)
+            IReadOnlyList<GunDefinition> guns = Guns.All;
+            var infos = new WeaponIconInfo[guns.Count];
+            for (int i = 0; i < infos.Length; i++)
             {
-                var infos = new WeaponIconInfo[GunModel.Count];
-                for (int i = 0; i < infos.Length; i++)
-                {
-                    infos[i] = new WeaponIconInfo { gameObjectTag = GunStats.Of(i).Tag, weaponIcon = Icon(i) };
-                }
-                s_asset = new WeaponIcons { weaponIconInfos = infos };
+                infos[i] = new WeaponIconInfo { gameObjectTag = guns[i].Tag, weaponIcon = guns[i].Icon };
             }
-            return s_asset;
+            return new WeaponIcons { weaponIconInfos = infos };
         }
     }
 
-    /// <summary>The icon of gun <paramref name="index"/> (store order); an index outside 0..7 throws.</summary>
-    public static Sprite Icon(int index)
-    {
-        if ((uint)index >= GunModel.Count)
-        {
-            throw new ArgumentOutOfRangeException(nameof(index), index, "A gun index runs 0.." + (GunModel.Count - 1) + ".");
-        }
-        return Icons[index] ??= Draw(index);
-    }
+    /// <summary>The icon of gun <paramref name="slot"/> of <see cref="Guns.All"/>; a slot outside the table throws.</summary>
+    public static Sprite Icon(int slot) => Guns.Of(slot).Icon;
 
-    private static Sprite Draw(int index)
+    /// <summary>Draws <paramref name="gun"/>'s icon; <see cref="GunDefinition.Icon"/> keeps it.</summary>
+    internal static Sprite Draw(GunDefinition gun)
     {
-        GunParts parts = GunModel.Build(index);
+        GunParts parts = GunModel.Build(gun);
         try
         {
             var canvas = new Raster(Width * Supersample, Height * Supersample);
@@ -68,7 +58,7 @@ public static class GunIcons
             {
                 canvas.Draw(parts.Renderers[i], parts.Root.Transform);
             }
-            string name = "gun-icon-" + GunModel.NameOf(index);
+            string name = "gun-icon-" + gun.Name;
             return new Sprite(canvas.Resolve(name), default, 2f, name);
         }
         finally

@@ -28,7 +28,7 @@ public static partial class PlayerHudBuilder
     public const float CrosshairSize = 64f;
     public const float HitMarkerSize = 220f;
 
-    // The chooser: eight slots on an ellipse round a centre disc, slot 0 at the top, then clockwise.
+    // The chooser: one slot per gun on an ellipse round a centre disc, slot 0 at the top, then clockwise.
     public static readonly Vector2 SlotSize = new(200f, 108f);
     public static readonly Vector2 RingRadii = new(330f, 190f);
 

@@ -9,9 +9,6 @@ using Engine.Rendering;
 /// </summary>
 public static class ModeEnvironment
 {
-    /// <summary>The modes' names as the menu shows them.</summary>
-    public static readonly string[] ModeNames = { "Strike Ops", "Dead Zone", "Convoy Run", "Last Stand" };
-
     /// <summary>Sets the render settings of <paramref name="mode"/> (1..4; others read as 1) and adds its sun; returns the sun.</summary>
     public static Light Apply(int mode)
     {

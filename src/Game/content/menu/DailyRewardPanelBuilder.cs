@@ -19,17 +19,17 @@ public static class DailyRewardPanelBuilder
     /// <summary>The background of a card still ahead.</summary>
     public static readonly Color CardAhead = new(0.09f, 0.11f, 0.14f, 0.98f);
 
-    /// <summary>The seven prizes as the cards show them; the window's prize table pays the same.</summary>
-    public static Reward[] Prizes() => new[]
+    /// <summary>The seven prizes of <see cref="DailyPrizes"/> as the cards show them.</summary>
+    public static Reward[] Prizes()
     {
-        Cash(500),
-        Gun(1),
-        Cash(5000),
-        Gun(2),
-        Gun(3),
-        Gun(4),
-        Cash(20000),
-    };
+        var cards = new Reward[DailyPrizes.All.Count];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            DailyPrize prize = DailyPrizes.All[i];
+            cards[i] = prize.Gun is { } gun ? Gun(gun) : Cash(prize.Cash);
+        }
+        return cards;
+    }
 
     /// <summary>
     /// Builds the window (closed) under <paramref name="canvas"/> and its opener on <paramref name="mainPanel"/>;
@@ -183,6 +183,6 @@ public static class DailyRewardPanelBuilder
     private static Reward Cash(int amount) =>
         new() { unit = "Cash", reward = amount, sprite = UiSkin.Icon(UiIcon.Coin), tint = UiSkin.Cash };
 
-    private static Reward Gun(int index) =>
-        new() { unit = GunStats.Of(index).Name, reward = 0, sprite = GunIcons.Icon(index), tint = new Color(0.92f, 0.94f, 0.96f) };
+    private static Reward Gun(GunDefinition gun) =>
+        new() { unit = gun.Name, reward = 0, sprite = gun.Icon, tint = new Color(0.92f, 0.94f, 0.96f) };
 }

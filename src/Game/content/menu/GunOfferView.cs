@@ -19,7 +19,7 @@ public sealed class GunOfferView : Behaviour
             return;
         }
         int gun = store.num;
-        if ((uint)gun >= GunStoreTable.Count)
+        if ((uint)gun >= (uint)Guns.All.Count)
         {
             return;
         }
@@ -32,7 +32,7 @@ public sealed class GunOfferView : Behaviour
         _videos = videos;
         if (buyLabel is not null)
         {
-            buyLabel.Content = "BUY " + UiKit.FormatAmount(GunStoreTable.Prices[gun]);
+            buyLabel.Content = "BUY " + UiKit.FormatAmount(Guns.All[gun].Price);
         }
         if (videoLabel is not null)
         {

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -13,36 +12,6 @@ using Halyard.UI;
 /// </summary>
 public static class LevelPanelBuilder
 {
-    /// <summary>The game modes' names, mode 1 first.</summary>
-    public static readonly IReadOnlyList<string> ModeNames = new[] { "Strike Ops", "Dead Zone", "Convoy Run", "Last Stand" };
-
-    /// <summary>One line under each mode's name.</summary>
-    public static readonly IReadOnlyList<string> ModeSubtitles = new[]
-    {
-        "Take down every hostile in the zone",
-        "Survive the infected and clear the streets",
-        "Drive the convoy through enemy lines",
-        "Hold the line against wave after wave",
-    };
-
-    private static readonly UiIcon[] ModeIcons = { UiIcon.Crosshair, UiIcon.Grenade, UiIcon.Car, UiIcon.Flag };
-
-    // Sky and ground of each mode's thumbnails: dusk desert, toxic green, olive dust, burning red.
-    private static readonly Color[] Skies =
-    {
-        new(0.86f, 0.52f, 0.24f), new(0.42f, 0.66f, 0.30f), new(0.70f, 0.64f, 0.40f), new(0.84f, 0.30f, 0.22f),
-    };
-
-    private static readonly Color[] Grounds =
-    {
-        new(0.30f, 0.16f, 0.10f), new(0.10f, 0.17f, 0.10f), new(0.22f, 0.22f, 0.13f), new(0.22f, 0.07f, 0.07f),
-    };
-
-    private static readonly Color[] Backs =
-    {
-        new(0.18f, 0.12f, 0.10f), new(0.07f, 0.12f, 0.09f), new(0.14f, 0.14f, 0.10f), new(0.16f, 0.07f, 0.07f),
-    };
-
     /// <summary>The panel of <paramref name="mode"/> (1..4) under <paramref name="canvas"/>, inactive.</summary>
     public static SceneObject Build(Transform canvas, int mode, MainMenu menu)
     {
@@ -54,11 +23,11 @@ public static class LevelPanelBuilder
         }
         int m = mode - 1;
         Image backdrop = UiKit.Image(canvas, "Levels Panel " + mode, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.White,
-            SpriteFactory.Gradient(Color.Lerp(UiSkin.BackdropTop, Backs[m], 0.6f), UiSkin.Backdrop), raycastTarget: true);
+            SpriteFactory.Gradient(Color.Lerp(UiSkin.BackdropTop, GameModes.All[m].Back, 0.6f), UiSkin.Backdrop), raycastTarget: true);
         SceneObject panel = backdrop.SceneObject;
         Transform root = panel.Transform;
         UiKit.Image(root, "Watermark", UiAnchor.BottomRight, new Vector2(140f, -180f), new Vector2(640f), UiSkin.TextPrimary.WithAlpha(0.035f),
-            UiSkin.Icon(ModeIcons[m]));
+            UiSkin.Icon(GameModes.All[m].Icon));
 
         LevelSelection selection = AddSelection(panel, mode);
         Action hideShines = selection switch
@@ -104,10 +73,10 @@ public static class LevelPanelBuilder
         root.SceneObject.AddComponent<BackKey>().button = back;
 
         Image badge = UiKit.Image(t, "Mode Badge", UiAnchor.Left, new Vector2(104f, 0f), new Vector2(60f), UiSkin.Accent, UiSkin.Circle);
-        UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(34f), UiSkin.TextOnAccent, UiSkin.Icon(ModeIcons[m]));
-        UiKit.Title(t, "Title", ModeNames[m].ToUpperInvariant(), UiAnchor.TopLeft, new Vector2(180f, -8f), new Vector2(560f, 50f),
+        UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(34f), UiSkin.TextOnAccent, UiSkin.Icon(GameModes.All[m].Icon));
+        UiKit.Title(t, "Title", GameModes.All[m].Name.ToUpperInvariant(), UiAnchor.TopLeft, new Vector2(180f, -8f), new Vector2(560f, 50f),
             fontSize: UiSkin.TitleSize - 4);
-        UiKit.Label(t, "Subtitle", ModeSubtitles[m], UiAnchor.TopLeft, new Vector2(182f, -58f), new Vector2(560f, 26f),
+        UiKit.Label(t, "Subtitle", GameModes.All[m].Subtitle, UiAnchor.TopLeft, new Vector2(182f, -58f), new Vector2(560f, 26f),
             UiSkin.SmallSize, UiSkin.Accent, bold: true, fit: true);
 
         UiKit.Label(t, "Mode", "MODE " + (m + 1).ToString(CultureInfo.InvariantCulture), UiAnchor.Right, new Vector2(-UiSkin.Margin, 14f),
@@ -120,7 +89,7 @@ public static class LevelPanelBuilder
     {
         string number = (i + 1).ToString(CultureInfo.InvariantCulture);
         UiCard card = UiKit.Card(root, "Level " + number, "LEVEL " + number, UiAnchor.Center, LevelPanelLayout.LevelOffset(i),
-            LevelPanelLayout.CardSize, pictureColor: Skies[m]);
+            LevelPanelLayout.CardSize, pictureColor: GameModes.All[m].Sky);
         PaintThumbnail(card.Thumbnail, m, i, number);
 
         SceneObject locked = UiKit.LockOverlay(card.Face.Transform);
@@ -142,15 +111,15 @@ public static class LevelPanelBuilder
         Transform f = frame.Transform;
         float shift = (i % 4) - 1.5f;
         UiKit.Image(f, "Sun", UiAnchor.Center, new Vector2(shift * 34f, 22f + ((i / 4) * 8f)), new Vector2(132f),
-            Color.Lerp(Skies[m], Color.White, 0.45f).WithAlpha(0.5f), UiSkin.Circle);
+            Color.Lerp(GameModes.All[m].Sky, Color.White, 0.45f).WithAlpha(0.5f), UiSkin.Circle);
         UiKit.Image(f, "Halo", UiAnchor.Center, new Vector2(shift * 34f, 22f + ((i / 4) * 8f)), new Vector2(66f),
-            Color.Lerp(Skies[m], Color.White, 0.7f).WithAlpha(0.7f), UiSkin.Circle);
+            Color.Lerp(GameModes.All[m].Sky, Color.White, 0.7f).WithAlpha(0.7f), UiSkin.Circle);
 
         AddFarHills(f, m, i);
-        Image ground = UiKit.Image(f, "Ground", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, 64f), Grounds[m], UiSkin.Rounded);
+        Image ground = UiKit.Image(f, "Ground", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, 64f), GameModes.All[m].Ground, UiSkin.Rounded);
         ground.Rect.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
         // Squares the ground's upper corners so it meets the sky in a straight horizon.
-        Image top = UiKit.Image(ground.Transform, "Horizon", UiAnchor.Top, Vector2.Zero, new Vector2(0f, 30f), Grounds[m]);
+        Image top = UiKit.Image(ground.Transform, "Horizon", UiAnchor.Top, Vector2.Zero, new Vector2(0f, 30f), GameModes.All[m].Ground);
         top.Rect.SetAnchors(new Vector2(0f, 1f), Vector2.One);
         UiKit.Image(ground.Transform, "Edge", UiAnchor.Top, Vector2.Zero, new Vector2(0f, 3f), Color.Black.WithAlpha(0.35f)).Rect
             .SetAnchors(new Vector2(0f, 1f), Vector2.One);
@@ -175,7 +144,7 @@ public static class LevelPanelBuilder
     // Distant hills behind the skyline, a shade lighter than the ground.
     private static void AddFarHills(Transform f, int m, int i)
     {
-        Color hill = Color.Lerp(Grounds[m], Skies[m], 0.45f);
+        Color hill = Color.Lerp(GameModes.All[m].Ground, GameModes.All[m].Sky, 0.45f);
         for (int h = 0; h < 3; h++)
         {
             float x = -58f + (h * 58f) + ((Hash(m, i, h + 10) - 0.5f) * 12f);
@@ -189,10 +158,10 @@ public static class LevelPanelBuilder
     // Buildings on the horizon; each mode and level gets its own outline, the convoy's road runs through low dunes.
     private static void AddSkyline(Transform f, int m, int i)
     {
-        Color block = Color.Lerp(Grounds[m], Color.Black, 0.2f);
+        Color block = Color.Lerp(GameModes.All[m].Ground, Color.Black, 0.2f);
         if (m == 2)
         {
-            UiKit.Image(f, "Road", UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(200f, 6f), Skies[m].WithAlpha(0.35f), UiSkin.Pill).BorderScale = 0.1f;
+            UiKit.Image(f, "Road", UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(200f, 6f), GameModes.All[m].Sky.WithAlpha(0.35f), UiSkin.Pill).BorderScale = 0.1f;
             for (int t = 0; t < 3; t++)
             {
                 float x = -70f + (t * 62f) + (Hash(m, i, t) * 16f);
@@ -212,7 +181,7 @@ public static class LevelPanelBuilder
             if (m == 1 && Hash(m, i, b + 40) > 0.55f)
             {
                 // A lit window in the ruins.
-                UiKit.Image(f, "Window " + b, UiAnchor.Bottom, new Vector2(x, 62f + (height * 0.55f)), new Vector2(4f, 5f), Skies[m].WithAlpha(0.8f));
+                UiKit.Image(f, "Window " + b, UiAnchor.Bottom, new Vector2(x, 62f + (height * 0.55f)), new Vector2(4f, 5f), GameModes.All[m].Sky.WithAlpha(0.8f));
             }
         }
     }

@@ -14,7 +14,7 @@ public sealed class LoadingModeView : Behaviour
     protected override void OnEnabled()
     {
         int mode = MainMenu.ChosenMode();
-        string name = mode == 0 ? "THE FRONT" : LevelPanelBuilder.ModeNames[mode - 1].ToUpperInvariant();
+        string name = mode == 0 ? "THE FRONT" : GameModes.All[mode - 1].Name.ToUpperInvariant();
         if (title is not null)
         {
             title.Content = name;
@@ -25,7 +25,7 @@ public sealed class LoadingModeView : Behaviour
         }
         if (caption is not null)
         {
-            caption.Content = mode == 0 ? "Preparing the battlefield" : "MODE " + mode.ToString(CultureInfo.InvariantCulture) + "  |  " + LevelPanelBuilder.ModeSubtitles[mode - 1].ToUpperInvariant();
+            caption.Content = mode == 0 ? "Preparing the battlefield" : "MODE " + mode.ToString(CultureInfo.InvariantCulture) + "  |  " + GameModes.All[mode - 1].Subtitle.ToUpperInvariant();
         }
         if (mode > 0)
         {

@@ -44,7 +44,7 @@ public static class ModePanelBuilder
 
     private static void AddCard(Transform root, int m, MainMenu menu)
     {
-        string name = LevelPanelBuilder.ModeNames[m];
+        string name = GameModes.All[m].Name;
         UiCard card = UiKit.Card(root, name, name.ToUpperInvariant(), UiAnchor.Center, MenuLayout.ModeCardOffset(m), MenuLayout.ModeCardSize,
             pictureColor: MenuArt.ModeSky(m));
         Image picture = card.Thumbnail;
@@ -55,7 +55,7 @@ public static class ModePanelBuilder
         caption.FontSize = UiSkin.HeadingSize - 2;
         caption.MaxSize = UiSkin.HeadingSize - 2;
         caption.Rect.AnchoredPosition = new Vector2(0f, Footer - 46f);
-        Text line = UiKit.Label(card.Face.Transform, "Description", LevelPanelBuilder.ModeSubtitles[m], UiAnchor.Bottom, new Vector2(0f, 14f),
+        Text line = UiKit.Label(card.Face.Transform, "Description", GameModes.All[m].Subtitle, UiAnchor.Bottom, new Vector2(0f, 14f),
             new Vector2(MenuLayout.ModeCardSize.X - 40f, 50f), UiSkin.SmallSize - 1, UiSkin.TextMuted, TextAnchor.MiddleCenter);
         line.Wrap = true;
 

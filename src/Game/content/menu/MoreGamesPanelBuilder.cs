@@ -57,9 +57,9 @@ public static class MoreGamesPanelBuilder
 
         float left = 8f + (side * 1.5f) + 20f;
         float width = RowSize.X - left - ChooseSize.X - 44f;
-        UiKit.Label(r, "Name", LevelPanelBuilder.ModeNames[m].ToUpperInvariant(), UiAnchor.TopLeft, new Vector2(left, -14f), new Vector2(width, 36f),
+        UiKit.Label(r, "Name", GameModes.All[m].Name.ToUpperInvariant(), UiAnchor.TopLeft, new Vector2(left, -14f), new Vector2(width, 36f),
             UiSkin.HeadingSize - 4, UiSkin.TextPrimary, TextAnchor.MiddleLeft, bold: true, fit: true).Wrap = false;
-        UiKit.Label(r, "Line", LevelPanelBuilder.ModeSubtitles[m], UiAnchor.TopLeft, new Vector2(left, -50f), new Vector2(width, 26f),
+        UiKit.Label(r, "Line", GameModes.All[m].Subtitle, UiAnchor.TopLeft, new Vector2(left, -50f), new Vector2(width, 26f),
             UiSkin.SmallSize, UiSkin.TextMuted, TextAnchor.MiddleLeft, fit: true).Wrap = false;
         UiKit.Label(r, "Note", "MODE " + (m + 1).ToString(CultureInfo.InvariantCulture) + "  ·  8 LEVELS", UiAnchor.TopLeft, new Vector2(left, -76f),
             new Vector2(width, 20f), UiSkin.SmallSize - 4, UiSkin.Accent, TextAnchor.MiddleLeft, bold: true).Wrap = false;

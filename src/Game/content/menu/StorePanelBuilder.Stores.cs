@@ -14,7 +14,7 @@ public static partial class StorePanelBuilder
 
         Image top = Band(t, "Title Band", new Vector2(40f, 116f), new Vector2(740f, 74f));
         Line(top.Transform, "Caption", "GUN STORE", new Vector2(20f, 8f), new Vector2(300f, 22f), UiSkin.SmallSize - 2, UiSkin.Accent);
-        store.GunName = Line(top.Transform, "Gun Name", GunStoreTable.Names[0], new Vector2(20f, 28f), new Vector2(460f, 40f), UiSkin.HeadingSize, UiSkin.TextPrimary);
+        store.GunName = Line(top.Transform, "Gun Name", Guns.All[0].Name, new Vector2(20f, 28f), new Vector2(460f, 40f), UiSkin.HeadingSize, UiSkin.TextPrimary);
 
         Window(t, "Gun Window", ShopLayout.GunWindow, ShopLayout.GunWindowSize);
         Arrow(t, "Previous Gun", ShopLayout.PrevArrow, UiIcon.ChevronLeft).onClick!.AddListener(store.onPrev);
@@ -36,9 +36,9 @@ public static partial class StorePanelBuilder
         Band(t, "Thumbs Band", new Vector2(40f, ShopLayout.ThumbTop - 12f), new Vector2(740f, ShopLayout.ThumbSize.Y + 24f));
         store.DisableImg = SpriteFactory.Gradient(UiSkin.PanelHeader, UiSkin.PanelInset);
         store.SelectedImg = SpriteFactory.Gradient(UiSkin.Accent, UiSkin.AccentDark);
-        for (int i = 0; i < GunStoreTable.Count; i++)
+        for (int i = 0; i < Guns.All.Count; i++)
         {
-            store.ButtonImgs.Add(Thumb(t, store, i));
+            store.ButtonImgs.Add(Thumb(t, store, i, Guns.All[i]));
         }
 
         UiRect buy = UiKit.Rect(t, "Buy Group", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
@@ -58,7 +58,7 @@ public static partial class StorePanelBuilder
     }
 
     // Children in the order the store addresses them: 0 the picture, 1 the name, 2 the price, 3 the lock.
-    private static Image Thumb(Transform parent, Store_Script store, int i)
+    private static Image Thumb(Transform parent, Store_Script store, int i, GunDefinition gun)
     {
         UiRect rect = UiKit.Rect(parent, "Thumb " + i, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.Thumb(i)), ShopLayout.ThumbSize);
         SceneObject o = rect.SceneObject;
@@ -68,12 +68,12 @@ public static partial class StorePanelBuilder
         image.RaycastTarget = true;
         ButtonScale button = o.AddComponent<ButtonScale>();
         button.target = image;
-        Image picture = UiKit.Image(o.Transform, "Picture", UiAnchor.Top, new Vector2(0f, -6f), new Vector2(72f, 36f), Color.White, GunIcons.Icon(i));
+        Image picture = UiKit.Image(o.Transform, "Picture", UiAnchor.Top, new Vector2(0f, -6f), new Vector2(72f, 36f), Color.White, gun.Icon);
         picture.PreserveAspect = true;
-        Text name = UiKit.Label(o.Transform, "Name", GunStoreTable.Names[i], UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(78f, 16f),
+        Text name = UiKit.Label(o.Transform, "Name", gun.Name, UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(78f, 16f),
             UiSkin.SmallSize - 6, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
         name.Wrap = false;
-        Text price = UiKit.Label(o.Transform, "Price", GunStoreTable.PriceTexts[i], UiAnchor.Bottom, new Vector2(0f, 3f), new Vector2(78f, 17f),
+        Text price = UiKit.Label(o.Transform, "Price", gun.PriceText, UiAnchor.Bottom, new Vector2(0f, 3f), new Vector2(78f, 17f),
             UiSkin.SmallSize - 4, UiSkin.Cash, TextAnchor.MiddleCenter, bold: true, fit: true);
         price.Wrap = false;
         Image padlock = UiKit.Image(o.Transform, "Lock", UiAnchor.TopRight, new Vector2(-3f, -3f), new Vector2(20f), new Color(0f, 0f, 0f, 0.6f), UiSkin.Circle);
@@ -112,7 +112,7 @@ public static partial class StorePanelBuilder
         store.priceImg = tag.SceneObject;
 
         Band(t, "Action Band", new Vector2(800f, 500f), new Vector2(440f, 102f));
-        ButtonScale buy = UiKit.Button(t, "Buy Vehicle", "BUY FOR 500", UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.VehicleBuyAt), ShopLayout.VehicleBuySize,
+        ButtonScale buy = UiKit.Button(t, "Buy Vehicle", "BUY FOR " + Vehicle_Store.PriceText, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.VehicleBuyAt), ShopLayout.VehicleBuySize,
             UiButtonStyle.Secondary, UiIcon.Gem);
         buy.onClick!.AddListener(store.onPurchase);
         buy.SceneObject.SetActive(false);

@@ -5,7 +5,7 @@ using Ironpath;
 
 /// <summary>
 /// The showroom the loadout screen looks into, built away from the menu's stage: a dark polished floor and a
-/// plain back wall, the gun stand with the eight store guns and the turntable with the two cars.
+/// plain back wall, the gun stand with the store's guns and the turntable with the two cars.
 /// </summary>
 public static class StoreRoomBuilder
 {
@@ -35,11 +35,11 @@ public static class StoreRoomBuilder
         DisplaySpin rock = rocker.AddComponent<DisplaySpin>();
         rock.speed = 40f;
         rock.rock = 28f;
-        for (int i = 0; i < GunStoreTable.Count; i++)
+        for (int i = 0; i < Guns.All.Count; i++)
         {
             var holder = new SceneObject("Gun " + i);
             holder.Transform.SetParent(rocker.Transform, false);
-            GunParts gun = GunModel.Build(i, holder.Transform);
+            GunParts gun = GunModel.Build(Guns.All[i], holder.Transform);
             Bounds b = gun.Renderers[0].WorldBounds;
             for (int k = 1; k < gun.Renderers.Count; k++)
             {

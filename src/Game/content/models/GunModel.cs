@@ -4,16 +4,27 @@ using Engine.Core;
 using Engine.Rendering;
 
 /// <summary>
-/// The eight guns of the store, built in code for the player's hand, the store's display and pick-ups. Each
+/// The store's guns, built in code for the player's hand, the store's display and pick-ups. Each
 /// has its origin at the pistol grip, the barrel along +Z and its top along +Y, so parenting it to a
 /// character's <c>WeaponGrip</c> puts it in the right hand; each is baked into at most four renderers.
 /// </summary>
 public static partial class GunModel
 {
-    /// <summary>How many guns there are; indices run 0 to Count − 1 in store order.</summary>
-    public const int Count = 8;
+    public static GunShape MiniGunShape { get; } = new(MiniGun);
 
-    private static readonly string[] Names = { "MiniGun", "Sniper", "M4", "Machine Gun", "AK 47", "Aug", "Val", "Rifle" };
+    public static GunShape SniperShape { get; } = new(Sniper);
+
+    public static GunShape M4Shape { get; } = new(M4);
+
+    public static GunShape MachineGunShape { get; } = new(MachineGun);
+
+    public static GunShape Ak47Shape { get; } = new(Ak47);
+
+    public static GunShape AugShape { get; } = new(Aug);
+
+    public static GunShape ValShape { get; } = new(Val);
+
+    public static GunShape RifleShape { get; } = new(Rifle);
 
     private static readonly Color Gunmetal = new(0.2f, 0.2f, 0.22f);
     private static readonly Color Blued = new(0.14f, 0.15f, 0.17f);
@@ -21,53 +32,28 @@ public static partial class GunModel
     private static readonly Color RedDot = new(1f, 0.25f, 0.2f);
     private static readonly Color Lens = new(0.35f, 0.55f, 0.8f);
 
-    /// <summary>The store's name of gun <paramref name="index"/> ("MiniGun" … "Rifle").</summary>
-    public static string NameOf(int index)
-    {
-        Check(index);
-        return Names[index];
-    }
+    /// <summary>Builds gun <paramref name="slot"/> of <see cref="Guns.All"/>; a slot outside the table throws.</summary>
+    public static GunParts Build(int slot, Transform? parent = null) => Build(Guns.Of(slot), parent);
 
-    /// <summary>
-    /// Builds gun <paramref name="index"/> under <paramref name="parent"/> (or at the scene's root) with its own
-    /// materials. Callers check the index first: one outside 0..7 throws.
-    /// </summary>
-    public static GunParts Build(int index, Transform? parent = null)
+    /// <summary>Builds <paramref name="gun"/>'s model under <paramref name="parent"/> (or at the scene's root) with its own materials.</summary>
+    public static GunParts Build(GunDefinition gun, Transform? parent = null)
     {
-        Check(index);
-        var root = new SceneObject(Names[index]);
+        ArgumentNullException.ThrowIfNull(gun);
+        var root = new SceneObject(gun.Name);
         if (parent is not null)
         {
             root.Transform.SetParent(parent, false);
         }
-        var parts = new GunParts(index, root);
+        var parts = new GunParts(gun, root);
         var kit = new GunKit();
-        Look look = index switch
-        {
-            0 => MiniGun(kit, parts),
-            1 => Sniper(kit, parts),
-            2 => M4(kit, parts),
-            3 => MachineGun(kit, parts),
-            4 => Ak47(kit, parts),
-            5 => Aug(kit, parts),
-            6 => Val(kit, parts),
-            _ => Rifle(kit, parts),
-        };
+        Look look = gun.Model.Draw(kit, parts);
         parts.HasOptic = kit.CountOf(GunSurface.Glass) > 0;
-        Transform? rotor = kit.Bake(root.Transform, Names[index], Materials(Names[index], look), parts.RendererList);
+        Transform? rotor = kit.Bake(root.Transform, gun.Name, Materials(gun.Name, look), parts.RendererList);
         if (rotor is not null)
         {
             parts.Spinner = rotor.SceneObject.AddComponent<GunSpinner>();
         }
         return parts;
-    }
-
-    private static void Check(int index)
-    {
-        if ((uint)index >= Count)
-        {
-            throw new ArgumentOutOfRangeException(nameof(index), index, "A gun index runs 0.." + (Count - 1) + ".");
-        }
     }
 
     private static Material[] Materials(string name, Look look)
@@ -162,5 +148,5 @@ public static partial class GunModel
     }
 
     /// <summary>The colours of one gun: metal, furniture (wood grain when <see cref="Wood"/>) and the lens glow.</summary>
-    private readonly record struct Look(Color Metal, Color Furniture, bool Wood, Color Glass);
+    internal readonly record struct Look(Color Metal, Color Furniture, bool Wood, Color Glass);
 }

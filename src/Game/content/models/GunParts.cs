@@ -4,23 +4,23 @@ using Engine.Core;
 using Engine.Rendering;
 
 /// <summary>
-/// What <see cref="GunModel.Build"/> made: the gun's root (its origin at the pistol grip, barrel along +Z, top
+/// What <see cref="GunModel.Build(GunDefinition, Engine.Core.Transform?)"/> made: the gun's root (its origin at the pistol grip, barrel along +Z, top
 /// along +Y) and the points the hands, the eye, the bullets and the reload need.
 /// </summary>
 public sealed class GunParts
 {
     private readonly List<MeshRenderer> _renderers = new();
 
-    internal GunParts(int index, SceneObject root)
+    internal GunParts(GunDefinition gun, SceneObject root)
     {
-        Index = index;
+        Gun = gun;
         Root = root;
     }
 
-    /// <summary>The gun's place in the store, 0..7.</summary>
-    public int Index { get; }
+    /// <summary>The gun this model was built for.</summary>
+    public GunDefinition Gun { get; }
 
-    public string Name => GunModel.NameOf(Index);
+    public string Name => Gun.Name;
 
     /// <summary>The gun's root object; parent it to a character's <c>WeaponGrip</c> to put it in the right hand.</summary>
     public SceneObject Root { get; }

@@ -8,7 +8,7 @@ using Ironpath;
 
 /// <summary>
 /// Builds the store's guns as the player carries them: the model in the right fist with its
-/// <see cref="PlayerWeapon"/> set up from <see cref="GunStats"/>, the shot sound, the muzzle flash, the aiming
+/// <see cref="PlayerWeapon"/> set up from its <see cref="GunDefinition"/>, the shot sound, the muzzle flash, the aiming
 /// camera position, for first-person guns the scope pose with a pair of first-person hands under a swaying
 /// holder, and the pick-up companions. Guns are built active; the player hides the ones it does not hold.
 /// </summary>
@@ -30,18 +30,22 @@ public static class PlayerGuns
     private static Mesh? _limbMesh;
     private static Mesh? _boxMesh;
 
+    /// <summary>Builds gun <paramref name="slot"/> of <see cref="Guns.All"/>; a slot outside the table throws.</summary>
+    public static PlayerWeapon Build(int slot, PlayerGunMounts mounts) => Build(Guns.Of(slot), mounts);
+
     /// <summary>
-    /// Builds gun <paramref name="slot"/> (store order) on <paramref name="mounts"/> and returns its weapon, on the
-    /// gun's root beside its <see cref="WeaponPickUp"/>; a slot outside 0..7 throws.
+    /// Builds <paramref name="gun"/> on <paramref name="mounts"/> and returns its weapon, on the gun's root beside its
+    /// <see cref="WeaponPickUp"/>.
     /// </summary>
-    public static PlayerWeapon Build(int slot, PlayerGunMounts mounts)
+    public static PlayerWeapon Build(GunDefinition gun, PlayerGunMounts mounts)
     {
+        ArgumentNullException.ThrowIfNull(gun);
         ArgumentNullException.ThrowIfNull(mounts);
-        GunStats stats = GunStats.Of(slot);
-        GunParts parts = GunModel.Build(slot, mounts.WeaponGrip);
+        GunStats stats = gun.Stats;
+        GunParts parts = GunModel.Build(gun, mounts.WeaponGrip);
         SceneObject root = parts.Root;
-        Tags.Define(stats.Tag);
-        root.Tag = stats.Tag;
+        Tags.Define(gun.Tag);
+        root.Tag = gun.Tag;
         ClearLenses(parts);
 
         PlayerWeapon weapon = root.AddComponent<PlayerWeapon>();
@@ -57,10 +61,10 @@ public static class PlayerGuns
         weapon.CameraShakeForce = stats.CameraShakeForce;
         weapon.FireSound = Sound(root, GameSounds.Shot(stats.Sound));
         weapon.IdleSound = Sound(root, GameSounds.Empty.Clip);
-        weapon.FireParticleSystem = Flash(parts.Muzzle, stats.Name);
+        weapon.FireParticleSystem = Flash(parts.Muzzle, gun.Name);
         weapon.LeftHandIk = parts.LeftHandGrip;
         weapon.OnValidate();
-        SetUpScope(weapon.ScopeSettings, parts, stats, mounts);
+        SetUpScope(weapon.ScopeSettings, parts, gun.Name, stats, mounts);
 
         // Added before the pick-up, which takes the collider it finds when created. A gun built in the hand
         // keeps its trigger off, or the carrier would walk into its own gun and pick it up again.
@@ -85,10 +89,10 @@ public static class PlayerGuns
         return weapon;
     }
 
-    /// <summary>All eight guns in store order.</summary>
+    /// <summary>Every gun of <see cref="Guns.All"/> in store order.</summary>
     public static PlayerWeapon[] BuildAll(PlayerGunMounts mounts)
     {
-        var guns = new PlayerWeapon[GunModel.Count];
+        var guns = new PlayerWeapon[Guns.All.Count];
         for (int i = 0; i < guns.Length; i++)
         {
             guns[i] = Build(i, mounts);
@@ -96,14 +100,14 @@ public static class PlayerGuns
         return guns;
     }
 
-    private static void SetUpScope(WeaponScopeSettings scope, GunParts parts, GunStats stats, PlayerGunMounts mounts)
+    private static void SetUpScope(WeaponScopeSettings scope, GunParts parts, string name, GunStats stats, PlayerGunMounts mounts)
     {
         scope.IsAimingAvailable = true;
         scope.FieldOfView = stats.FieldOfView;
         scope.IsFPS = stats.IsFPS;
         scope.PlayerSpineRotation = stats.PlayerSpineRotation;
         scope.WeaponRotationShooting = new Vector3(-stats.ScopeKick, 0f, 0f);
-        scope.CameraPosition = Point(mounts.CameraRig, stats.Name + " Aim Camera", stats.IsFPS ? mounts.EyePoint : stats.ShoulderCamera);
+        scope.CameraPosition = Point(mounts.CameraRig, name + " Aim Camera", stats.IsFPS ? mounts.EyePoint : stats.ShoulderCamera);
         if (!stats.IsFPS)
         {
             return;
@@ -111,7 +115,7 @@ public static class PlayerGuns
 
         // Each gun sways its own holder: the sway moves the local position of the object it is on, so on the
         // gun itself it would drag the scoped gun back towards its pose in the hand.
-        var holder = new SceneObject(stats.Name + " Scope Holder");
+        var holder = new SceneObject(name + " Scope Holder");
         holder.Transform.SetParent(mounts.ScopeParent, false);
         holder.AddComponent<WeaponSway>();
         scope.WeaponParent = holder.Transform;
@@ -121,16 +125,16 @@ public static class PlayerGuns
         Vector3 grip = parts.ScopeFront is { } front
             ? new Vector3(0f, 0f, -ScopeBehindEye) - front.LocalPosition
             : new Vector3(0f, 0f, EyeRelief) - parts.ScopeEye.LocalPosition;
-        scope.WeaponLocalPositionRotation = Point(holder.Transform, stats.Name + " Scope Pose", grip);
-        scope.Hands = Hands(holder.Transform, stats.Name, grip, grip + parts.LeftHandGrip.LocalPosition);
+        scope.WeaponLocalPositionRotation = Point(holder.Transform, name + " Scope Pose", grip);
+        scope.Hands = Hands(holder.Transform, name, grip, grip + parts.LeftHandGrip.LocalPosition);
         if (parts.ScopeFront is not null)
         {
-            ScopeReticle.Build(scope.Hands.Transform, stats.Name, Vector3.Zero, stats.FieldOfView);
+            ScopeReticle.Build(scope.Hands.Transform, name, Vector3.Zero, stats.FieldOfView);
             scope.Hands.AddComponent<ScopedGunHider>().gunRenderers = [.. parts.Renderers];
         }
         else if (parts.HasOptic)
         {
-            ScopeReticle.BuildDot(scope.Hands.Transform, stats.Name, Vector3.Zero, stats.FieldOfView);
+            ScopeReticle.BuildDot(scope.Hands.Transform, name, Vector3.Zero, stats.FieldOfView);
         }
         scope.Hands.SetActive(false);
     }

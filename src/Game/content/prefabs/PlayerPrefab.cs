@@ -8,7 +8,7 @@ using Ironpath;
 
 /// <summary>
 /// The player as a gameplay scene holds it: the hero on the layer "Player" with its capsule, animator, sounds and
-/// footsteps, the eight guns in its right hand, the grenade and its trajectory preview, and the third-person camera
+/// footsteps, the store's guns in its right hand, the grenade and its trajectory preview, and the third-person camera
 /// rig: its pivot holds the guns' aiming camera points, its camera the first-person scope mount and the aim point.
 /// </summary>
 public static class PlayerPrefab
@@ -56,7 +56,7 @@ public static class PlayerPrefab
         player.weaponSettings.shootingLayers = GameLayers.ShootingMask();
         for (int slot = 0; slot < PlayerBehaviour.SlotCount; slot++)
         {
-            player.weaponSettings.AllWeapons[slot] = PlayerGuns.Build(slot, mounts);
+            player.weaponSettings.AllWeapons[slot] = PlayerGuns.Build(Guns.All[slot], mounts);
         }
         player.weaponSettings.CurrentWeapon = player.weaponSettings.AllWeapons[DesignatedSlot];
         player.IkSettings.Spine = hero.Bones[HumanBone.Spine];

@@ -22,8 +22,8 @@ public static class SoldierPrefab
     /// <summary>The template of soldiers that step from side to side while they fire.</summary>
     public const string StrafingName = "Strafing Soldier";
 
-    /// <summary>The gun every soldier carries (store order: the AK 47).</summary>
-    public const int GunIndex = 4;
+    /// <summary>The gun every soldier carries.</summary>
+    public static readonly GunDefinition Carried = Guns.Ak47;
 
     public const float DieTime = 10f;
     public const float HeadMultiplier = 2.5f;
@@ -77,7 +77,7 @@ public static class SoldierPrefab
 
     private static (EnemyWeapon, GunParts) Gun(CharacterParts parts)
     {
-        GunParts gun = GunModel.Build(GunIndex, parts.WeaponGrip);
+        GunParts gun = GunModel.Build(Carried, parts.WeaponGrip);
         SceneObject o = gun.Root;
         EnemyWeapon weapon = o.AddComponent<EnemyWeapon>();
         weapon.BulletPrefab = BulletPrefabs.EnemyBullet();

@@ -9,7 +9,7 @@ using Ironpath.UI.Menu;
 
 /// <summary>
 /// The shooter framework's own menu, for development: its title screen, settings, a weapon choice over the
-/// eight gun models turning on a lit plinth, a location choice of the four modes and the loading screen that
+/// the store's gun models turning on a lit plinth, a location choice of the four modes and the loading screen that
 /// opens the chosen mode. The game's own flow goes through the main menu. Start it with <c>--scene FrameworkMenu</c>.
 /// </summary>
 public static class FrameworkMenuScene
@@ -69,15 +69,16 @@ public static class FrameworkMenuScene
         // Just under the plinth's top, so only its rim glows.
         Static("Plinth Glow", MeshBuilder.Cylinder(0.72f, 0.03f, 48), glow, new Vector3(0f, 0.775f, 0f));
 
-        var models = new SceneObject[GunModel.Count];
+        var models = new SceneObject[Guns.All.Count];
         for (int i = 0; i < models.Length; i++)
         {
             // The turning holder carries the gun's tag, which the weapon screen saves as the choice.
-            string tag = GunStats.Of(i).Tag;
+            GunDefinition definition = Guns.All[i];
+            string tag = definition.Tag;
             Tags.Define(tag);
-            var holder = new SceneObject(GunModel.NameOf(i)) { Tag = tag };
+            var holder = new SceneObject(definition.Name) { Tag = tag };
             holder.Transform.Position = new Vector3(0f, 1.2f, 0f);
-            GunParts gun = GunModel.Build(i, holder.Transform);
+            GunParts gun = GunModel.Build(definition, holder.Transform);
             gun.Root.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
             Centre(gun, holder.Transform.Position);
             RotateObject turn = holder.AddComponent<RotateObject>();
@@ -139,10 +140,10 @@ public static class FrameworkMenuScene
         LocationChoose choose = screen.SceneObject.AddComponent<LocationChoose>();
         Transform t = screen.Transform;
         MenuWidgets.Header(t, "CHOOSE A LOCATION", "Level 1 of the chosen mode", UiIcon.MapPin, choose.OnBack);
-        for (int m = 0; m < GameScenes.Gameplay.Length; m++)
+        for (int m = 0; m < GameScenes.Gameplay.Count; m++)
         {
-            string info = LevelPanelBuilder.ModeNames[m].ToUpperInvariant() + "  |  " + LevelPanelBuilder.ModeSubtitles[m];
-            choose.locations.Add(new LocationInfo { image = UiSkin.Icon(MenuArt.ModeIcon(m)), sceneIndex = 2 + m, info = info });
+            string info = GameModes.All[m].Name.ToUpperInvariant() + "  |  " + GameModes.All[m].Subtitle;
+            choose.locations.Add(new LocationInfo { image = UiSkin.Icon(MenuArt.ModeIcon(m)), sceneIndex = GameScenes.GameplayIndexOf(m + 1), info = info });
         }
         Image card = UiKit.Panel(t, "Card", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(520f, 380f));
         Image disc = UiKit.Image(card.Transform, "Disc", UiAnchor.Center, new Vector2(0f, 40f), new Vector2(220f), UiSkin.Accent.WithAlpha(0.18f), UiSkin.Circle);

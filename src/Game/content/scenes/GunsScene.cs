@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// A look at the eight gun models: hung on a wall rack in store order, right side out with the muzzles to the
+/// A look at the store's gun models: hung on a wall rack in store order, right side out with the muzzles to the
 /// right of the screen, each with its name on a tag (the MiniGun's barrels turning), and the hero beside the rack
 /// holding the M4 at its weapon grip in a low ready. Start it with <c>--scene guns</c>.
 /// </summary>
@@ -42,7 +42,9 @@ public static class GunsScene
 
         AddRoom();
         Canvas canvas = UiKit.Canvas("Labels");
-        for (int i = 0; i < GunModel.Count; i++)
+        // The rack has a peg pair per grid place; guns beyond it are not hung.
+        int hung = Math.Min(Guns.All.Count, Columns.Length * Rows.Length);
+        for (int i = 0; i < hung; i++)
         {
             var spot = new Vector3(Columns[i % 4], Rows[i / 4], RackZ);
             GunParts gun = HangGun(i, spot);
@@ -100,7 +102,7 @@ public static class GunsScene
         var at = new Vector2(s.X / Math.Max(1, Screen.Width) * 1280f, 720f - (s.Y / Math.Max(1, Screen.Height) * 720f));
         Image plate = UiKit.Image(canvas, "Tag " + index, UiAnchor.BottomLeft, at, new Vector2(150f, 30f), UiSkin.Panel, UiSkin.Rounded);
         plate.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        UiKit.Label(plate.Transform, "Name", (index + 1) + "  " + GunModel.NameOf(index).ToUpperInvariant(), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero,
+        UiKit.Label(plate.Transform, "Name", (index + 1) + "  " + Guns.Of(index).Name.ToUpperInvariant(), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero,
             18, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true);
     }
 
@@ -114,7 +116,7 @@ public static class GunsScene
         bones[HumanBone.RightUpperArm].LocalEulerAngles = new Vector3(-15f, -45f, 4f);
         bones[HumanBone.RightForearm].LocalEulerAngles = new Vector3(-50f, 0f, 0f);
         bones[HumanBone.RightHand].LocalEulerAngles = new Vector3(0f, 0f, -8f);
-        GunParts gun = GunModel.Build(2, hero.WeaponGrip);
+        GunParts gun = GunModel.Build(Guns.M4, hero.WeaponGrip);
         // The solver places the wrist; nudge its goal until the palm, a few centimetres further on, meets the grip.
         Vector3 elbowHint = bones[HumanBone.LeftForearm].Position + (hero.Root.Transform.Right * -0.3f) + new Vector3(0f, -0.3f, 0f);
         Vector3 wrist = gun.LeftHandGrip.Position;

@@ -49,7 +49,7 @@ internal static partial class HouseAdArt
         Image emblem = UiKit.Image(root, "Emblem", UiAnchor.Center, new Vector2(0f, 120f), new Vector2(170f), UiSkin.TextPrimary.WithAlpha(0.9f), UiSkin.Icon(promo.Emblem));
 
         // The gun that crosses the screen while the video runs.
-        int gunIndex = promo.IsGun ? promo.Gun : (promo.Mode * 2) % GunStats.All.Count;
+        int gunIndex = promo.IsGun ? promo.Gun : (promo.Mode * 2) % Guns.All.Count;
         Image gun = UiKit.Image(root, "Gun", UiAnchor.Center, new Vector2(-900f, -80f), new Vector2(540f, 216f), Color.White, GunIcons.Icon(gunIndex));
         gun.PreserveAspect = true;
 

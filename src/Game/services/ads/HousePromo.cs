@@ -7,7 +7,7 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
     public bool IsGun => Gun >= 0;
 
     /// <summary>The mode's or the gun's name as the game writes it.</summary>
-    public string Name => IsGun ? GunStats.All[Gun].Name : LevelPanelBuilder.ModeNames[Mode];
+    public string Name => IsGun ? Guns.Of(Gun).Name : GameModes.All[Mode].Name;
 
     /// <summary>A gun the player has already: not worth advertising.</summary>
     public bool IsOwned => IsGun && SavedState.GetFlag(SaveKeys.Gun(Gun));
@@ -15,16 +15,30 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
     /// <summary>The promotions in the order the adverts take them.</summary>
     public static int Count => All.Length;
 
-    // Short enough to fit on a standard banner at its smallest readable size.
-    private static readonly string[] ModeLines =
+    // Built for the gun table they were made from, so a gun table put in place gets its own promotions.
+    private static HousePromo[] All
     {
-        "Clear the base, squad by squad",
-        "Hold the town against the infected",
-        "Drive the desert convoy home",
-        "Outlast the night, wave after wave",
-    };
+        get
+        {
+            IReadOnlyList<GunDefinition> guns = Guns.All;
+            if (!ReferenceEquals(s_builtFor, guns))
+            {
+                s_all = Build(guns);
+                s_builtFor = guns;
+            }
+            return s_all;
+        }
+    }
 
-    private static readonly HousePromo[] All = Build();
+    private static HousePromo[] s_all = [];
+    private static IReadOnlyList<GunDefinition>? s_builtFor;
+
+    /// <summary>Forgets the promotions, so the next advert builds them from the gun table then in place.</summary>
+    internal static void ResetStatics()
+    {
+        s_all = [];
+        s_builtFor = null;
+    }
 
     /// <summary>The promotion for the <paramref name="n"/>th advert: modes and guns take turns.</summary>
     public static HousePromo Pick(int n) => All[(int)((uint)n % (uint)All.Length)];
@@ -55,21 +69,21 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
 
     public UiIcon Emblem => IsGun ? UiIcon.Crosshair : MenuArt.ModeIcon(Mode);
 
-    private static HousePromo[] Build()
+    private static HousePromo[] Build(IReadOnlyList<GunDefinition> table)
     {
         var list = new List<HousePromo>();
-        int modes = LevelPanelBuilder.ModeNames.Count;
-        int guns = GunStats.All.Count;
+        int modes = GameModes.All.Count;
+        int guns = table.Count;
         for (int i = 0; i < System.Math.Max(modes, guns); i++)
         {
             if (i < modes)
             {
-                list.Add(new HousePromo(LevelPanelBuilder.ModeNames[i].ToUpperInvariant(), ModeLines[i], "PLAY", i, -1));
+                list.Add(new HousePromo(GameModes.All[i].Name.ToUpperInvariant(), GameModes.All[i].AdvertLine, "PLAY", i, -1));
             }
             if (i < guns)
             {
-                GunStats gun = GunStats.All[i];
-                string line = gun.MagCapacity + " rounds  ·  " + (int)gun.Damage + " damage";
+                GunDefinition gun = table[i];
+                string line = gun.Stats.MagCapacity + " rounds  ·  " + (int)gun.Stats.Damage + " damage";
                 list.Add(new HousePromo(gun.Name.ToUpperInvariant(), line, "GET IT", 0, i));
             }
         }

@@ -157,29 +157,17 @@ public sealed class DailyRewardsInterface : Behaviour
     public void OnClaimPrize(int day)
     {
         _ = dailyRewards?.GetReward(day);
-        switch (day)
+        if (DailyPrizes.OfDay(day) is not { } prize)
         {
-            case 1:
-                GiveCash(500);
-                break;
-            case 2:
-                GiveGun(1);
-                break;
-            case 3:
-                GiveCash(5000);
-                break;
-            case 4:
-                GiveGun(2);
-                break;
-            case 5:
-                GiveGun(3);
-                break;
-            case 6:
-                GiveGun(4);
-                break;
-            case 7:
-                GiveCash(20000);
-                break;
+            return;
+        }
+        if (prize.Gun is { } gun)
+        {
+            GiveGun(Guns.SlotOf(gun));
+        }
+        else
+        {
+            GiveCash(prize.Cash);
         }
     }
 
@@ -266,6 +254,11 @@ public sealed class DailyRewardsInterface : Behaviour
 
     private static void GiveGun(int gun)
     {
+        if (gun < 0)
+        {
+            // A prize naming a gun the store does not list has no key to own it by.
+            return;
+        }
         SavedState.SetFlag(SaveKeys.Gun(gun), true);
         ShowToast.showToastMessage(NewGunUnlocked);
     }

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-/// <summary>One day's prize as the cards show it; what a claim grants is the window's prize table.</summary>
+/// <summary>One day's prize as the cards show it; both come from <see cref="DailyPrizes"/>.</summary>
 public sealed class Reward
 {
     /// <summary>The prize's name ("Cash", "Sniper").</summary>
