@@ -1,8 +1,6 @@
 using System;
-using System.IO;
 using System.Numerics;
-using System.Text.Json;
-using System.Threading;
+using Ironpath;
 using Xunit;
 
 namespace Game.WindowTests;
@@ -42,41 +40,38 @@ public sealed class AdsWindowTests : PlayedWindowTest
             player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
             Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
             // A first visit opens the daily reward over the menu; it waits for later.
-            player.Click(DailyRewardLayout.Close);
+            Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+            player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
             PngImage menu = player.Shot(game, "menu-banner");
             Assert.True(IsAccent(menu, PlayFace), "the menu's play button is not where it should be");
 
-            player.Click(WatchVideo);
-            Thread.Sleep(800);
-            PngImage video = player.Shot(game, "video-countdown");
-            Assert.False(IsAccent(video, PlayFace), "the video card does not cover the menu");
+            // The card covers the menu while it counts down.
+            player.Click(WatchVideo, game, HouseAds.CardShownLine);
+            player.WaitForShot(game, "video-countdown", shot => !IsAccent(shot, PlayFace), WindowPlayer.FactTimeout);
 
             // Five seconds of video, the earned notice for a moment, and the card closes itself.
-            Thread.Sleep(2300);
+            Assert.True(game.WaitForLine(HouseAds.VideoEarnedLine, LoadTimeout), "the video was not earned:\n" + game.Output);
             player.Shot(game, "video-earned");
-            Thread.Sleep(1800);
-            PngImage after = player.Shot(game, "after-video");
-            Assert.True(IsAccent(after, PlayFace), "the video card did not close at its end");
+            Assert.True(game.WaitForLine(HouseAds.CardClosedLine, LoadTimeout), "the video card did not close at its end:\n" + game.Output);
+            player.WaitForShot(game, "after-video", shot => IsAccent(shot, PlayFace), WindowPlayer.FactTimeout);
+            Assert.Equal(0, game.CountLines(HouseAds.VideoSkippedLine));
 
-            player.Click(MenuLayout.Settings);
+            player.Click(MenuLayout.Settings, game, HouseAds.CardShownLine);
             PngImage interstitial = player.Shot(game, "interstitial");
-            player.Click(HouseAdsLayout.Close);
-            PngImage settings = player.Shot(game, "settings-rectangle-banner");
+            player.Click(HouseAdsLayout.Close, game, HouseAds.CardClosedLine);
             // The interstitial dims the whole screen around its card.
-            Assert.True(LeftEdgeBrightness(interstitial) < 0.5f * LeftEdgeBrightness(settings), "no interstitial came with the settings, or it did not close");
+            player.WaitForShot(game, "settings-rectangle-banner",
+                shot => LeftEdgeBrightness(interstitial) < 0.5f * LeftEdgeBrightness(shot), WindowPlayer.FactTimeout);
 
             // The banner leads where it says: a mode's levels or the loadout at a gun, and the settings give way.
             player.Click(Banner);
             Assert.True(game.WaitForLine(HouseAds.LeadsLine, StartTimeout), "a click on the banner led nowhere:\n" + game.Output);
-            PngImage led = player.Shot(game, "banner-leads");
-            Assert.False(IsAccent(led, PlayFace), "the banner's destination is not up");
+            player.WaitForShot(game, "banner-leads", shot => !IsAccent(shot, PlayFace), WindowPlayer.FactTimeout);
 
             // The store writes within a second of a change.
-            Thread.Sleep(1500);
+            Assert.Equal(1000, SavedGame.WaitForInt(Home, "cash", 1000, LoadTimeout));
             Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
         }
-
-        Assert.Equal(1000, SavedInt(Path.Combine(Home, "data", "ironfront", "save.json"), "cash"));
     }
 
     [SkippableFact]
@@ -89,26 +84,27 @@ public sealed class AdsWindowTests : PlayedWindowTest
         Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
         player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
         Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
-        player.Click(DailyRewardLayout.Close);
+        Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+        player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
 
-        player.Click(MenuLayout.Play);
-        player.Click(MenuLayout.ModeCard(0));
-        player.Click(MenuLayout.ModeNext);
+        player.Click(MenuLayout.Play, game, Shown("Mode Panel"));
+        ChooseModeAndNext(player, game, 1, HouseAds.CardShownLine);
         player.Shot(game, "level-selection-interstitial");
-        player.Click(HouseAdsLayout.Close);
+        player.Click(HouseAdsLayout.Close, game, HouseAds.CardClosedLine);
         player.Shot(game, "level-selection-banner");
-        player.Click(LevelPanelLayout.LevelButtonCenter(0));
+        player.Click(LevelPanelLayout.LevelButtonCenter(0), game, Shown("Store Panel"));
+        int cards = game.CountLines(HouseAds.CardShownLine);
         player.Click(MenuLayout.StorePlay);
-        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-        Thread.Sleep(1500);
+        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        Assert.True(game.WaitForNextLine(HouseAds.CardShownLine, cards, LoadTimeout), "no interstitial came with the store's Play:\n" + game.Output);
         PngImage covered = player.Shot(game, "level-under-interstitial");
-        player.Click(HouseAdsLayout.Close);
-        PngImage playing = player.Shot(game, "level-banner");
-        Assert.True(LeftEdgeBrightness(covered) < 0.5f * LeftEdgeBrightness(playing), "the level was not under an interstitial, or it did not close");
+        player.Click(HouseAdsLayout.Close, game, HouseAds.CardClosedLine);
+        player.WaitForShot(game, "level-banner",
+            shot => LeftEdgeBrightness(covered) < 0.5f * LeftEdgeBrightness(shot), WindowPlayer.FactTimeout);
 
-        player.KeyDown("Escape");
-        Thread.Sleep(600);
-        player.KeyUp("Escape");
+        int pauses = game.CountLines(GameManager.PausedLine);
+        player.HoldKey("Escape", 0.6f);
+        Assert.True(game.WaitForNextLine(GameManager.PausedLine, pauses, WindowPlayer.FactTimeout), "Esc did not pause:\n" + game.Output);
         player.Shot(game, "level-paused");
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
@@ -135,11 +131,5 @@ public sealed class AdsWindowTests : PlayedWindowTest
             }
         }
         return sum / count;
-    }
-
-    private static int SavedInt(string path, string key)
-    {
-        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
-        return document.RootElement.GetProperty("entries").GetProperty("ints").GetProperty(key).GetInt32();
     }
 }

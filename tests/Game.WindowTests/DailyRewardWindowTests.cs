@@ -1,8 +1,6 @@
 using System;
-using System.IO;
+using System.Collections.Generic;
 using System.Numerics;
-using System.Text.Json;
-using System.Threading;
 using Xunit;
 
 namespace Game.WindowTests;
@@ -36,37 +34,33 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
         Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the menu did not load:\n" + game.Output);
 
         // Adverts fail to load in window tests, and the failed video says so in a toast of its own first.
-        PngImage waiting = player.Shot(game, "reward-waiting");
-        for (int tries = 0; tries < 10 && BrightPixels(waiting) >= 20; tries++)
-        {
-            Thread.Sleep(500);
-            waiting = player.Shot(game, "reward-waiting");
-        }
-        Assert.True(BrightPixels(waiting) < 20, "something bright still sits where the toast goes");
+        Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "the daily reward did not open:\n" + game.Output);
+        player.WaitForShot(game, "reward-waiting", shot => BrightPixels(shot) < 20, LoadTimeout);
 
         int toasts = game.CountLines("Running on UI thread");
         player.Click(DailyRewardLayout.Claim);
         Assert.True(game.WaitForLineCount("Running on UI thread", toasts + 1, LoadTimeout), "no toast was posted:\n" + game.Output);
-        PngImage claimed = player.Shot(game, "reward-claimed-toast");
-        Assert.True(BrightPixels(claimed) > 60, "the toast's text is not on screen");
-        Assert.Equal(500, SavedInt("cash"));
-        Assert.Equal(1, SavedInt("LastReward"));
+        // The toast's text comes on screen.
+        player.WaitForShot(game, "reward-claimed-toast", shot => BrightPixels(shot) > 60, WindowPlayer.FactTimeout);
+        // The store writes within a second of a change.
+        IReadOnlyDictionary<string, int> saved = SavedGame.WaitFor(Home, ints => ints.GetValueOrDefault("cash") == 500 && ints.GetValueOrDefault("LastReward") == 1, LoadTimeout);
+        Assert.Equal(500, saved.GetValueOrDefault("cash"));
+        Assert.Equal(1, saved.GetValueOrDefault("LastReward"));
 
-        player.Click(DailyRewardLayout.Close);
+        player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
         player.Shot(game, "main-after-claim");
 
-        player.Click(MenuLayout.Settings);
+        player.Click(MenuLayout.Settings, game, Shown("Setting Panel"));
         player.Shot(game, "settings");
-        player.Click(ControlsLayout.Opener);
+        player.Click(ControlsLayout.Opener, game, Shown("Controls Panel"));
         player.Shot(game, "controls");
         player.Click(ControlsLayout.AutoFireSwitch);
         player.Shot(game, "controls-auto-fire-on");
-        player.Click(ControlsLayout.Back);
+        player.Click(ControlsLayout.Back, game, Hidden("Controls Panel"));
         player.Shot(game, "settings-again");
 
         // The store writes within a second of a change.
-        Thread.Sleep(1500);
-        Assert.Equal(1, SavedInt("AutoShot"));
+        Assert.Equal(1, SavedGame.WaitForInt(Home, "AutoShot", 1, LoadTimeout));
         Assert.DoesNotContain("[ERROR]", game.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
@@ -79,21 +73,22 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
         using (var game = Start("--scene", "MainMenu"))
         {
             Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
+            Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "the daily reward did not open:\n" + game.Output);
             player.Shot(game, "relaunch-first-start");
             player.Click(DailyRewardLayout.Claim);
             Assert.True(game.WaitForLine("Reward [Cash] Claimed!", LoadTimeout), "day 1 was not claimed:\n" + game.Output);
             before = player.Shot(game, "relaunch-claimed");
-            player.Click(DailyRewardLayout.Close);
-            player.Click(MenuLayout.Quit);
+            player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
+            player.Click(MenuLayout.Quit, game, Shown("Exit Panel"));
             player.Click(MenuLayout.QuitYes);
             Assert.NotNull(game.WaitForExit(LoadTimeout));
         }
-        Assert.Equal(1, SavedInt("LastReward"));
+        Assert.Equal(1, SavedGame.Int(Home, "LastReward"));
 
         using (var again = Start("--scene", "MainMenu"))
         {
             Assert.True(again.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load again:\n" + again.Output);
-            player.Click(DailyRewardLayout.Opener);
+            player.Click(DailyRewardLayout.Opener, again, Shown("Daily Reward Window"));
             PngImage after = player.Shot(again, "relaunch-reopened");
             for (int day = 2; day <= DailyRewardLayout.Days; day++)
             {
@@ -138,12 +133,5 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
             }
         }
         return count;
-    }
-
-    private int SavedInt(string key)
-    {
-        string path = Path.Combine(Home, "data", "ironfront", "save.json");
-        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
-        return document.RootElement.GetProperty("entries").GetProperty("ints").TryGetProperty(key, out JsonElement value) ? value.GetInt32() : 0;
     }
 }

@@ -1,8 +1,6 @@
 using System;
 using System.Globalization;
 using System.IO;
-using System.Threading;
-using Engine.Storage;
 using Ironpath;
 using Xunit;
 
@@ -33,20 +31,15 @@ public sealed class FirefightWindowTests : PlayedWindowTest
     public void Soldiers_on_their_rounds_notice_the_player_run_at_him_and_shoot()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave(Sniper);
+        Seed(FightSave(Sniper));
 
         // The first mode's last level, from the menu: its soldiers stand far enough apart that most are still on
         // their rounds when the first ones open fire.
         using var game = Start(DevFirefight.Flag);
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
-        player.Click(MenuLayout.Play);
-        player.Click(MenuLayout.ModeCard(0));
-        player.Click(MenuLayout.ModeNext);
-        player.Click(LevelPanelLayout.LevelButtonCenter(LastLevel));
-        player.Click(MenuLayout.StorePlay);
-        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-        // The saved gun is drawn by the weapon-change animation at the start.
-        Thread.Sleep(2500);
+        Assert.True(game.WaitForLine(Loaded("MainMenu"), StartTimeout), "the menu did not load:\n" + game.Output);
+        game.WaitForFadeCleared(LoadTimeout);
+        WalkToLevel(player, game, mode: 1, level: LastLevel);
+        WaitForGunDrawn(game);
 
         Assert.True(game.CountLines(" -> Patrol") >= 3, "no soldiers on their rounds:\n" + game.Output);
         ShotOfOneIn(game, player, "F8", "patrolling", "Patrol", "patrol");
@@ -55,7 +48,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         ShotOfOneIn(game, player, "F9", "chasing", "Chase", "chase");
 
         Assert.True(game.WaitForLine(" -> Attack", FightTimeout), "no soldier attacked:\n" + game.Output);
-        Assert.True(Tools.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
+        Assert.True(game.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
         KeepLogAndCheck(game, "rounds");
     }
 
@@ -63,22 +56,21 @@ public sealed class FirefightWindowTests : PlayedWindowTest
     public void A_soldier_shoots_back_bleeds_from_a_chest_hit_and_falls_to_a_headshot()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave(Rifle);
+        Seed(FightSave(Rifle));
 
         // The first level, whose nearest soldiers stand in the open a little over 20 m from the start.
         using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-        Thread.Sleep(2500);
+        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        WaitForGunDrawn(game);
 
         Aim(game, player, "F6", "chest");
         int target = AimedSoldier(game);
         string id = "soldier " + target.ToString(CultureInfo.InvariantCulture);
         Assert.True(game.WaitForLine(Prefix + id + " Patrol -> Attack", FightTimeout) || game.CountLines(Prefix + id + " Chase -> Attack") > 0,
             id + " did not attack:\n" + game.Output);
-        Assert.True(Tools.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
-        player.Press(3);
-        Thread.Sleep(600);
-        double full = BarFill(player.Shot(game, "shooting-back"), BarEnds(game, player, id));
+        Assert.True(game.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP, FightTimeout), "the soldiers' shots did not hurt the player:\n" + game.Output);
+        ToggleScope(player, game, raise: true);
+        double full = BarFillWhen(game, player, id, "shooting-back", fill => fill > 0.9);
         Assert.Equal("Attack", StateWhenShot(game, target));
         Assert.True(OnItWhenShot(game, target), id + " was out of sight when the screenshot was taken:\n" + game.Output);
         Assert.True(full > 0.9, "the bar over an unhurt soldier is not full: " + full);
@@ -93,14 +85,15 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         Assert.True(game.CountLines(hurt) > 0, "the chest shot did not hurt " + id + ":\n" + game.Output);
         Assert.Equal(0, game.CountLines(Prefix + id + " down"));
         int hp = int.Parse(game.LastLineValue(hurt)!, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        double hurtFill = BarFill(player.Shot(game, "health-bar"), BarEnds(game, player, id));
+        double hurtFill = BarFillWhen(game, player, id, "health-bar", fill => Math.Abs(fill - (hp / 100.0)) < 0.2);
         Assert.True(Math.Abs(hurtFill - (hp / 100.0)) < 0.2, "the bar shows " + hurtFill + " of full for " + hp + " health");
 
         // Then the Sniper, whose closer scope shows the fall better, at its head; when it dies the aid follows the body.
-        player.Press(3);
+        ToggleScope(player, game, raise: false);
+        int changes = game.CountLines(PlayerBehaviour.WeaponReadyLine);
         player.Tap("2");
-        Thread.Sleep(1800);
-        player.Press(3);
+        Assert.True(game.WaitForNextLine(PlayerBehaviour.WeaponReadyLine, changes, FightTimeout), "the Sniper was not drawn:\n" + game.Output);
+        ToggleScope(player, game, raise: true);
         int headshotsBefore = game.CountLines(Prefix + "headshot");
         Aim(game, player, "F7", "head");
         Assert.Equal(target, AimedSoldier(game));
@@ -143,6 +136,18 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         int[] a = Array.ConvertAll(ends[0].Split(','), v => int.Parse(v, CultureInfo.InvariantCulture));
         int[] b = Array.ConvertAll(ends[1].Split(','), v => int.Parse(v, CultureInfo.InvariantCulture));
         return (a[0], b[0], (a[1] + b[1]) / 2);
+    }
+
+    // A screenshot and the bar's ends until the fill reads as it should (the scope's view settles); the last fill read.
+    private static double BarFillWhen(GameProcess game, WindowPlayer player, string id, string name, Func<double, bool> holds)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        double fill = BarFill(player.Shot(game, name), BarEnds(game, player, id));
+        while (!holds(fill) && watch.Elapsed < WindowPlayer.FactTimeout)
+        {
+            fill = BarFill(player.Shot(game, name), BarEnds(game, player, id));
+        }
+        return fill;
     }
 
     // The share of the bar's columns drawn in its red fill rather than its dark back. The scope's black reticle
@@ -199,12 +204,14 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         {
             Aim(game, player, key, kind);
             int soldier = AimedSoldier(game);
-            player.Press(3);
+            ToggleScope(player, game, raise: true);
             player.Shot(game, name);
             // For the person reading the kept log: where the soldier showed and what the line to it met.
+            string bar = Prefix + "soldier " + soldier.ToString(CultureInfo.InvariantCulture) + " bar ";
+            int told = game.CountLines(bar) + game.CountLines(Prefix + "no bar in view");
             player.Tap("F10");
-            Thread.Sleep(300);
-            player.Press(3);
+            game.WaitUntil(() => game.CountLines(bar) + game.CountLines(Prefix + "no bar in view") > told, TimeSpan.FromSeconds(3));
+            ToggleScope(player, game, raise: false);
             shown = StateWhenShot(game, soldier) == state && OnItWhenShot(game, soldier);
         }
         Assert.True(shown, "no screenshot of a soldier in " + state + " in view:\n" + game.Output);
@@ -264,32 +271,12 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         }
         Assert.True(taken, "the aid did not take " + key + ":\n" + game.Output);
         Assert.True(game.WaitForLineCount(Prefix + "on soldier ", before + 1, FightTimeout), "the view did not settle on a " + kind + " soldier:\n" + game.Output);
-        // The camera's own easing and the scope's zoom finish.
-        Thread.Sleep(300);
     }
 
     private static int AimedSoldier(GameProcess game) =>
         int.Parse(game.LastLineValue(Prefix + "on soldier ")!, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-
     /// <summary>A save past the first run with the first mode's levels open, every gun owned and <paramref name="inHand"/> in hand.</summary>
-    private void SeedSave(int inHand)
-    {
-        string folder = Path.Combine(Home, "data", "ironfront");
-        Directory.CreateDirectory(folder);
-        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
-        store.SetInt(SaveKeys.Policy, 1);
-        MarkDailyRewardTaken(store);
-        store.SetInt(SaveKeys.Once, 1);
-        store.SetInt(SaveKeys.Grenade, 5);
-        store.SetInt(SaveKeys.Health, 5);
-        store.SetInt(SaveKeys.Quality, 1);
-        store.SetInt(SaveKeys.LevelsOfMode(1), LastLevel);
-        for (int gun = 0; gun < 8; gun++)
-        {
-            store.SetInt(SaveKeys.Gun(gun), 1);
-        }
-        store.SetInt(SaveKeys.CurrentGun, inHand);
-        store.Flush();
-    }
+    private static SaveSeed FightSave(int inHand) =>
+        SaveSeed.PastFirstRun().RewardTaken().WithKits().LevelsOpen(1, LastLevel).OwningEveryGun().InHand(inHand);
 }

@@ -14,6 +14,7 @@ public sealed class GameProcess : IDisposable
     private readonly List<string> _lines = new();
     private readonly string _home;
     private readonly bool _ownsHome;
+    private bool _ended;
 
     public GameProcess(string display, params string[] args)
         : this(display, NewHome(), ownsHome: true, args)
@@ -39,7 +40,9 @@ public sealed class GameProcess : IDisposable
         start.Environment["DISPLAY"] = display;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(_home, "data");
         start.Environment["XDG_STATE_HOME"] = Path.Combine(_home, "state");
-        _process = Process.Start(start)!;
+        _process = new Process { StartInfo = start, EnableRaisingEvents = true };
+        _process.Exited += (_, _) => Ended();
+        _process.Start();
         _process.ErrorDataReceived += (_, e) => Add(e.Data);
         _process.OutputDataReceived += (_, e) => Add(e.Data);
         _process.BeginErrorReadLine();
@@ -97,44 +100,41 @@ public sealed class GameProcess : IDisposable
         LastLineValue(DevFirefight.LogPrefix + "player hp ") is { } hp ? float.Parse(hp, System.Globalization.CultureInfo.InvariantCulture) : PlayerBehaviour.MaxHP;
 
     /// <summary>Waits until at least <paramref name="count"/> printed lines contain <paramref name="text"/>.</summary>
-    public bool WaitForLineCount(string text, int count, TimeSpan timeout)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < timeout)
-        {
-            if (CountLines(text) >= count)
-            {
-                return true;
-            }
-            if (_process.HasExited)
-            {
-                return false;
-            }
-            Thread.Sleep(20);
-        }
-        return false;
-    }
+    public bool WaitForLineCount(string text, int count, TimeSpan timeout) => WaitUntil(() => CountLines(text) >= count, timeout);
 
     /// <summary>Waits until a line containing <paramref name="text"/> was printed.</summary>
-    public bool WaitForLine(string text, TimeSpan timeout)
+    public bool WaitForLine(string text, TimeSpan timeout) => WaitForLineCount(text, 1, timeout);
+
+    /// <summary>Waits for one more line containing <paramref name="text"/> than <paramref name="before"/> (a count taken before the step).</summary>
+    public bool WaitForNextLine(string text, int before, TimeSpan timeout) => WaitForLineCount(text, before + 1, timeout);
+
+    /// <summary>Waits until no menu or level fade is running: the last fade that started has cleared.</summary>
+    public bool WaitForFadeCleared(TimeSpan timeout) =>
+        WaitUntil(() => LastIndexOf(FadeOnEnable.ClearedLine) >= LastIndexOf(FadeOnEnable.StartedLine), timeout);
+
+    /// <summary>
+    /// Waits until <paramref name="condition"/> on the printed output holds, checking it again each time a line
+    /// arrives; false at the timeout or when the game ended without it.
+    /// </summary>
+    public bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < timeout)
+        lock (_lines)
         {
-            lock (_lines)
+            while (true)
             {
-                if (_lines.Exists(l => l.Contains(text, StringComparison.Ordinal)))
+                if (condition())
                 {
                     return true;
                 }
+                TimeSpan left = timeout - watch.Elapsed;
+                if (_ended || left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
+                Monitor.Wait(_lines, left);
             }
-            if (_process.HasExited)
-            {
-                return false;
-            }
-            Thread.Sleep(20);
         }
-        return false;
     }
 
     /// <summary>Waits for the game to end; its exit code, or null when it had to be killed.</summary>
@@ -173,15 +173,38 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    private void Add(string? line)
+    // The index of the last line containing text, or -1.
+    private int LastIndexOf(string text)
     {
-        if (line is null)
-        {
-            return;
-        }
         lock (_lines)
         {
-            _lines.Add(line);
+            return _lines.FindLastIndex(l => l.Contains(text, StringComparison.Ordinal));
+        }
+    }
+
+    // Every waiter looks again at each new line, and gives up once the game has ended.
+    private void Add(string? line)
+    {
+        lock (_lines)
+        {
+            if (line is null)
+            {
+                _ended |= _process.HasExited;
+            }
+            else
+            {
+                _lines.Add(line);
+            }
+            Monitor.PulseAll(_lines);
+        }
+    }
+
+    private void Ended()
+    {
+        lock (_lines)
+        {
+            _ended = true;
+            Monitor.PulseAll(_lines);
         }
     }
 }

@@ -1,8 +1,5 @@
 using System;
 using System.Globalization;
-using System.IO;
-using System.Threading;
-using Engine.Storage;
 using Ironpath;
 using Xunit;
 
@@ -20,6 +17,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
     private const string Fired = Prefix + "player fired";
     private const string CardUp = Prefix + "advert card up";
     private const string CardClosed = Prefix + "advert card closed";
+    private const string ResultUp = Prefix + "result panel up";
     private const int SeedCash = 1000;
     private static readonly TimeSpan FightTimeout = TimeSpan.FromSeconds(40);
 
@@ -32,14 +30,14 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
     public void The_health_kit_key_heals_a_hurt_player_and_uses_one_kit()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave();
+        Seed(InputSave());
 
         using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-        Thread.Sleep(2500);
+        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        WaitForGunDrawn(game);
 
         // The first level's soldiers open fire at once.
-        Assert.True(Tools.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
+        Assert.True(game.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
         player.Shot(game, "hurt");
 
         player.Tap("h");
@@ -58,10 +56,10 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
     public void A_click_closing_an_advert_over_a_level_fires_nothing()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave();
+        Seed(InputSave());
         using var game = StartWithAdverts("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-        Thread.Sleep(2500);
+        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        WaitForGunDrawn(game);
 
         // The aid's F4 puts a full-screen advert over the level in play, as the game's own steps do.
         for (int attempt = 0; attempt < 5 && game.CountLines(CardUp) == 0; attempt++)
@@ -74,7 +72,6 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
 
         player.Click(HouseAdsLayout.Close);
         Assert.True(game.WaitForLine(CardClosed, TimeSpan.FromSeconds(5)), "the advert did not close:\n" + game.Output);
-        Thread.Sleep(1500);
         player.Shot(game, "advert-closed");
         Assert.True(game.CountLines(Fired) == 0, "the click that closed the advert fired:\n" + game.Output);
 
@@ -87,71 +84,43 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
     public void The_fire_button_held_on_mission_complete_fires_nothing_and_nothing_more_is_paid()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave();
+        Seed(InputSave());
 
         // The first level asks for five kills; the aid turns the view onto the nearest soldier's head.
         using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-        Thread.Sleep(2500);
-        DateTime end = DateTime.UtcNow + TimeSpan.FromSeconds(150);
+        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        WaitForGunDrawn(game);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         player.MouseDown(1);
-        while (game.CountLines(Prefix + "result panel up") == 0 && DateTime.UtcNow < end)
+        // F7 again each time the aid lets go of a soldier (one down, or out of sight), or after a while without news.
+        while (game.CountLines(ResultUp) == 0 && watch.Elapsed < TimeSpan.FromSeconds(150))
         {
+            int lines = game.CountLines(Prefix);
             player.Tap("F7");
-            Thread.Sleep(700);
+            game.WaitUntil(() => game.CountLines(ResultUp) > 0 || game.CountLines(Prefix) > lines, TimeSpan.FromSeconds(1));
         }
-        Assert.True(game.CountLines(Prefix + "result panel up") > 0, "the level was not completed:\n" + game.Output);
-        Thread.Sleep(2000);
-        player.Shot(game, "complete-held");
-        player.MouseUp(1);
-        Thread.Sleep(300);
-        // Not one shot from the kill that reached the quota on, through the wait and on the panel.
-        string output = game.Output;
-        int won = output.IndexOf(Prefix + "kills 5,", StringComparison.Ordinal);
-        Assert.True(won >= 0, "no fifth kill:\n" + output);
-        Assert.True(output.IndexOf(Fired, won, StringComparison.Ordinal) < 0, "shots after the level was won:\n" + output[won..]);
-
+        Assert.True(game.CountLines(ResultUp) > 0, "the level was not completed:\n" + game.Output);
         // The save holds the cash the panel shows: 100 a kill and 200 a headshot, counted until the quota.
         string tally = game.LastLineValue(Prefix + "kills ")!;
         string[] counts = tally.Split(", headshots ");
         int kills = int.Parse(counts[0], CultureInfo.InvariantCulture);
         int headshots = int.Parse(counts[1], CultureInfo.InvariantCulture);
-        Thread.Sleep(1500);
-        using var save = new SaveStore(Path.Combine(game.DataFolder, "ironfront", SaveStore.DefaultFileName));
         Assert.Equal(5, kills);
-        Assert.Equal(SeedCash + (5 * 100) + (headshots * 200), save.GetInt(SaveKeys.Cash));
-    }
+        int paid = SeedCash + (5 * 100) + (headshots * 200);
 
-    private GameProcess StartWithAdverts(params string[] args)
-    {
-        string[] all = new string[args.Length + 4];
-        all[0] = "--size";
-        all[1] = "1280x720";
-        all[2] = "--screenshot-dir";
-        all[3] = Path.Combine(Home, "shots");
-        args.CopyTo(all, 4);
-        return GameProcess.InHome(DisplayName, Home, all);
+        // The button stays held on the panel through a screenshot and until the store has written the pay (within a second).
+        player.Shot(game, "complete-held");
+        int saved = SavedGame.WaitForInt(Home, SaveKeys.Cash, paid, LoadTimeout);
+        player.MouseUp(1);
+        Assert.Equal(paid, saved);
+        // Not one shot from the kill that reached the quota on, through the wait and on the panel.
+        string output = game.Output;
+        int won = output.IndexOf(Prefix + "kills 5,", StringComparison.Ordinal);
+        Assert.True(won >= 0, "no fifth kill:\n" + output);
+        Assert.True(output.IndexOf(Fired, won, StringComparison.Ordinal) < 0, "shots after the level was won:\n" + output[won..]);
     }
-
 
     /// <summary>A save past the first run with the M4 in hand, five kits and grenades, and a little cash.</summary>
-    private void SeedSave()
-    {
-        string folder = Path.Combine(Home, "data", "ironfront");
-        Directory.CreateDirectory(folder);
-        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
-        store.SetInt(SaveKeys.Policy, 1);
-        MarkDailyRewardTaken(store);
-        store.SetInt(SaveKeys.Once, 1);
-        store.SetInt(SaveKeys.Grenade, 5);
-        store.SetInt(SaveKeys.Health, 5);
-        store.SetInt(SaveKeys.Quality, 1);
-        store.SetInt(SaveKeys.Cash, SeedCash);
-        for (int gun = 0; gun < 8; gun++)
-        {
-            store.SetInt(SaveKeys.Gun(gun), 1);
-        }
-        store.SetInt(SaveKeys.CurrentGun, 2);
-        store.Flush();
-    }
+    private static SaveSeed InputSave() =>
+        SaveSeed.PastFirstRun().RewardTaken().WithKits().WithCash(SeedCash).OwningEveryGun().InHand(2);
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Engine.Storage;
 using Xunit;
 
 namespace Game.WindowTests;
@@ -25,71 +24,68 @@ public sealed class MenuWindowTests : PlayedWindowTest
     public void Next_after_coming_back_from_the_levels_waits_for_a_mode_and_buttons_hidden_by_their_press_come_back_at_full_size()
     {
         WindowPlayer player = StartPlayer();
-        using (var store = new SaveStore(System.IO.Path.Combine(Home, "data", "ironfront", SaveStore.DefaultFileName)))
-        {
-            MarkDailyRewardTaken(store);
-            store.Flush();
-        }
+        Seed(SaveSeed.Empty().RewardTaken());
         using var game = Start("--scene", "MainMenu");
         Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the menu did not load:\n" + game.Output);
+        Assert.True(game.WaitForLine(Loaded("MainMenu"), LoadTimeout), "the menu did not load:\n" + game.Output);
         Assert.True(game.WaitForLine("Adapter: HouseAds is initialized.", StartTimeout), "the ads service did not start:\n" + game.Output);
         PngImage main = player.Shot(game, "main");
 
-        player.Click(MenuLayout.Play);
+        player.Click(MenuLayout.Play, game, Shown("Mode Panel"));
         PngImage modes = player.Shot(game, "modes");
-        player.Click(MenuLayout.ModeCard(0));
+        NextToLevels(player, game, "advert-over-levels");
+        // Next leaves the mode choice.
+        PngImage levels = player.WaitForShot(game, "levels", shot => shot.DifferenceFrom(modes) > 15, WindowPlayer.FactTimeout);
+
+        player.Click(LevelPanelLayout.BackButtonCenter, game, Shown("Mode Panel"));
+        // Back from the levels shows the mode choice as it opened, with no mode chosen.
+        player.WaitForShot(game, "modes-after-back", shot => shot.DifferenceFrom(modes) < SameScreen, WindowPlayer.FactTimeout);
+        // With no mode chosen NEXT takes no press, so no line follows it.
         player.Click(MenuLayout.ModeNext);
-        player.Shot(game, "advert-over-levels");
-        player.Click(HouseAdsLayout.Close);
-        PngImage levels = player.Shot(game, "levels");
-        Assert.True(levels.DifferenceFrom(modes) > 15, "Next did not leave the mode choice (" + levels.DifferenceFrom(modes) + ")");
+        // Next with no mode chosen leaves the mode choice as it is.
+        player.WaitForShot(game, "next-with-no-mode", shot => shot.DifferenceFrom(modes) < SameScreen, WindowPlayer.FactTimeout);
 
-        player.Click(LevelPanelLayout.BackButtonCenter);
-        PngImage back = player.Shot(game, "modes-after-back");
-        Near(back.DifferenceFrom(modes), SameScreen, "back from the levels does not show the mode choice as it opened, with no mode chosen");
-        player.Click(MenuLayout.ModeNext);
-        PngImage stayed = player.Shot(game, "next-with-no-mode");
-        Near(stayed.DifferenceFrom(modes), SameScreen, "Next with no mode chosen left the mode choice");
+        // The advert closed before loads its next one meanwhile; it is closed if it came up.
+        NextToLevels(player, game, "advert-again");
+        // The second Next shows the level choice.
+        player.WaitForShot(game, "levels-again", shot => shot.DifferenceFrom(levels) < SameScreen, WindowPlayer.FactTimeout);
 
-        player.Click(MenuLayout.ModeCard(0));
-        player.Click(MenuLayout.ModeNext);
-        // The advert closed before loads its next one meanwhile; close it if it came up.
-        player.Shot(game, "advert-again");
-        player.Click(HouseAdsLayout.Close);
-        PngImage levelsAgain = player.Shot(game, "levels-again");
-        Near(levelsAgain.DifferenceFrom(levels), SameScreen, "the second Next did not show the level choice");
+        player.Click(LevelPanelLayout.BackButtonCenter, game, Shown("Mode Panel"));
+        player.Click(MenuLayout.ModeBack, game, Shown("Main Panel"));
+        // PLAY comes back at full size.
+        player.WaitForShot(game, "main-again", shot => Region(shot, main, MenuLayout.Play, MenuLayout.PlaySize) < SameButton, WindowPlayer.FactTimeout);
 
-        player.Click(LevelPanelLayout.BackButtonCenter);
-        PngImage playAfter = BackToMain(player, game);
-        Near(Region(playAfter, main, MenuLayout.Play, MenuLayout.PlaySize), SameButton, "PLAY came back shrunk");
-
-        player.Click(MenuLayout.Quit);
+        player.Click(MenuLayout.Quit, game, Shown("Exit Panel"));
         PngImage quit = player.Shot(game, "quit");
-        player.Click(MenuLayout.QuitNo);
-        PngImage afterNo = player.Shot(game, "main-after-no");
-        Near(Region(afterNo, main, MenuLayout.Quit, MenuLayout.HalfRowSize), SameButton, "QUIT came back shrunk after Quit, No");
-        Near(afterNo.DifferenceFrom(main), SameScreen, "the main menu after Quit, No is not the one it left (the hero?)");
-        player.Click(MenuLayout.Quit);
-        PngImage quitAgain = player.Shot(game, "quit-again");
-        Near(Region(quitAgain, quit, MenuLayout.QuitNo, MenuLayout.ExitAnswerSize), SameButton, "NO came back shrunk in the next quit dialog");
+        player.Click(MenuLayout.QuitNo, game, Shown("Main Panel"));
+        // QUIT comes back at full size after Quit, No, on the main menu it left (the hero too).
+        player.WaitForShot(game, "main-after-no",
+            shot => Region(shot, main, MenuLayout.Quit, MenuLayout.HalfRowSize) < SameButton && shot.DifferenceFrom(main) < SameScreen,
+            WindowPlayer.FactTimeout);
+        player.Click(MenuLayout.Quit, game, Shown("Exit Panel"));
+        // NO comes back at full size in the next quit dialog.
+        player.WaitForShot(game, "quit-again", shot => Region(shot, quit, MenuLayout.QuitNo, MenuLayout.ExitAnswerSize) < SameButton, WindowPlayer.FactTimeout);
 
         // The back key answers the question with No.
+        int mains = game.CountLines(Shown("Main Panel"));
         player.Tap("Escape");
-        PngImage afterKey = player.Shot(game, "main-after-escape");
-        Near(afterKey.DifferenceFrom(main), SameScreen, "Esc on the quit dialog did not return to the main menu");
+        Assert.True(game.WaitForNextLine(Shown("Main Panel"), mains, WindowPlayer.FactTimeout), "Esc on the quit dialog did not return to the main menu:\n" + game.Output);
+        player.WaitForShot(game, "main-after-escape", shot => shot.DifferenceFrom(main) < SameScreen, WindowPlayer.FactTimeout);
         Assert.DoesNotContain("[ERROR]", game.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
 
-    private static PngImage BackToMain(WindowPlayer player, GameProcess game)
+    // Mode 1 and NEXT: the level choice, and over it the interstitial when one has loaded, shot and closed.
+    private static void NextToLevels(WindowPlayer player, GameProcess game, string advertShot)
     {
-        player.Click(MenuLayout.ModeBack);
-        return player.Shot(game, "main-again");
+        int cards = game.CountLines(HouseAds.CardShownLine);
+        ChooseModeAndNext(player, game, 1, Shown("Levels Panel 1"));
+        if (game.WaitForNextLine(HouseAds.CardShownLine, cards, TimeSpan.FromSeconds(2)))
+        {
+            player.Shot(game, advertShot);
+            player.Click(HouseAdsLayout.Close, game, HouseAds.CardClosedLine);
+        }
     }
-
-    private static void Near(double difference, double limit, string failure) =>
-        Assert.True(difference < limit, failure + " (differs by " + difference.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + ")");
 
     // The mean difference over a button's rectangle (centre and size in 1280x720 pixels).
     private static double Region(PngImage a, PngImage b, Vector2 centre, Vector2 size) =>

@@ -1,8 +1,8 @@
 using System;
 using System.Globalization;
 using System.IO;
-using Engine.Core;
-using Engine.Storage;
+using Halyard.UI;
+using Ironpath;
 using Xunit;
 
 namespace Game.WindowTests;
@@ -57,24 +57,98 @@ public abstract class PlayedWindowTest : IDisposable
         return new WindowPlayer(xdotool!, _display!.Name, Shots);
     }
 
-    /// <summary>Writes today's daily reward as taken, so its window does not open over the menu.</summary>
-    protected static void MarkDailyRewardTaken(SaveStore store)
+    /// <summary>Writes <paramref name="seed"/> as the save the game starts from.</summary>
+    protected void Seed(SaveSeed seed)
     {
-        ArgumentNullException.ThrowIfNull(store);
-        store.SetInt(SaveKeys.LastReward, 1);
-        store.SetString(SaveKeys.LastRewardTime, App.Clock.Now.ToString("O", CultureInfo.InvariantCulture));
+        ArgumentNullException.ThrowIfNull(seed);
+        seed.WriteTo(Home);
     }
 
-    /// <summary>The game started in <see cref="Home"/> at 1280x720 with <paramref name="args"/>.</summary>
-    protected GameProcess Start(params string[] args)
+    /// <summary>The line the game writes when the screen (its object's name) shows.</summary>
+    protected static string Shown(string screen) => BackKey.ShownLine + screen;
+
+    /// <summary>The line the game writes when the screen (its object's name) hides.</summary>
+    protected static string Hidden(string screen) => BackKey.HiddenLine + screen;
+
+    /// <summary>The line the game writes when a scene has loaded.</summary>
+    protected static string Loaded(string scene) => "Scene '" + scene + "' loaded";
+
+    /// <summary>
+    /// From the main menu, adverts off: PLAY, mode <paramref name="mode"/> (1..4), NEXT and level
+    /// <paramref name="level"/> (0..7), each step waiting for its screen, to the loadout.
+    /// </summary>
+    protected static void WalkToLoadout(WindowPlayer player, GameProcess game, int mode, int level)
     {
-        int fixedCount = ShowsAdverts ? 4 : 5;
+        ArgumentNullException.ThrowIfNull(player);
+        player.Click(MenuLayout.Play, game, Shown("Mode Panel"));
+        ChooseModeAndNext(player, game, mode, Shown("Levels Panel " + mode.ToString(CultureInfo.InvariantCulture)));
+        player.Click(LevelPanelLayout.LevelButtonCenter(level), game, Shown("Store Panel"));
+    }
+
+    /// <summary>
+    /// On the mode choice: mode <paramref name="mode"/> (1..4), then NEXT, until <paramref name="fact"/> (the level
+    /// choice, or the advert over it) shows; choosing a mode writes no line, so a missed press is tried once more.
+    /// </summary>
+    protected static void ChooseModeAndNext(WindowPlayer player, GameProcess game, int mode, string fact)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(game);
+        int before = game.CountLines(fact);
+        bool shown = false;
+        for (int attempt = 0; attempt < 2 && !shown; attempt++)
+        {
+            player.Click(MenuLayout.ModeCard(mode - 1));
+            player.Click(MenuLayout.ModeNext);
+            shown = game.WaitForNextLine(fact, before, TimeSpan.FromSeconds(5));
+        }
+        Assert.True(shown, "no \"" + fact + "\" after choosing mode " + mode + " and NEXT:\n" + game.Output);
+        game.WaitForFadeCleared(WindowPlayer.FactTimeout);
+    }
+
+    /// <summary><see cref="WalkToLoadout"/>, then the loadout's PLAY, waiting for the level to load.</summary>
+    protected static void WalkToLevel(WindowPlayer player, GameProcess game, int mode, int level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        WalkToLoadout(player, game, mode, level);
+        string loaded = Loaded(GameScenes.Gameplay[mode - 1]);
+        int before = game.CountLines(loaded);
+        player.Click(MenuLayout.StorePlay);
+        Assert.True(game.WaitForNextLine(loaded, before, LoadTimeout), "mode " + mode + " level " + (level + 1) + " did not load:\n" + game.Output);
+    }
+
+    /// <summary>Presses the scope button and waits for the scope to go up or down; a gun without a scope gives no line, and the wait ends.</summary>
+    protected static bool ToggleScope(WindowPlayer player, GameProcess game, bool raise)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(game);
+        string line = raise ? PlayerBehaviour.ScopeRaisedLine : PlayerBehaviour.ScopeLoweredLine;
+        int before = game.CountLines(line);
+        player.Press(3);
+        return game.WaitForNextLine(line, before, TimeSpan.FromSeconds(3));
+    }
+
+    /// <summary>Waits for the gun the level starts with to be drawn (the weapon-change animation at the start).</summary>
+    protected static void WaitForGunDrawn(GameProcess game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        Assert.True(game.WaitForLine(PlayerBehaviour.WeaponReadyLine, LoadTimeout), "the gun was not drawn:\n" + game.Output);
+    }
+
+    /// <summary>The game started in <see cref="Home"/> at 1280x720 with <paramref name="args"/>, adverts as <see cref="ShowsAdverts"/> says.</summary>
+    protected GameProcess Start(params string[] args) => Start(ShowsAdverts, args);
+
+    /// <summary>The game started as by <see cref="Start(string[])"/>, with its adverts whatever the class does.</summary>
+    protected GameProcess StartWithAdverts(params string[] args) => Start(true, args);
+
+    private GameProcess Start(bool adverts, string[] args)
+    {
+        int fixedCount = adverts ? 4 : 5;
         string[] all = new string[args.Length + fixedCount];
         all[0] = "--size";
         all[1] = "1280x720";
         all[2] = "--screenshot-dir";
         all[3] = Path.Combine(Home, "shots");
-        if (!ShowsAdverts)
+        if (!adverts)
         {
             all[4] = "--ads-fail-loads";
         }

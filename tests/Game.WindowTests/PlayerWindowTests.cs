@@ -1,7 +1,6 @@
 using System;
 using System.IO;
-using System.Threading;
-using Engine.Storage;
+using Ironpath;
 using Xunit;
 
 namespace Game.WindowTests;
@@ -21,40 +20,38 @@ public sealed class PlayerWindowTests : PlayedWindowTest
     public void The_player_fires_scopes_swaps_and_throws_a_grenade_in_a_level()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave();
+        Seed(PlayerSave(touch: false));
 
         using var game = Start("--scene", "GamePlay");
         Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
         Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
         player.MoveTo(640, 360);
         // The saved gun is drawn by the weapon-change animation at the start.
-        Thread.Sleep(2500);
+        WaitForGunDrawn(game);
         PngImage armed = player.Shot(game, "m4-held");
 
         player.MouseDown(1);
         player.Shot(game, "m4-firing");
         player.MouseUp(1);
 
-        player.Press(3);
-        PngImage scoped = player.Shot(game, "m4-scoped");
-        Assert.True(armed.DifferenceFrom(scoped) > 20, "the scope view looks like the shoulder view");
-        player.Press(3);
+        Assert.True(ToggleScope(player, game, raise: true), "the M4's scope did not go up:\n" + game.Output);
+        PngImage scoped = player.WaitForShot(game, "m4-scoped", shot => armed.DifferenceFrom(shot) > 20, WindowPlayer.FactTimeout);
+        ToggleScope(player, game, raise: false);
 
+        int changes = game.CountLines(PlayerBehaviour.WeaponReadyLine);
         player.Tap("2");
-        Thread.Sleep(1500);
-        player.Press(3);
-        PngImage sniper = player.Shot(game, "sniper-scoped");
-        Assert.True(scoped.DifferenceFrom(sniper) > 10, "the Sniper's scope looks like the M4's");
-        player.Press(3);
-        Thread.Sleep(500);
+        Assert.True(game.WaitForNextLine(PlayerBehaviour.WeaponReadyLine, changes, WindowPlayer.FactTimeout), "the Sniper was not drawn:\n" + game.Output);
+        Assert.True(ToggleScope(player, game, raise: true), "the Sniper's scope did not go up:\n" + game.Output);
+        // The Sniper's scope does not look like the M4's.
+        player.WaitForShot(game, "sniper-scoped", shot => scoped.DifferenceFrom(shot) > 10, WindowPlayer.FactTimeout);
+        ToggleScope(player, game, raise: false);
 
         PngImage before = player.Shot(game, "before-grenade");
         player.KeyDown("g");
-        Thread.Sleep(700);
-        PngImage arc = player.Shot(game, "grenade-arc");
+        // A trajectory arc shows while the grenade is held.
+        player.WaitForShot(game, "grenade-arc", shot => ArcPixels(shot) > ArcPixels(before) + 150, WindowPlayer.FactTimeout);
         player.KeyUp("g");
-        Assert.True(ArcPixels(arc) > ArcPixels(before) + 150, "no trajectory arc while the grenade is held");
-        Thread.Sleep(1200);
+        // The grenade on its way, for the person looking.
         player.Shot(game, "grenade-thrown");
 
         Assert.DoesNotContain("[ERROR]", game.Output, StringComparison.Ordinal);
@@ -65,42 +62,40 @@ public sealed class PlayerWindowTests : PlayedWindowTest
     public void Keys_move_the_mouse_turns_escape_pauses_and_the_touch_layout_shows_when_switched_on()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave();
+        Seed(PlayerSave(touch: false));
 
         using (var game = Start("--scene", "GamePlay"))
         {
             Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
             Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-            Thread.Sleep(2500);
+            WaitForGunDrawn(game);
             PngImage standing = player.Shot(game, "controls-standing");
 
+            // Holding W moves the view.
             player.KeyDown("w");
-            Thread.Sleep(1200);
+            PngImage walked = player.WaitForShot(game, "controls-walked", shot => standing.DifferenceFrom(shot) > 6, WindowPlayer.FactTimeout);
             player.KeyUp("w");
-            PngImage walked = player.Shot(game, "controls-walked");
-            Assert.True(standing.DifferenceFrom(walked) > 6, "holding W did not move the view");
 
+            // Moving the mouse turns the camera.
             player.MoveBy(260, 0);
-            PngImage turned = player.Shot(game, "controls-turned");
-            Assert.True(walked.DifferenceFrom(turned) > 10, "moving the mouse did not turn the camera");
+            PngImage turned = player.WaitForShot(game, "controls-turned", shot => walked.DifferenceFrom(shot) > 10, WindowPlayer.FactTimeout);
 
-            player.KeyDown("Escape");
-            Thread.Sleep(600);
-            player.KeyUp("Escape");
-            PngImage paused = player.Shot(game, "controls-paused");
+            int pauses = game.CountLines(GameManager.PausedLine);
+            player.HoldKey("Escape", 0.6f);
+            Assert.True(game.WaitForNextLine(GameManager.PausedLine, pauses, WindowPlayer.FactTimeout), "escape did not pause:\n" + game.Output);
             // The pause dialog shades the whole view.
-            Assert.True(Brightness(paused) < Brightness(turned) * 0.8, "escape did not show the pause dialog");
+            player.WaitForShot(game, "controls-paused", shot => Brightness(shot) < Brightness(turned) * 0.8, WindowPlayer.FactTimeout);
             Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
         }
 
-        SeedSave(touch: true);
+        Seed(PlayerSave(touch: true));
         using (var game = Start("--scene", "GamePlay"))
         {
             Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-            Thread.Sleep(2500);
-            PngImage touch = player.Shot(game, "controls-touch");
+            WaitForGunDrawn(game);
             // The joystick's ring sits at the lower left, where the view alone shows only ground.
-            Assert.True(touch.DifferenceFrom(StandingShot(), 40, 420, 300, 680, 4) > 12, "no joystick at the lower left with touch controls on");
+            PngImage standing = StandingShot();
+            player.WaitForShot(game, "controls-touch", shot => shot.DifferenceFrom(standing, 40, 420, 300, 680, 4) > 12, WindowPlayer.FactTimeout);
             Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
         }
     }
@@ -142,23 +137,6 @@ public sealed class PlayerWindowTests : PlayedWindowTest
     }
 
     /// <summary>A save past the first run that owns every gun, has the M4 selected and holds grenades.</summary>
-    private void SeedSave(bool touch = false)
-    {
-        string folder = Path.Combine(Home, "data", "ironfront");
-        Directory.CreateDirectory(folder);
-        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
-        store.SetInt(SaveKeys.Policy, 1);
-        store.SetInt(SaveKeys.Once, 1);
-        store.SetInt(SaveKeys.Grenade, 5);
-        store.SetInt(SaveKeys.Health, 5);
-        store.SetInt(SaveKeys.Quality, 1);
-        for (int gun = 0; gun < 8; gun++)
-        {
-            store.SetInt(SaveKeys.Gun(gun), 1);
-        }
-        store.SetInt(SaveKeys.CurrentGun, 2);
-        store.SetInt(SaveKeys.TouchControls, touch ? 1 : 0);
-        MarkDailyRewardTaken(store);
-        store.Flush();
-    }
+    private static SaveSeed PlayerSave(bool touch) =>
+        SaveSeed.PastFirstRun().WithKits().OwningEveryGun().InHand(2).Touch(touch).RewardTaken();
 }

@@ -1,8 +1,4 @@
-using System;
 using System.Collections.Generic;
-using System.IO;
-using System.Text.Json;
-using System.Threading;
 using Xunit;
 
 namespace Game.WindowTests;
@@ -31,38 +27,38 @@ public sealed class ShellWindowTests : PlayedWindowTest
             player.Shot(game, "privacy");
 
             player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
-            Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+            Assert.True(game.WaitForLine(Loaded("MainMenu"), LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
             // The first visit opens the daily reward; this walk leaves it for later.
+            Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
             player.Shot(game, "daily-reward");
-            player.Click(DailyRewardLayout.Close);
+            player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
             player.Shot(game, "main");
 
-            player.Click(MenuLayout.Settings);
+            player.Click(MenuLayout.Settings, game, Shown("Setting Panel"));
             player.Shot(game, "settings");
             player.Click(MenuLayout.Quality(0));
-            player.Click(MenuLayout.SettingsBack);
+            player.Click(MenuLayout.SettingsBack, game, Shown("Main Panel"));
 
-            player.Click(MenuLayout.Quit);
+            player.Click(MenuLayout.Quit, game, Shown("Exit Panel"));
             player.Shot(game, "quit");
-            player.Click(MenuLayout.QuitNo);
+            player.Click(MenuLayout.QuitNo, game, Shown("Main Panel"));
 
-            player.Click(MenuLayout.Play);
-            player.Click(MenuLayout.ModeCard(1));
+            player.Click(MenuLayout.Play, game, Shown("Mode Panel"));
             player.Shot(game, "mode-choice");
-            player.Click(MenuLayout.ModeNext);
+            ChooseModeAndNext(player, game, 2, Shown("Levels Panel 2"));
             player.Shot(game, "level-selection");
-            player.Click(LevelPanelLayout.LevelButtonCenter(0));
+            player.Click(LevelPanelLayout.LevelButtonCenter(0), game, Shown("Store Panel"));
             player.Shot(game, "store");
-            player.Click(MenuLayout.StorePlay);
+            player.Click(MenuLayout.StorePlay, game, Shown("Loading Panel"));
             player.Shot(game, "loading");
-            Assert.True(game.WaitForLine("Scene 'GamePlay2' loaded", LoadTimeout), "the level of mode 2 did not load:\n" + game.Output);
+            Assert.True(game.WaitForLine(Loaded("GamePlay2"), LoadTimeout), "the level of mode 2 did not load:\n" + game.Output);
             player.Shot(game, "level");
 
             // The store writes within a second of a change.
-            Thread.Sleep(1500);
+            SavedGame.WaitForInt(Home, "quality", 0, LoadTimeout);
         }
 
-        IReadOnlyDictionary<string, int> saved = SavedInts(Path.Combine(Home, "data", "ironfront", "save.json"));
+        IReadOnlyDictionary<string, int> saved = SavedGame.Ints(Home);
         Assert.Equal(1, saved["policy"]);
         Assert.Equal(1, saved["once"]);
         Assert.Equal(0, saved["quality"]);
@@ -74,16 +70,5 @@ public sealed class ShellWindowTests : PlayedWindowTest
             // No click: with the notice accepted, the wait and the load run on their own.
             Assert.True(again.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the second start did not reach the menu:\n" + again.Output);
         }
-    }
-
-    private static IReadOnlyDictionary<string, int> SavedInts(string path)
-    {
-        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
-        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (JsonProperty entry in document.RootElement.GetProperty("entries").GetProperty("ints").EnumerateObject())
-        {
-            ints[entry.Name] = entry.Value.GetInt32();
-        }
-        return ints;
     }
 }

@@ -21,21 +21,6 @@ public static class Tools
         return null;
     }
 
-    /// <summary>Polls <paramref name="condition"/> until it holds or <paramref name="timeout"/> passes.</summary>
-    public static bool WaitUntil(Func<bool> condition, TimeSpan timeout)
-    {
-        DateTime end = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < end)
-        {
-            if (condition())
-            {
-                return true;
-            }
-            System.Threading.Thread.Sleep(50);
-        }
-        return false;
-    }
-
     /// <summary>The game's built entry assembly, in the same configuration as these tests.</summary>
     public static string GameAssembly()
     {

@@ -1,7 +1,4 @@
 using System;
-using System.IO;
-using System.Threading;
-using Engine.Storage;
 using Xunit;
 
 namespace Game.WindowTests;
@@ -25,34 +22,28 @@ public sealed class VehicleWindowTests : PlayedWindowTest
     public void The_player_walks_to_the_car_gets_in_drives_off_and_gets_out()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave(touch: false);
+        Seed(CarSave(touch: false));
         using var game = Start("--scene", "GamePlay3");
         Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
         Assert.True(game.WaitForLine("Scene 'GamePlay3' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
         player.MoveTo(640, 360);
-        Thread.Sleep(2500);
+        WaitForGunDrawn(game);
 
         PngImage near = WalkUpToTheCar(player, game, touch: false);
-        Thread.Sleep(1000);
-        PngImage inside = player.Shot(game, "in-the-car");
+        // The camera swings behind the car.
+        PngImage inside = player.WaitForShot(game, "in-the-car", shot => near.DifferenceFrom(shot) > 6, WindowPlayer.FactTimeout);
 
+        // Holding W drives the car off, and a little D steers it.
         player.KeyDown("w");
-        Thread.Sleep(2000);
-        player.KeyDown("d");
-        Thread.Sleep(700);
-        player.KeyUp("d");
-        PngImage driving = player.Shot(game, "driving");
+        player.WaitForShot(game, "driving", shot => inside.DifferenceFrom(shot) > 8, WindowPlayer.FactTimeout);
+        player.HoldKey("d", 0.7f);
         player.KeyUp("w");
-        Assert.True(inside.DifferenceFrom(driving) > 8, "holding W did not move the car");
-        player.KeyDown("space");
-        Thread.Sleep(1500);
-        player.KeyUp("space");
+        player.HoldKey("space", 1.5f);
 
         player.Tap("f");
         Assert.True(game.WaitForLine("Player got out", TimeSpan.FromSeconds(5)), "F did not take the player out of the car");
-        Thread.Sleep(1500);
-        PngImage outside = player.Shot(game, "out-of-the-car");
-        Assert.True(near.DifferenceFrom(outside) > 5, "the view did not change on leaving");
+        // The view changes on leaving.
+        player.WaitForShot(game, "out-of-the-car", shot => near.DifferenceFrom(shot) > 5, WindowPlayer.FactTimeout);
         Assert.DoesNotContain("[ERROR]", game.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
@@ -61,14 +52,13 @@ public sealed class VehicleWindowTests : PlayedWindowTest
     public void With_touch_controls_on_the_driving_buttons_show_in_the_car_and_its_gas_button_drives()
     {
         WindowPlayer player = StartPlayer();
-        SeedSave(touch: true);
+        Seed(CarSave(touch: true));
         using var game = Start("--scene", "GamePlay3");
         Assert.True(game.WaitForLine("Scene 'GamePlay3' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
-        Thread.Sleep(2500);
+        WaitForGunDrawn(game);
         PngImage near = WalkUpToTheCar(player, game, touch: true);
-        Thread.Sleep(1000);
-        PngImage inside = player.Shot(game, "touch-in-the-car");
-        Assert.True(near.DifferenceFrom(inside) > 6, "the view did not move behind the car");
+        // The view moves behind the car.
+        PngImage inside = player.WaitForShot(game, "touch-in-the-car", shot => near.DifferenceFrom(shot) > 6, WindowPlayer.FactTimeout);
 
         // Gas sits at the lower right: 130 px in, 195 px up.
         player.Hold(1150, 525, 2f);
@@ -90,8 +80,7 @@ public sealed class VehicleWindowTests : PlayedWindowTest
         {
             // The look pad turns the view less per pixel than the locked mouse does, and now and then the game misses
             // a drag this quick; crouching as well lowers the eye under the roof line, so the aim meets the car.
-            player.MoveTo(900, 250);
-            player.MouseDown(1);
+            player.PressAt(900, 250);
             player.MoveBy(0, 150);
             player.MouseUp(1);
             player.Click(CrouchButtonX, CrouchButtonY);
@@ -119,16 +108,13 @@ public sealed class VehicleWindowTests : PlayedWindowTest
             if (touch)
             {
                 // The joystick's centre is 190 px in and 175 px up; pushing its knob up walks.
-                player.MoveTo(190, 545);
-                player.MouseDown(1);
+                player.PressAt(190, 545);
                 player.MoveBy(0, -70);
                 player.MouseUp(1);
             }
             else
             {
-                player.KeyDown("w");
-                Thread.Sleep(350);
-                player.KeyUp("w");
+                player.HoldKey("w", 0.35f);
             }
             view = player.Shot(game, prefix + step);
         }
@@ -137,18 +123,6 @@ public sealed class VehicleWindowTests : PlayedWindowTest
     }
 
     /// <summary>A save past the first run with the M4 and the scout car.</summary>
-    private void SeedSave(bool touch)
-    {
-        string folder = Path.Combine(Home, "data", "ironfront");
-        Directory.CreateDirectory(folder);
-        using var store = new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
-        store.SetInt(SaveKeys.Policy, 1);
-        store.SetInt(SaveKeys.Once, 1);
-        store.SetInt(SaveKeys.Quality, 1);
-        store.SetInt(SaveKeys.Gun(2), 1);
-        store.SetInt(SaveKeys.CurrentGun, 2);
-        store.SetInt(SaveKeys.CurrentVehicle, 0);
-        store.SetInt(SaveKeys.TouchControls, touch ? 1 : 0);
-        store.Flush();
-    }
+    private static SaveSeed CarSave(bool touch) =>
+        SaveSeed.PastFirstRun().Owning(2).InHand(2).Set(SaveKeys.CurrentVehicle, 0).Touch(touch);
 }

@@ -2,7 +2,7 @@ using System;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
-using System.Threading;
+using System.Threading.Tasks;
 
 namespace Game.WindowTests;
 
@@ -47,24 +47,29 @@ public sealed class VirtualDisplay : IDisposable
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             };
-            foreach (string a in new[] { ":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            // With -displayfd the server prints its display number on standard output once it takes connections.
+            foreach (string a in new[] { ":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-displayfd", "1" })
             {
                 start.ArgumentList.Add(a);
             }
-            Process process = Process.Start(start)!;
+            var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+            process.Exited += (_, _) => ready.TrySetResult();
             process.ErrorDataReceived += (_, _) => { };
-            process.OutputDataReceived += (_, _) => { };
+            process.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data is not null && e.Data.Trim() == n.ToString(CultureInfo.InvariantCulture))
+                {
+                    ready.TrySetResult();
+                }
+            };
+            process.Start();
             process.BeginErrorReadLine();
             process.BeginOutputReadLine();
-            var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(10) && !process.HasExited)
+            if (ready.Task.Wait(TimeSpan.FromSeconds(10)) && !process.HasExited)
             {
-                if (File.Exists("/tmp/.X11-unix/X" + n))
-                {
-                    reason = "";
-                    return new VirtualDisplay(":" + n, process);
-                }
-                Thread.Sleep(50);
+                reason = "";
+                return new VirtualDisplay(":" + n, process);
             }
             if (!process.HasExited)
             {

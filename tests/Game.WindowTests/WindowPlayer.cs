@@ -7,9 +7,17 @@ using Xunit;
 
 namespace Game.WindowTests;
 
-/// <summary>The real pointer and the F12 screenshot key, with the pauses a person would leave.</summary>
+/// <summary>
+/// The real pointer and keys and the F12 screenshot key. Nothing here waits for time: a step that changes what shows
+/// waits for the game's line that says so, and a screenshot can be taken again until it shows what it should.
+/// </summary>
 public sealed class WindowPlayer
 {
+    /// <summary>How long a step's fact or a screenshot's condition may take on a busy machine.</summary>
+    public static readonly TimeSpan FactTimeout = TimeSpan.FromSeconds(15);
+
+    private static readonly TimeSpan ScreenSettle = TimeSpan.FromMilliseconds(900);
+
     private readonly string _xdotool;
     private readonly string _display;
     private readonly string _folder;
@@ -27,19 +35,33 @@ public sealed class WindowPlayer
     public void Click(float x, float y)
     {
         Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1", "sleep", "0.12", "mouseup", "1");
-        // Fades and panel entrances settle before the next look or press.
-        Thread.Sleep(900);
+        // A press in the first moments after a menu screen changes can be lost, and no line tells when the screen
+        // takes presses again: the one fixed wait left.
+        Thread.Sleep(ScreenSettle);
     }
+
+    /// <summary>Clicks, then waits for one more line with <paramref name="fact"/> (a screen shown, a card closed) and for a fade it started to clear.</summary>
+    public void Click(Vector2 point, GameProcess game, string fact)
+    {
+        int before = game.CountLines(fact);
+        Click(point);
+        Assert.True(game.WaitForNextLine(fact, before, FactTimeout), "no \"" + fact + "\" after the click at " + point + ":\n" + game.Output);
+        game.WaitForFadeCleared(FactTimeout);
+    }
+
+    /// <summary>Holds a key for <paramref name="seconds"/>, for a long frame (a large level) that a tap could fall between.</summary>
+    public void HoldKey(string key, float seconds) =>
+        Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", key, "sleep", seconds.ToString(CultureInfo.InvariantCulture), "keyup", key);
 
     /// <summary>Holds the left button down on a spot for <paramref name="seconds"/>, as a finger held on a touch button.</summary>
     public void Hold(float x, float y, float seconds) =>
         Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1", "sleep",
             seconds.ToString(CultureInfo.InvariantCulture), "mouseup", "1");
 
-    /// <summary>Presses F12, waits for the game to save the frame, and keeps it under a readable name.</summary>
+    /// <summary>Presses F12 once a fade that runs has cleared, waits for the game to save the frame, and keeps it under a readable name.</summary>
     public PngImage Shot(GameProcess game, string name)
     {
-        Thread.Sleep(600);
+        game.WaitForFadeCleared(FactTimeout);
         int before = game.CountLines("Screenshot saved to ");
         bool saved = false;
         for (int attempt = 0; attempt < 4 && !saved; attempt++)
@@ -60,24 +82,45 @@ public sealed class WindowPlayer
         return image;
     }
 
-    /// <summary>Rests the pointer on a spot without pressing, then lets the view settle.</summary>
-    public void MoveTo(float x, float y)
+    /// <summary>
+    /// Takes screenshots until one shows what <paramref name="holds"/> asks (an animation or a card that is still on
+    /// its way), each kept under the same name; fails at the timeout with the last one kept.
+    /// </summary>
+    public PngImage WaitForShot(GameProcess game, string name, Func<PngImage, bool> holds, TimeSpan timeout)
     {
-        Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y));
-        Thread.Sleep(400);
+        ArgumentNullException.ThrowIfNull(holds);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        PngImage image = Shot(game, name);
+        while (!holds(image))
+        {
+            Assert.True(watch.Elapsed < timeout, "the screenshot " + name + " never showed what it should within " + timeout + ":\n" + game.Output);
+            _shots--;
+            image = Shot(game, name);
+        }
+        return image;
     }
 
-    /// <summary>Moves the pointer by a relative amount in small steps, as a hand does; a locked pointer reports them as look deltas.</summary>
+    /// <summary>Rests the pointer on a spot without pressing.</summary>
+    public void MoveTo(float x, float y) => Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y));
+
+    /// <summary>
+    /// Moves the pointer by a relative amount in small steps a few milliseconds apart, as a hand does, and rests there
+    /// a moment (a finger held on a stick keeps pushing); a locked pointer reports them as look deltas.
+    /// </summary>
     public void MoveBy(int dx, int dy)
     {
         const int Steps = 10;
+        var args = new System.Collections.Generic.List<string>();
         for (int i = 0; i < Steps; i++)
         {
-            Tools.Run(_xdotool, _display, "mousemove_relative", "--", (dx / Steps).ToString(CultureInfo.InvariantCulture), (dy / Steps).ToString(CultureInfo.InvariantCulture));
-            Thread.Sleep(30);
+            args.AddRange(new[] { "mousemove_relative", "--", (dx / Steps).ToString(CultureInfo.InvariantCulture), (dy / Steps).ToString(CultureInfo.InvariantCulture), "sleep", "0.03" });
         }
-        Thread.Sleep(300);
+        args.AddRange(new[] { "sleep", "0.3" });
+        Tools.Run(_xdotool, _display, args.ToArray());
     }
+
+    /// <summary>Moves the pointer to a spot and, once it rests there, puts the left button down (a finger on the screen).</summary>
+    public void PressAt(float x, float y) => Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1");
 
     /// <summary>Holds a key for a few frames, so the game's per-frame poll sees it go down and up.</summary>
     public void Tap(string key) => Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", key, "sleep", "0.15", "keyup", key);

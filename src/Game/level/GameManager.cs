@@ -57,6 +57,9 @@ public class GameManager : Behaviour
         base.OnDestroyed();
     }
 
+    /// <summary>The log line written when the game pauses.</summary>
+    public const string PausedLine = "Game paused";
+
     /// <summary>Stops game time unless the player has died.</summary>
     public void Pause()
     {
@@ -66,6 +69,7 @@ public class GameManager : Behaviour
         }
         Time.Scale = 0f;
         IsGamePaused = true;
+        Log.Info(PausedLine);
         Events.GamePaused.Call();
     }
 

@@ -139,11 +139,18 @@ public partial class PlayerBehaviour
         Events.PlayerPickedUpWeapon.Call(w);
     }
 
+    /// <summary>The log line written when a weapon change has finished and the gun is in hand.</summary>
+    public const string WeaponReadyLine = "Weapon change finished";
+
     // Animation events of the weapon-change clip.
 
     public void StartChangingWeapon() => IsSwapingWeapon = true;
 
-    public void FinishChangingWeapon() => IsSwapingWeapon = false;
+    public void FinishChangingWeapon()
+    {
+        IsSwapingWeapon = false;
+        Engine.Core.Log.Info(WeaponReadyLine);
+    }
 
     /// <summary>The moment of a weapon change at which the old gun is put away and the new one drawn.</summary>
     public void UnequipEvent()

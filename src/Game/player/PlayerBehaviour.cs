@@ -344,10 +344,16 @@ public partial class PlayerBehaviour : Base, IEnemyBulletTarget, IGrenadeTarget,
         }
     }
 
+    /// <summary>The log lines written when the scope is raised and lowered.</summary>
+    public const string ScopeRaisedLine = "Scope raised";
+
+    public const string ScopeLoweredLine = "Scope lowered";
+
     public void ActivateAiming()
     {
         IsAiming = true;
         CurrentWeaponBehaviour?.ScopeActive();
+        Log.Info(ScopeRaisedLine);
         sounds.PlaySound(sounds.ZoomInSound);
         Events.PlayerAimActivated.Call();
     }
@@ -356,6 +362,7 @@ public partial class PlayerBehaviour : Base, IEnemyBulletTarget, IGrenadeTarget,
     {
         IsAiming = false;
         CurrentWeaponBehaviour?.ScopeDisactivate();
+        Log.Info(ScopeLoweredLine);
         sounds.PlaySound(sounds.ZoomOutSound);
         Events.PlayerAimDeactivated.Call();
     }

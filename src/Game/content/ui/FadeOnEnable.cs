@@ -8,6 +8,11 @@ using Engine.UI;
 /// </summary>
 public sealed class FadeOnEnable : Behaviour
 {
+    /// <summary>The log lines written when a fade starts and when it has cleared.</summary>
+    public const string StartedLine = "Fade started";
+
+    public const string ClearedLine = "Fade cleared";
+
     public float duration = 0.4f;
 
     private Image? _image;
@@ -25,6 +30,7 @@ public sealed class FadeOnEnable : Behaviour
             return;
         }
         Stop();
+        Log.Info(StartedLine);
         image.Enabled = true;
         image.Color = image.Color.WithAlpha(1f);
         _tween = Tween.To(ReadAlpha, WriteAlpha, 0f, duration)
@@ -53,6 +59,7 @@ public sealed class FadeOnEnable : Behaviour
         {
             _image.Enabled = false;
         }
+        Log.Info(ClearedLine);
     }
 
     private void Stop()

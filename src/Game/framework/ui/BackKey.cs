@@ -14,6 +14,15 @@ public sealed class BackKey : Component
     /// <summary>The button the key presses; null for a screen the key must not leave.</summary>
     public BaseButton? button;
 
+    /// <summary>The starts of the log lines written when a marked screen shows and hides, followed by its object's name.</summary>
+    public const string ShownLine = "Screen shown: ";
+
+    public const string HiddenLine = "Screen hidden: ";
+
+    protected override void OnEnabled() => Log.Info(ShownLine + SceneObject.Name);
+
+    protected override void OnDisabled() => Log.Info(HiddenLine + SceneObject.Name);
+
     /// <summary>The shown mark drawn on top: the last in hierarchy order of the highest canvas that holds one; null when none shows.</summary>
     public static BackKey? Top()
     {

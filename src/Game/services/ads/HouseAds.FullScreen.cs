@@ -37,12 +37,14 @@ public sealed partial class HouseAds
         IsShowingFullScreen = true;
         _closeShowing = close;
         HoldGame();
+        Log.Info(CardShownLine);
     }
 
     internal void EndFullScreen()
     {
         IsShowingFullScreen = false;
         _closeShowing = null;
+        Log.Info(CardClosedLine);
         if (_holdingTime)
         {
             _holdingTime = false;

@@ -22,6 +22,16 @@ public sealed partial class HouseAds : Behaviour, IAdsSdk
     /// <summary>The start of the log line written when a player follows an advert to the game's own screen.</summary>
     public const string LeadsLine = "A house advert leads to ";
 
+    /// <summary>The log lines written when a full-screen advert card goes up and when it closes.</summary>
+    public const string CardShownLine = "Advert card shown";
+
+    public const string CardClosedLine = "Advert card closed";
+
+    /// <summary>The log lines written when a rewarded video runs to its end and when it is closed before.</summary>
+    public const string VideoEarnedLine = "Rewarded video earned";
+
+    public const string VideoSkippedLine = "Rewarded video skipped";
+
     /// <summary>The one mediation adapter the provider reports.</summary>
     public const string AdapterName = "HouseAds";
 

@@ -42,6 +42,10 @@ public sealed class HouseVideoCard : Behaviour
             return;
         }
         _closed = true;
+        if (!HasEarned)
+        {
+            Log.Info(HouseAds.VideoSkippedLine);
+        }
         _close?.Invoke();
     }
 
@@ -88,6 +92,7 @@ public sealed class HouseVideoCard : Behaviour
         if (!HasEarned && Elapsed >= HouseAdArt.VideoSeconds)
         {
             HasEarned = true;
+            Log.Info(HouseAds.VideoEarnedLine);
             _earnedNotice?.SetActive(true);
             _earned?.Invoke();
         }
