@@ -128,6 +128,8 @@ public static partial class App
         IsFocused = true;
         IsPaused = false;
         Quitting = null;
+        // A listener left by an earlier run would hear this one's changes; the renderer subscribes again on its reset.
+        QualityChanged = null;
         TargetFrameRate = -1;
         SleepTimeout = SystemSleep;
         QualityLevel = DefaultQualityLevel;
