@@ -116,7 +116,7 @@ public sealed partial class DevFirefight : Behaviour
             Log.Info(LogPrefix + "result panel up");
         }
         _resultShown = up;
-        bool advert = AdsManager.Instance.Sdk is HouseAds { IsShowingFullScreen: true };
+        bool advert = AdsManager.Instance.IsShowingFullScreen;
         if (advert != _advertShown)
         {
             Log.Info(LogPrefix + (advert ? "advert card up" : "advert card closed"));

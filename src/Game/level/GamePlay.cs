@@ -158,7 +158,7 @@ public partial class GamePlay : Behaviour
         }
         Killed_Enemies++;
         SavedState.AddInt(SaveKeys.Cash, CashPerKill);
-        if (Killed_Enemies == Quota() && !_ended)
+        if (Killed_Enemies == Quota())
         {
             _ended = true;
             _wonAtFrame = Time.Frame;

@@ -105,6 +105,9 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>The ads provider in use.</summary>
     public IAdsSdk? Sdk => _sdk;
 
+    /// <summary>True while a house advert's full-screen card (interstitial or video) covers the game.</summary>
+    public bool IsShowingFullScreen => _sdk is HouseAds { IsShowingFullScreen: true };
+
     protected override void OnCreated()
     {
         base.OnCreated();

@@ -6,7 +6,7 @@ public sealed partial class Store_Script
     public void onNext()
     {
         ShopWidgets.Click();
-        int last = global::Guns.All.Count - 1;
+        int last = GunTable.Count - 1;
         if (num >= 0 && num < last)
         {
             Reach(num + 1);
@@ -26,7 +26,7 @@ public sealed partial class Store_Script
     public void onPrev()
     {
         ShopWidgets.Click();
-        int last = global::Guns.All.Count - 1;
+        int last = GunTable.Count - 1;
         if (num >= 2 && num <= last)
         {
             Reach(num - 1);
@@ -49,11 +49,11 @@ public sealed partial class Store_Script
     public void onPurchase()
     {
         ShopWidgets.Click();
-        if (num < 1 || num >= global::Guns.All.Count)
+        if (num < 1 || num >= GunTable.Count)
         {
             return;
         }
-        int price = global::Guns.All[num].Price;
+        int price = GunTable[num].Price;
         int cash = SavedState.Cash;
         if (cash < price)
         {
@@ -70,7 +70,7 @@ public sealed partial class Store_Script
 
     public void OnVideoReward()
     {
-        if ((uint)num >= (uint)global::Guns.All.Count)
+        if ((uint)num >= (uint)GunTable.Count)
         {
             return;
         }
@@ -115,7 +115,7 @@ public sealed partial class Store_Script
             Text? price = ShopWidgets.Child(ShopWidgets.At(ButtonImgs, k)?.SceneObject, 2)?.SceneObject.GetComponent<Text>();
             if (price is not null)
             {
-                price.Content = global::Guns.All[k].PriceText;
+                price.Content = GunTable[k].PriceText;
             }
         }
     }

@@ -11,6 +11,9 @@ using Engine.UI;
 public sealed partial class Store_Script : Behaviour
 {
     public List<SceneObject> Guns = new();
+
+    // The field above hides the gun table's class name.
+    private static IReadOnlyList<GunDefinition> GunTable => global::Guns.All;
     public SceneObject? startBtn;
     public SceneObject? buyBtn;
     public Text? GunName;
@@ -41,7 +44,7 @@ public sealed partial class Store_Script : Behaviour
         _videoHook ??= new VideoRewardHook(this, OnVideoReward);
         _videoHook.Attach();
         int current = SavedState.CurrentGun;
-        if ((uint)current >= (uint)global::Guns.All.Count)
+        if ((uint)current >= (uint)GunTable.Count)
         {
             // A selection naming no gun would show nothing; the store falls back on the first gun.
             current = 0;
@@ -98,9 +101,9 @@ public sealed partial class Store_Script : Behaviour
 
     public void ChangeGun_Name(int num)
     {
-        if ((uint)num < (uint)global::Guns.All.Count && GunName is not null)
+        if ((uint)num < (uint)GunTable.Count && GunName is not null)
         {
-            GunName.Content = global::Guns.All[num].Name;
+            GunName.Content = GunTable[num].Name;
         }
     }
 
@@ -109,7 +112,7 @@ public sealed partial class Store_Script : Behaviour
         num = num2;
         ShopWidgets.Click();
         Display(num2);
-        if ((uint)num2 < (uint)global::Guns.All.Count && SavedState.GetFlag(SaveKeys.Gun(num2)))
+        if ((uint)num2 < (uint)GunTable.Count && SavedState.GetFlag(SaveKeys.Gun(num2)))
         {
             SavedState.CurrentGun = num2;
             ShopWidgets.SetShown(startBtn, true);
@@ -130,9 +133,9 @@ public sealed partial class Store_Script : Behaviour
         ShopWidgets.SetShown(ShopWidgets.At(Guns, k), true);
         ChangeGun_Name(k);
         Highlight(k);
-        if ((uint)k < (uint)global::Guns.All.Count)
+        if ((uint)k < (uint)GunTable.Count)
         {
-            GunBars bars = global::Guns.All[k].Bars;
+            GunBars bars = GunTable[k].Bars;
             power = bars.Power;
             capacity = bars.Capacity;
             damage = bars.Damage;

@@ -13,8 +13,6 @@ public sealed class Vehicle_Store : Behaviour
     /// <summary>The price as the price tag writes it.</summary>
     public static readonly string PriceText = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public const string NotEnoughGems = ShopCounter.NotEnoughGems;
-
     public List<SceneObject> vehicles = new();
     public SceneObject? startBtn;
     public SceneObject? buyBtn;
@@ -98,7 +96,7 @@ public sealed class Vehicle_Store : Behaviour
         int gems = SavedState.Gems;
         if (gems < Price)
         {
-            ShowToast.showToastMessage(NotEnoughGems);
+            ShowToast.showToastMessage(ShopCounter.NotEnoughGems);
             return;
         }
         ShopWidgets.SetShown(buyBtn, false);

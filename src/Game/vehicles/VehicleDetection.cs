@@ -58,13 +58,7 @@ public class VehicleDetection : CanvasElement
     }
 
     /// <summary>Bound to both buttons.</summary>
-    public void OnUseVehicleClick()
-    {
-        if (GameplayInput.IsOpen)
-        {
-            Events.UseVehicleRequested.Call();
-        }
-    }
+    public void OnUseVehicleClick() => GameplayInput.RaiseIfOpen(Events.UseVehicleRequested);
 
     private void OnDetect() => getInVehichleUI?.SetActive(true);
 

@@ -103,7 +103,7 @@ public partial class DesktopInput : Behaviour
             {
                 BackKey.PressTop();
             }
-            StandStill();
+            InputController.ReleaseAll();
             UpdateSpent(open: false);
             return;
         }
@@ -114,7 +114,7 @@ public partial class DesktopInput : Behaviour
             {
                 Events.GameResumeRequested.Call();
             }
-            StandStill();
+            InputController.ReleaseAll();
             UpdateSpent(open: false);
             return;
         }
@@ -142,7 +142,7 @@ public partial class DesktopInput : Behaviour
         UpdateSpent(open);
         if (!open)
         {
-            StandStill();
+            InputController.ReleaseAll();
             return;
         }
 
@@ -224,9 +224,6 @@ public partial class DesktopInput : Behaviour
     }
 
     private bool PausePressed(GamepadState pad) => Devices.GetKeyDown(pauseGameKeyCode) || pad.GetButtonDown(gamepadPauseButton);
-
-    // Under an overlay the player stands, looks nowhere and lets go of the run and the brake.
-    private static void StandStill() => InputController.ReleaseAll();
 
     // The kit key follows the HUD's kit button and its rules.
     private static void UseHealthKit()

@@ -82,6 +82,15 @@ public static class GameplayInput
     public static bool CanResume =>
         GameManager.IsGamePaused && (Blocks & ~(GameplayBlock.Paused | GameplayBlock.PointerFree)) == GameplayBlock.None;
 
+    /// <summary>Raises <paramref name="request"/> when gameplay input may act: the rule of every gameplay button.</summary>
+    public static void RaiseIfOpen(Halyard.Event request)
+    {
+        if (IsOpen)
+        {
+            request.Call();
+        }
+    }
+
     /// <summary>Forgets what was seen; the tests' reset of the process-wide state calls it.</summary>
     public static void Reset()
     {
@@ -114,7 +123,7 @@ public static class GameplayInput
                 blocks |= GameplayBlock.Dialog;
             }
             // A level always has the ads manager (the controller shows its banner at start).
-            if (AdsManager.Instance.Sdk is HouseAds { IsShowingFullScreen: true })
+            if (AdsManager.Instance.IsShowingFullScreen)
             {
                 blocks |= GameplayBlock.Advert;
             }

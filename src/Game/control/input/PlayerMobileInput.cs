@@ -69,9 +69,9 @@ public class PlayerMobileInput : MobileInputGroup
         InputController.IsRun = moves && stick.IsRun;
     }
 
-    public void OnCrouchClick() => RaiseIfOpen(Events.CrouchRequested);
+    public void OnCrouchClick() => GameplayInput.RaiseIfOpen(Events.CrouchRequested);
 
-    public void OnJumpClick() => RaiseIfOpen(Events.JumpRequested);
+    public void OnJumpClick() => GameplayInput.RaiseIfOpen(Events.JumpRequested);
 
     public void OnGrenadeThrowDown()
     {
@@ -100,15 +100,7 @@ public class PlayerMobileInput : MobileInputGroup
         }
     }
 
-    public void OnWeaponChooseRequest() => RaiseIfOpen(Events.WeaponChooseStartRequest);
-
-    private static void RaiseIfOpen(Event request)
-    {
-        if (GameplayInput.IsOpen)
-        {
-            request.Call();
-        }
-    }
+    public void OnWeaponChooseRequest() => GameplayInput.RaiseIfOpen(Events.WeaponChooseStartRequest);
 
     private void ShowUnlessDriving()
     {

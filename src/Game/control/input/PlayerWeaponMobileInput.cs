@@ -51,21 +51,9 @@ public class PlayerWeaponMobileInput : MobileInputGroup
     // The fire button's own hold already skips frames under an overlay and a hold that began under one.
     public void OnFireStay() => Events.FireRequested.Call();
 
-    public void OnReloadClick()
-    {
-        if (GameplayInput.IsOpen)
-        {
-            Events.ReloadRequested.Call();
-        }
-    }
+    public void OnReloadClick() => GameplayInput.RaiseIfOpen(Events.ReloadRequested);
 
-    public void OnAimActivateClick()
-    {
-        if (GameplayInput.IsOpen)
-        {
-            Events.AimActivateRequested.Call();
-        }
-    }
+    public void OnAimActivateClick() => GameplayInput.RaiseIfOpen(Events.AimActivateRequested);
 
     private void TryShow()
     {

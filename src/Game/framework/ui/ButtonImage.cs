@@ -12,10 +12,7 @@ public class ButtonImage : BaseButton
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!IsInert && target is not null)
-        {
-            target.Sprite = normalImage;
-        }
+        AnimateUnpress();
     }
 
     public override void AnimatePress()
@@ -34,11 +31,6 @@ public class ButtonImage : BaseButton
         }
     }
 
-    protected override void ShowAtRest()
-    {
-        if (target is not null)
-        {
-            target.Sprite = normalImage;
-        }
-    }
+    // Only asked of a working button, so the unpressed sprite is its rest.
+    protected override void ShowAtRest() => AnimateUnpress();
 }
