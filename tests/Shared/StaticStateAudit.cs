@@ -13,7 +13,7 @@ namespace Tests.Shared;
 /// checks that a reset puts each back: the field is changed, the reset runs, and its value must be what the
 /// reset gave it before.
 /// </summary>
-internal static class StaticStateAudit
+internal static partial class StaticStateAudit
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 

@@ -24,6 +24,7 @@ public static class EngineState
         App.Reset();
         Screen.Reset();
         Engine.Rendering.RenderWorld.Reset();
+        Engine.Rendering.TerrainLayers.Reset();
         Engine.UI.UiSystem.Reset();
         Engine.Animation.Animators.Reset();
         Engine.Physics.Physics.Reset();

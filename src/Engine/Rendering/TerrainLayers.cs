@@ -98,6 +98,9 @@ public sealed class TerrainLayers : Component
     /// <inheritdoc />
     protected override void OnDisabled() => Live.Remove(this);
 
+    /// <summary>Forgets every terrain, for a fresh start.</summary>
+    internal static void Reset() => Live.Clear();
+
     private static int ToCell(float offset, float extent, int cells)
     {
         if (cells <= 1 || !(extent > 0f))
