@@ -82,7 +82,7 @@ public sealed class GameStaticsTests
 
     // As a fixture does: the engine's reset, then the game's. The clock is held still between them so that
     // statics that take the time at reset read the same each time.
-    private static void ResetAll()
+    internal static void ResetAll()
     {
         EngineState.Reset();
         App.Clock = Stopped;

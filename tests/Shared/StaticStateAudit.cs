@@ -179,7 +179,7 @@ internal static partial class StaticStateAudit
         }
         foreach (FieldInfo f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (f.FieldType.IsPrimitive || f.FieldType.IsEnum)
+            if (f.FieldType.IsPrimitive || f.FieldType.IsEnum || f.FieldType == typeof(string))
             {
                 f.SetValue(copy, Different(f.FieldType, f.GetValue(value)));
                 return copy;

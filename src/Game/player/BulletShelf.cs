@@ -50,4 +50,7 @@ public static class BulletShelf
         }
         shelf.Push(bullet);
     }
+
+    // The shelves hold bullets of scenes that are gone, and their templates.
+    internal static void Reset() => Shelves.Clear();
 }

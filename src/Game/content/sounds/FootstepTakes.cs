@@ -22,7 +22,12 @@ public static class FootstepTakes
     private static int _lastVariant = -1;
 
     // The next footstep's take is free again, as at start-up; a take left over would steer the next test's first step.
-    internal static void ResetStatics() => _lastVariant = -1;
+    // An unknown surface is reported again, so each run logs its own.
+    internal static void ResetStatics()
+    {
+        _lastVariant = -1;
+        ReportedSurfaces.Clear();
+    }
 
     /// <summary>The surfaces with their own footsteps.</summary>
     public static ReadOnlyCollection<string> Surfaces { get; } = Array.AsReadOnly(SurfaceNames);
