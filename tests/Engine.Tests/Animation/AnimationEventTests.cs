@@ -2,18 +2,13 @@ using System;
 using System.Collections.Generic;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public sealed class AnimationEventTests : IDisposable
+public sealed class AnimationEventTests() : HostedTest(Frame)
 {
     private const float Frame = 1f / 16f;
-
-    private readonly HeadlessHost _host = new(Frame);
-
-    public void Dispose() => _host.Dispose();
 
     public static TheoryData<float, bool, float, float, bool, int> Windows => new()
     {
@@ -43,7 +38,7 @@ public sealed class AnimationEventTests : IDisposable
     {
         Recorder recorder = Rig(new AnimationEvent(0.25f, "Count"), out Animator animator);
         animator.Speed = speed;
-        _host.Step(seconds * 16);
+        Host.Step(seconds * 16);
         Assert.Equal(expected, recorder.Calls.Count);
     }
 
@@ -51,11 +46,11 @@ public sealed class AnimationEventTests : IDisposable
     public void An_event_fires_in_the_frame_the_playhead_reaches_it_and_again_after_each_wrap()
     {
         Recorder recorder = Rig(new AnimationEvent(0.25f, "Count"), out _);
-        _host.Step(3);
+        Host.Step(3);
         Assert.Empty(recorder.Calls);
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { 4L }, recorder.Frames);
-        _host.Step(16);
+        Host.Step(16);
         Assert.Equal(new[] { 4L, 20L }, recorder.Frames);
     }
 
@@ -63,7 +58,7 @@ public sealed class AnimationEventTests : IDisposable
     public void An_event_at_the_start_fires_on_entry_and_at_every_wrap()
     {
         Recorder recorder = Rig(new AnimationEvent(0f, "Count"), out _);
-        _host.Step(48);
+        Host.Step(48);
         Assert.Equal(new[] { 1L, 16L, 32L, 48L }, recorder.Frames);
     }
 
@@ -77,7 +72,7 @@ public sealed class AnimationEventTests : IDisposable
         Recorder recorder = Rig(clip, out Animator animator);
         Recorder off = animator.SceneObject.AddComponent<Recorder>();
         off.Enabled = false;
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(new[] { "Step Left", "Ammo 7", "Volume 0.5" }, recorder.Calls);
         Assert.Empty(off.Calls);
     }
@@ -86,9 +81,9 @@ public sealed class AnimationEventTests : IDisposable
     public void A_method_nobody_has_is_logged_once()
     {
         Rig(new AnimationEvent(0.5f, "Nobody"), out _);
-        _host.Step(64);
+        Host.Step(64);
         int lines = 0;
-        foreach (LogLine line in _host.LogLines.Lines)
+        foreach (LogLine line in Host.LogLines.Lines)
         {
             lines += line.Message.Contains("'Nobody'", StringComparison.Ordinal) ? 1 : 0;
         }
@@ -103,9 +98,9 @@ public sealed class AnimationEventTests : IDisposable
         Recorder recorder = rig.Root.AddComponent<Recorder>();
         animator.Controller = HumanoidClips.LocomotionController();
         animator.SetFloat(HumanoidClips.SpeedParameter, 1.5f);
-        _host.Step(2);
+        Host.Step(2);
         recorder.Calls.Clear();
-        _host.Step(32);
+        Host.Step(32);
         Assert.True(animator.IsInState(0, "Walk"));
         Assert.Equal(new[] { "FootStep Right", "FootStep Left", "FootStep Right", "FootStep Left" }, recorder.Calls);
     }

@@ -1,19 +1,13 @@
-using System;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public sealed class AnimatorBlendTests : IDisposable
+public sealed class AnimatorBlendTests() : HostedTest(Frame)
 {
     private const float Frame = 1f / 16f;
-
-    private readonly HeadlessHost _host = new(Frame);
-
-    public void Dispose() => _host.Dispose();
 
     public static TheoryData<int, float> Fade => new()
     {
@@ -36,10 +30,10 @@ public sealed class AnimatorBlendTests : IDisposable
             .AddState("B", AnimationTestRig.Yaw("b", 80f));
         layer.AddTransition("A", "B").WhenTrue("Go").Duration(1f);
         Animator animator = AnimationTestRig.Create(builder.Build(), out Transform bone, out _);
-        _host.Step();
+        Host.Step();
         animator.SetBool("Go", true);
-        _host.Step();
-        _host.Step(frames);
+        Host.Step();
+        Host.Step(frames);
         Assert.Equal(expectedYaw, AnimationTestRig.YawOf(bone.LocalRotation), 0.05f);
         Assert.Equal(frames < 16, animator.IsInTransition(0));
     }
@@ -53,12 +47,12 @@ public sealed class AnimatorBlendTests : IDisposable
             .AddState("B", AnimationTestRig.Yaw("b", 80f))
             .AddState("C", AnimationTestRig.Yaw("c", 0f));
         Animator animator = AnimationTestRig.Create(builder.Build(), out Transform bone, out _);
-        _host.Step();
+        Host.Step();
         animator.CrossFade("B", 1f);
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(40f, AnimationTestRig.YawOf(bone.LocalRotation), 0.05f);
         animator.CrossFade("C", 1f);
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(20f, AnimationTestRig.YawOf(bone.LocalRotation), 0.05f);
     }
 
@@ -79,7 +73,7 @@ public sealed class AnimatorBlendTests : IDisposable
         builder.AddLayer("Upper", 1f, new[] { AnimationTestRig.Bone }).AddState("Aim", upper);
         Animator animator = AnimationTestRig.Create(builder.Build(), out Transform bone, out Transform other);
         animator.SetLayerWeight(1, weight);
-        _host.Step();
+        Host.Step();
         Assert.Equal(expectedYaw, AnimationTestRig.YawOf(bone.LocalRotation), 0.05f);
         Assert.Equal(0f, AnimationTestRig.YawOf(other.LocalRotation), 0.05f);
     }

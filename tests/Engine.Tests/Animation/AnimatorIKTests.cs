@@ -1,19 +1,13 @@
-using System;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public sealed class AnimatorIKTests : IDisposable
+public sealed class AnimatorIKTests() : HostedTest(1f / 16f)
 {
     private static readonly Vector3 Target = new(0.3f, 1.2f, 0.35f);
-
-    private readonly HeadlessHost _host = new(1f / 16f);
-
-    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(1f, 0.01f)]
@@ -26,7 +20,7 @@ public sealed class AnimatorIKTests : IDisposable
         float upper = Vector3.Distance(rig[HumanBone.RightUpperArm].Position, rig[HumanBone.RightForearm].Position);
         reacher.Weight = weight;
         // Several frames: the result must not build on the previous frame's.
-        _host.Step(5);
+        Host.Step(5);
         Vector3 expected = Vector3.Lerp(rest, Target, weight);
         Assert.InRange(Vector3.Distance(expected, rig[HumanBone.RightHand].Position), 0f, tolerance);
         Assert.Equal(upper, Vector3.Distance(rig[HumanBone.RightUpperArm].Position, rig[HumanBone.RightForearm].Position), 1e-4f);
@@ -41,7 +35,7 @@ public sealed class AnimatorIKTests : IDisposable
         HumanoidBones rig = Rig(out Reacher reacher);
         reacher.Weight = 1f;
         reacher.Hint = new Vector3(0.2f + side, 1.3f, 0.1f);
-        _host.Step();
+        Host.Step();
         Vector3 shoulder = rig[HumanBone.RightUpperArm].Position;
         Vector3 line = Vector3.Normalize(Target - shoulder);
         Vector3 offset = Mathx.ProjectOnPlane(rig[HumanBone.RightForearm].Position - shoulder, line);
@@ -55,7 +49,7 @@ public sealed class AnimatorIKTests : IDisposable
         HumanoidBones rig = Rig(out Reacher reacher);
         reacher.Weight = 1f;
         reacher.Goal = new Vector3(0.2f, 1.45f, 3f);
-        _host.Step();
+        Host.Step();
         Vector3 shoulder = rig[HumanBone.RightUpperArm].Position;
         Vector3 hand = rig[HumanBone.RightHand].Position;
         Assert.Equal(0.54f, Vector3.Distance(shoulder, hand), 0.005f);

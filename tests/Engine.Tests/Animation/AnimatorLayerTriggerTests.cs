@@ -1,16 +1,10 @@
-using System;
 using Engine.Animation;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public sealed class AnimatorLayerTriggerTests : IDisposable
+public sealed class AnimatorLayerTriggerTests() : HostedTest(1f / 16f)
 {
-    private readonly HeadlessHost _host = new(1f / 16f);
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_trigger_waited_for_by_two_layers_moves_both_on_the_same_frame_and_is_then_cleared()
     {
@@ -20,10 +14,10 @@ public sealed class AnimatorLayerTriggerTests : IDisposable
         AnimatorLayerBuilder upper = builder.AddLayer("Upper", 1f, new[] { AnimationTestRig.Other }).AddState("A", null).AddState("Dead", null);
         upper.AddTransition("A", "Dead").OnTrigger("Died").Duration(0f);
         Animator animator = AnimationTestRig.Create(builder.Build(), out _, out _);
-        _host.Step();
+        Host.Step();
 
         animator.SetTrigger("Died");
-        _host.Step();
+        Host.Step();
         Assert.True(animator.IsInState(0, "Dead"));
         Assert.True(animator.IsInState(1, "Dead"));
         Assert.False(animator.GetBool("Died"));

@@ -1,18 +1,13 @@
 using System;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public sealed class AnimatorTransitionTests : IDisposable
+public sealed class AnimatorTransitionTests() : HostedTest(Frame)
 {
     private const float Frame = 1f / 16f;
-
-    private readonly HeadlessHost _host = new(Frame);
-
-    public void Dispose() => _host.Dispose();
 
     public static TheoryData<AnimatorParameterType, AnimatorConditionMode, float, float, bool> Conditions => new()
     {
@@ -43,7 +38,7 @@ public sealed class AnimatorTransitionTests : IDisposable
         AnimatorLayerBuilder layer = builder.AddLayer("Base").AddState("A", null).AddState("B", null);
         layer.AddTransition("A", "B").When("P", mode, threshold).Duration(0f);
         Animator animator = AnimationTestRig.Create(builder.Build(), out _, out _);
-        _host.Step();
+        Host.Step();
         Assert.True(animator.IsInState(0, "A"));
 
         switch (type)
@@ -58,7 +53,7 @@ public sealed class AnimatorTransitionTests : IDisposable
                 animator.SetBool("P", value != 0f);
                 break;
         }
-        _host.Step();
+        Host.Step();
         Assert.Equal(fires ? "B" : "A", animator.GetCurrentStateName(0));
     }
 
@@ -71,13 +66,13 @@ public sealed class AnimatorTransitionTests : IDisposable
         Animator animator = AnimationTestRig.Create(builder.Build(), out _, out _);
 
         animator.SetTrigger("Jump");
-        _host.Step();
+        Host.Step();
         Assert.True(animator.IsInState(0, "B"));
         Assert.False(animator.GetBool("Jump"));
 
         // B has no use for it, so it waits.
         animator.SetTrigger("Jump");
-        _host.Step(3);
+        Host.Step(3);
         Assert.True(animator.GetBool("Jump"));
         animator.ResetTrigger("Jump");
         Assert.False(animator.GetBool("Jump"));
@@ -93,9 +88,9 @@ public sealed class AnimatorTransitionTests : IDisposable
         layer.AddTransition("A", "B").ExitTime(0.75f).Duration(0f);
         Animator animator = AnimationTestRig.Create(builder.Build(), out _, out _);
 
-        _host.Step(11);
+        Host.Step(11);
         Assert.True(animator.IsInState(0, "A"));
-        _host.Step();
+        Host.Step();
         Assert.True(animator.IsInState(0, "B"));
     }
 
@@ -109,15 +104,15 @@ public sealed class AnimatorTransitionTests : IDisposable
         Animator animator = AnimationTestRig.Create(builder.Build(), out _, out _);
 
         animator.SetBool("Go", true);
-        _host.Step();
+        Host.Step();
         animator.SetTrigger("Hit");
-        _host.Step();
+        Host.Step();
         Assert.True(animator.IsInState(0, "Hurt"));
 
         // Hit again while hurt: no restart, and the trigger stays set for later.
-        _host.Step(3);
+        Host.Step(3);
         animator.SetTrigger("Hit");
-        _host.Step();
+        Host.Step();
         Assert.Equal(4f / 16f, animator.GetNormalizedTime(0), 1e-5f);
         Assert.True(animator.GetBool("Hit"));
     }
@@ -135,13 +130,13 @@ public sealed class AnimatorTransitionTests : IDisposable
         layer.AddTransition("A", "B").WhenTrue("Go").Duration(1f).CanInterrupt(canInterrupt);
         layer.AddAnyStateTransition("C").OnTrigger("Cut").Duration(0.5f);
         Animator animator = AnimationTestRig.Create(builder.Build(), out _, out _);
-        _host.Step();
+        Host.Step();
         animator.SetBool("Go", true);
-        _host.Step(4);
+        Host.Step(4);
         animator.SetTrigger("Cut");
-        _host.Step();
+        Host.Step();
         Assert.Equal(stateMidFade, animator.GetCurrentStateName(0));
-        _host.Step(16);
+        Host.Step(16);
         Assert.Equal("C", animator.GetCurrentStateName(0));
     }
 
@@ -152,24 +147,24 @@ public sealed class AnimatorTransitionTests : IDisposable
         builder.AddLayer("Base").AddState("A", AnimationTestRig.Yaw("a", 0f)).AddState("B", AnimationTestRig.Yaw("b", 90f, length: 2f));
         Animator animator = AnimationTestRig.Create(builder.Build(), out _, out _);
         animator.Play("B", 0, 0.25f);
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(0.5f, animator.GetNormalizedTime(0), 1e-5f);
 
         animator.Enabled = false;
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(0.5f, animator.GetNormalizedTime(0), 1e-5f);
         Assert.Equal(0, Animators.Count);
         animator.Enabled = true;
         animator.SceneObject.SetActive(false);
         Time.Scale = 1f;
-        _host.Step(4);
+        Host.Step(4);
         animator.SceneObject.SetActive(true);
         Time.Scale = 0f;
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(0.5f, animator.GetNormalizedTime(0), 1e-5f);
         Time.Scale = 1f;
         animator.Speed = 2f;
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(1f, animator.GetNormalizedTime(0), 1e-5f);
     }
 
@@ -179,10 +174,10 @@ public sealed class AnimatorTransitionTests : IDisposable
         var builder = new AnimatorControllerBuilder().AddFloat("Rate", 0.5f);
         builder.AddLayer("Base").AddState("A", AnimationTestRig.Yaw("a", 0f, length: 0.5f), speed: 2f, speedParameter: "Rate");
         Animator animator = AnimationTestRig.Create(builder.Build(), out _, out _);
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(0.5f, animator.GetNormalizedTime(0), 1e-5f);
         animator.SetFloat("Rate", 50f);
-        _host.Step(160);
+        Host.Step(160);
         float phase = animator.GetNormalizedTime(0) % 1f;
         Assert.InRange(animator.GetNormalizedTime(0), 1f, 1025f);
         Assert.Equal(0.5f, phase, 1e-3f);
@@ -225,7 +220,7 @@ public sealed class AnimatorTransitionTests : IDisposable
     private int Count(string text)
     {
         int n = 0;
-        foreach (LogLine line in _host.LogLines.Lines)
+        foreach (LogLine line in Host.LogLines.Lines)
         {
             if (line.Message.Contains(text, StringComparison.Ordinal))
             {

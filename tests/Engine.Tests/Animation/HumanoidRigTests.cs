@@ -2,18 +2,13 @@ using System;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Animation;
 
-public sealed class HumanoidRigTests : IDisposable
+public sealed class HumanoidRigTests() : HostedTest(1f / 16f)
 {
-    private readonly HeadlessHost _host = new(1f / 16f);
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void The_rig_has_every_bone_named_after_it_in_a_standing_layout()
     {
@@ -44,17 +39,17 @@ public sealed class HumanoidRigTests : IDisposable
         Animator animator = rig.Root.AddComponent<Animator>();
         animator.Controller = HumanoidClips.LocomotionController();
         Assert.Same(rig[HumanBone.LeftHand], animator.GetBoneTransform(HumanBone.LeftHand));
-        _host.Step(4);
+        Host.Step(4);
         Assert.True(animator.IsInState(0, "Idle"));
 
         animator.SetFloat(HumanoidClips.SpeedParameter, 1.5f);
-        _host.Step(8);
+        Host.Step(8);
         Assert.True(animator.IsInState(0, "Walk"));
         animator.SetFloat(HumanoidClips.SpeedParameter, 4f);
-        _host.Step(8);
+        Host.Step(8);
         Assert.True(animator.IsInState(0, "Run"));
         Quaternion a = rig[HumanBone.LeftThigh].LocalRotation;
-        _host.Step(3);
+        Host.Step(3);
         Assert.True(Mathx.Angle(a, rig[HumanBone.LeftThigh].LocalRotation) > 10f);
     }
 }

@@ -2,25 +2,22 @@ using System;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Audio;
 
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests : HostedTest
 {
     // 0.05 s frames; the clip lasts 0.5 s (ten frames).
-    private readonly HeadlessHost _host = new(0.05f);
     private readonly AudioClip _clip = new("test", new short[11025], 22050);
 
     public AudioSourceTests()
+        : base(0.05f)
     {
         // Twice, as when a host wires the stage in too: audio time still counts once.
-        _host.Loop.RenderStages.Add(AudioSystem.Stage);
-        _host.Loop.RenderStages.Add(AudioSystem.Stage);
+        Host.Loop.RenderStages.Add(AudioSystem.Stage);
+        Host.Loop.RenderStages.Add(AudioSystem.Stage);
     }
-
-    public void Dispose() => _host.Dispose();
 
     private static SilentAudioBackend Silent => Assert.IsType<SilentAudioBackend>(AudioSettings.Backend);
 
@@ -41,14 +38,14 @@ public sealed class AudioSourceTests : IDisposable
         Time.Scale = 0.25f;
         AudioSource source = MakeSource(pitch, loop);
 
-        _host.Step(playing);
+        Host.Step(playing);
         Assert.True(source.IsPlaying);
         Assert.Equal(loop ? (playing * 0.05f * pitch) % _clip.Length : playing * 0.05f * pitch, source.Time, 3);
         if (stopped < 0)
         {
             return;
         }
-        _host.Step(stopped - playing);
+        Host.Step(stopped - playing);
         Assert.False(source.IsPlaying);
         Assert.Equal(0, Silent.VoiceCount);
         Assert.Equal(0f, source.Time);
@@ -82,7 +79,7 @@ public sealed class AudioSourceTests : IDisposable
 
         // The source moves after it started: the frame's audio update picks the new distance up.
         source.Transform.Position = new Vector3(distance, 0f, 0f);
-        _host.Step();
+        Host.Step();
 
         Assert.True(Silent.TryGetVoice(source.VoiceId, out SilentVoice voice));
         Assert.Equal(expectedVolume, voice.Volume, 4);
@@ -99,7 +96,7 @@ public sealed class AudioSourceTests : IDisposable
         source.Transform.Position = new Vector3(1f, 0f, 0f);
         // Facing back (-Z), the listener has +X on its left.
         ears.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
-        _host.Step();
+        Host.Step();
         Assert.True(Silent.TryGetVoice(source.VoiceId, out SilentVoice voice));
         Assert.Equal(-AudioSource.SpatialPanWidth, voice.Pan, 4);
 
@@ -116,7 +113,7 @@ public sealed class AudioSourceTests : IDisposable
     {
         AudioSource source = MakeSource(1f, true);
         source.PlayOneShot(_clip, 0.5f);
-        _host.Step();
+        Host.Step();
         Assert.Equal(2, Silent.VoiceCount);
 
         switch (ending)
@@ -131,7 +128,7 @@ public sealed class AudioSourceTests : IDisposable
                 EngineObject.Destroy(source.SceneObject);
                 break;
         }
-        _host.Step();
+        Host.Step();
         Assert.False(source.IsPlaying);
         Assert.Equal(0, Silent.VoiceCount);
     }
@@ -140,17 +137,17 @@ public sealed class AudioSourceTests : IDisposable
     public void A_paused_clip_keeps_its_place()
     {
         AudioSource source = MakeSource(1f, false);
-        _host.Step(4);
+        Host.Step(4);
         source.Pause();
-        _host.Step(20);
+        Host.Step(20);
         Assert.True(source.IsPaused);
         Assert.False(source.IsPlaying);
         Assert.Equal(0.2f, source.Time, 3);
 
         source.UnPause();
-        _host.Step(5);
+        Host.Step(5);
         Assert.True(source.IsPlaying);
-        _host.Step(1);
+        Host.Step(1);
         Assert.False(source.IsPlaying);
     }
 
@@ -168,7 +165,7 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0.8f, volumes[1], 4);
 
         source.Play();
-        _host.Step(10);
+        Host.Step(10);
         Assert.Equal(0, Silent.VoiceCount);
         Assert.False(source.IsPlaying);
     }
@@ -181,7 +178,7 @@ public sealed class AudioSourceTests : IDisposable
         source.Play();
         Assert.False(source.IsPlaying);
         Assert.Equal(0, Silent.VoiceCount);
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "audio source"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "audio source"));
     }
 
     [Fact]
@@ -192,7 +189,7 @@ public sealed class AudioSourceTests : IDisposable
         AudioSource source = MakeSource(1f, true);
         source.Spatial = true;
         source.PlayOneShot(_clip);
-        _host.Step();
+        Host.Step();
         long allocated = Allocations.Fewest(() =>
         {
             for (int i = 0; i < 50; i++)

@@ -2,19 +2,15 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Core;
 
-public sealed class AppTests : IDisposable
+public sealed class AppTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly List<string> _opened = new();
 
     public AppTests() => App.PageOpener = _opened.Add;
-
-    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("https://example.org/privacy", true)]
@@ -31,7 +27,7 @@ public sealed class AppTests : IDisposable
         Assert.Equal(opened ? 1 : 0, _opened.Count);
         if (!opened)
         {
-            Assert.True(_host.LogLines.Any(LogLevel.Error, "only https addresses are opened"));
+            Assert.True(Host.LogLines.Any(LogLevel.Error, "only https addresses are opened"));
         }
     }
 

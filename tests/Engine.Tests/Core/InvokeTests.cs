@@ -1,18 +1,14 @@
-using System;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Core;
 
-public sealed class InvokeTests : IDisposable
+public sealed class InvokeTests : HostedTest
 {
-    private readonly HeadlessHost _host = new(0.1f);
     private readonly Runner _runner;
 
-    public InvokeTests() => _runner = new SceneObject("runner").AddComponent<Runner>();
-
-    public void Dispose() => _host.Dispose();
+    public InvokeTests()
+        : base(0.1f) => _runner = new SceneObject("runner").AddComponent<Runner>();
 
     public static TheoryData<float, int> Scales => new()
     {
@@ -29,7 +25,7 @@ public sealed class InvokeTests : IDisposable
         Time.Scale = scale;
         _runner.Invoke(nameof(Runner.Tick), 0.45f);
         _runner.InvokeRepeating(nameof(Runner.Tick), 0.05f, 0.3f);
-        _host.Step(10);
+        Host.Step(10);
         // Repeating: 0.05, 0.35, 0.65, 0.95 = 4 calls; once at 0.45 = 1.
         Assert.Equal(expectedCalls, _runner.Calls);
         Assert.True(_runner.IsInvoking(nameof(Runner.Tick)));
@@ -44,7 +40,7 @@ public sealed class InvokeTests : IDisposable
         _runner.CancelInvoke(nameof(Runner.Tick));
         Assert.False(_runner.IsInvoking(nameof(Runner.Tick)));
         Assert.True(_runner.IsInvoking("PrivateTick"));
-        _host.Step(11);
+        Host.Step(11);
         Assert.Equal(10, _runner.Calls);
         Assert.False(_runner.IsInvoking());
     }
@@ -53,10 +49,10 @@ public sealed class InvokeTests : IDisposable
     public void Invokes_stop_when_the_object_goes_inactive()
     {
         _runner.InvokeRepeating(nameof(Runner.Tick), 0f, 0.1f);
-        _host.Step(2);
+        Host.Step(2);
         int before = _runner.Calls;
         _runner.SceneObject.SetActive(false);
-        _host.Step(5);
+        Host.Step(5);
         Assert.Equal(before, _runner.Calls);
         Assert.False(_runner.IsInvoking());
     }
@@ -68,10 +64,10 @@ public sealed class InvokeTests : IDisposable
         _runner.InvokeRepeating(nameof(Runner.Tick), 0f, 0f);
         _runner.Invoke(nameof(Runner.Boom), 0f);
         _runner.Invoke(nameof(Runner.Tick), 0f);
-        _host.Step(2);
-        Assert.True(_host.LogLines.Any(LogLevel.Error, "has no parameterless method named 'NoSuchMethod'"));
-        Assert.True(_host.LogLines.Any(LogLevel.Error, "needs an interval above 0"));
-        Assert.True(_host.LogLines.Any(LogLevel.Exception, "Invoked method 'Boom'"));
+        Host.Step(2);
+        Assert.True(Host.LogLines.Any(LogLevel.Error, "has no parameterless method named 'NoSuchMethod'"));
+        Assert.True(Host.LogLines.Any(LogLevel.Error, "needs an interval above 0"));
+        Assert.True(Host.LogLines.Any(LogLevel.Exception, "Invoked method 'Boom'"));
         Assert.Equal(1, _runner.Calls);
     }
 }

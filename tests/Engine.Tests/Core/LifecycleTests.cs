@@ -1,17 +1,12 @@
 using System;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Core;
 
-public sealed class LifecycleTests : IDisposable
+public sealed class LifecycleTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
     public LifecycleTests() => Probe.Clear();
-
-    public void Dispose() => _host.Dispose();
 
     private static Probe Add(SceneObject o, string label)
     {
@@ -29,7 +24,7 @@ public sealed class LifecycleTests : IDisposable
         o.AddComponent<Probe>();
         Assert.Equal(new[] { "p:Created", "p:Enabled" }, Probe.Journal);
 
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { "p:Created", "p:Enabled", "p:Started", "p:Frame", "p:Late" }, Probe.Journal);
     }
 
@@ -46,12 +41,12 @@ public sealed class LifecycleTests : IDisposable
         // Found without being created.
         Assert.Same(p, parent.GetComponentInChildren<Probe>(includeInactive: true));
         Assert.Null(parent.GetComponentInChildren<Probe>());
-        _host.Step(3);
+        Host.Step(3);
         Assert.Empty(Probe.Journal);
 
         parent.SetActive(true);
         Assert.Equal(new[] { "c:Created", "c:Enabled" }, Probe.Journal);
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { "c:Created", "c:Enabled", "c:Started", "c:Frame", "c:Late" }, Probe.Journal);
     }
 
@@ -60,12 +55,12 @@ public sealed class LifecycleTests : IDisposable
     {
         var o = new SceneObject("a");
         Probe p = Add(o, "p");
-        _host.Step();
+        Host.Step();
         o.SetActive(false);
         o.SetActive(true);
         p.Enabled = false;
         p.Enabled = true;
-        _host.Step();
+        Host.Step();
         Assert.Equal(
             new[] { "p:Started", "p:Frame", "p:Late", "p:Disabled", "p:Enabled", "p:Disabled", "p:Enabled", "p:Frame", "p:Late" },
             Probe.Journal);
@@ -79,11 +74,11 @@ public sealed class LifecycleTests : IDisposable
         Probe p = Add(o, "p");
         p.Enabled = false;
         o.SetActive(true);
-        _host.Step(2);
+        Host.Step(2);
         Assert.Equal(new[] { "p:Created" }, Probe.Journal);
 
         p.Enabled = true;
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { "p:Created", "p:Enabled", "p:Started", "p:Frame", "p:Late" }, Probe.Journal);
     }
 
@@ -91,10 +86,10 @@ public sealed class LifecycleTests : IDisposable
     public void A_behaviour_made_during_OnFrame_starts_on_the_next_frame()
     {
         var spawner = new SceneObject("spawner").AddComponent<SpawnOnFrame>();
-        _host.Step();
+        Host.Step();
         Assert.NotNull(spawner.Spawned);
         Assert.Equal(new[] { "late:Created", "late:Enabled" }, Probe.Journal);
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { "late:Created", "late:Enabled", "late:Started", "late:Frame", "late:Late" }, Probe.Journal);
     }
 
@@ -105,7 +100,7 @@ public sealed class LifecycleTests : IDisposable
         Probe p = Add(o, "p");
         var killer = new SceneObject("k").AddComponent<DestroyOnFrame>();
         killer.Target = o;
-        _host.Step();
+        Host.Step();
 
         Assert.True(o.IsDestroyed);
         Assert.False(o.Exists());
@@ -119,17 +114,17 @@ public sealed class LifecycleTests : IDisposable
     public void Delayed_destroy_waits_in_game_time()
     {
         var o = new SceneObject("a");
-        _host.Step();
+        Host.Step();
         EngineObject.Destroy(o, 0.5f);
-        _host.RunSeconds(0.4f);
+        Host.RunSeconds(0.4f);
         Assert.True(o.Exists());
-        _host.RunSeconds(0.2f);
+        Host.RunSeconds(0.2f);
         Assert.False(o.Exists());
 
         var frozen = new SceneObject("b");
         Time.Scale = 0f;
         EngineObject.Destroy(frozen, 0.1f);
-        _host.RunSeconds(2f);
+        Host.RunSeconds(2f);
         Assert.True(frozen.Exists());
     }
 
@@ -165,9 +160,9 @@ public sealed class LifecycleTests : IDisposable
     {
         new SceneObject("bad").AddComponent<ThrowsOnFrame>();
         Probe p = Add(new SceneObject("good"), "g");
-        _host.Step(2);
+        Host.Step(2);
         Assert.Equal(2, p.Frames);
-        Assert.True(_host.LogLines.Any(LogLevel.Exception, "OnFrame of ThrowsOnFrame on 'bad' threw"));
+        Assert.True(Host.LogLines.Any(LogLevel.Exception, "OnFrame of ThrowsOnFrame on 'bad' threw"));
     }
 
     [Fact]

@@ -1,16 +1,11 @@
 using System;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Core;
 
-public sealed class NamesTests : IDisposable
+public sealed class NamesTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Layers_map_names_to_indices_and_masks()
     {
@@ -39,6 +34,6 @@ public sealed class NamesTests : IDisposable
         o.Tag = "Enemy";
         Assert.Same(o, EngineObject.FindWithTag("Enemy"));
         Assert.Single(EngineObject.FindObjectsWithTag("Enemy"));
-        Assert.True(_host.LogLines.Any(LogLevel.Error, "Tag 'NotATag' is not defined"));
+        Assert.True(Host.LogLines.Any(LogLevel.Error, "Tag 'NotATag' is not defined"));
     }
 }

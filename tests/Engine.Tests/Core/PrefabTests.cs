@@ -1,14 +1,12 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Core;
 
-public sealed class PrefabTests : IDisposable
+public sealed class PrefabTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly Prefab _soldier;
 
     public PrefabTests()
@@ -23,8 +21,6 @@ public sealed class PrefabTests : IDisposable
             gun.AddComponent<Probe>().Label = "gun";
         }));
     }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Instantiate_builds_the_whole_tree_before_any_hook_then_places_it()
@@ -47,7 +43,7 @@ public sealed class PrefabTests : IDisposable
         SceneObject template = _soldier.Template;
         Assert.NotNull(template.GetComponent<Probe>());
         Assert.Empty(Probe.Journal);
-        _host.Step(2);
+        Host.Step(2);
         Assert.Empty(Probe.Journal);
         Assert.Null(EngineObject.FindObjectOfType<Probe>());
         Assert.Single(Resources.LoadAllPrefabsWith<Probe>());
@@ -64,7 +60,7 @@ public sealed class PrefabTests : IDisposable
         Assert.Equal("Ironfront", Resources.Load<string>("title"));
         Assert.Null(Resources.Load<string>("missing"));
         Assert.Null(Resources.LoadPrefab("Zombie"));
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "'Zombie' is not registered"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "'Zombie' is not registered"));
     }
 
     [Fact]

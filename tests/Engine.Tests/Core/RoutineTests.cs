@@ -7,16 +7,14 @@ using Xunit;
 
 namespace Engine.Tests.Core;
 
-public sealed class RoutineTests : IDisposable
+public sealed class RoutineTests : HostedTest
 {
     // 0.1 s frames make the arithmetic of waits easy to read.
-    private readonly HeadlessHost _host = new(0.1f);
     private readonly Runner _runner;
     private readonly List<string> _marks = new();
 
-    public RoutineTests() => _runner = new SceneObject("runner").AddComponent<Runner>();
-
-    public void Dispose() => _host.Dispose();
+    public RoutineTests()
+        : base(0.1f) => _runner = new SceneObject("runner").AddComponent<Runner>();
 
     private IEnumerator Mark(object? wait, string label)
     {
@@ -30,7 +28,7 @@ public sealed class RoutineTests : IDisposable
     {
         _runner.StartRoutine(Mark(null, "resumed"));
         Assert.Equal(new[] { "start" }, _marks);
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { "start", "resumed" }, _marks);
     }
 
@@ -56,7 +54,7 @@ public sealed class RoutineTests : IDisposable
         int ran = 0;
         while (!r.IsDone && ran < 200)
         {
-            _host.Step();
+            Host.Step();
             ran++;
         }
         if (frames is null)
@@ -73,7 +71,7 @@ public sealed class RoutineTests : IDisposable
     public void A_routine_waits_for_a_nested_routine_and_for_another_routine()
     {
         _runner.StartRoutine(Outer());
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(new[] { "outer", "inner", "inner done", "outer done", "other done", "after other" }, _marks);
 
         IEnumerator Outer()
@@ -104,12 +102,12 @@ public sealed class RoutineTests : IDisposable
     public void End_of_frame_and_physics_step_waits_resume_in_their_phases()
     {
         var phases = new List<FramePhase>();
-        _host.Loop.PhaseObserver = phases.Add;
+        Host.Loop.PhaseObserver = phases.Add;
         FramePhase? endPhase = null;
         FramePhase? physicsPhase = null;
         _runner.StartRoutine(WaitEnd());
         _runner.StartRoutine(WaitPhysics());
-        _host.Step();
+        Host.Step();
         Assert.Equal(FramePhase.EndOfFrame, endPhase);
         Assert.Equal(FramePhase.Physics, physicsPhase);
 
@@ -133,7 +131,7 @@ public sealed class RoutineTests : IDisposable
     {
         Routine a = _runner.StartRoutine(Forever());
         _runner.Enabled = false;
-        _host.Step();
+        Host.Step();
         Assert.False(a.IsDone);
 
         _runner.SceneObject.SetActive(false);
@@ -141,7 +139,7 @@ public sealed class RoutineTests : IDisposable
         _runner.SceneObject.SetActive(true);
         Routine b = _runner.StartRoutine(Forever());
         EngineObject.Destroy(_runner.SceneObject);
-        _host.Step();
+        Host.Step();
         Assert.True(b.IsDone);
 
         static IEnumerator Forever()
@@ -159,11 +157,11 @@ public sealed class RoutineTests : IDisposable
         Routine a = _runner.StartRoutine(Mark(null, "a"));
         Routine b = _runner.StartRoutine(Mark(null, "b"));
         _runner.StopRoutine(a);
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { "start", "start", "b" }, _marks);
         Routine c = _runner.StartRoutine(Mark(Wait.Seconds(1f), "c"));
         _runner.StopAllRoutines();
-        _host.Step(20);
+        Host.Step(20);
         Assert.True(a.IsDone && b.IsDone && c.IsDone);
         Assert.DoesNotContain("c", _marks);
     }
@@ -173,10 +171,10 @@ public sealed class RoutineTests : IDisposable
     {
         Routine r = _runner.StartRoutine(Throws());
         _runner.StartRoutine(Mark(null, "other"));
-        _host.Step(2);
+        Host.Step(2);
         Assert.True(r.IsDone);
         Assert.Contains("other", _marks);
-        Assert.True(_host.LogLines.Any(LogLevel.Exception, "threw and was stopped"));
+        Assert.True(Host.LogLines.Any(LogLevel.Exception, "threw and was stopped"));
 
         static IEnumerator Throws()
         {
@@ -192,7 +190,7 @@ public sealed class RoutineTests : IDisposable
         Routine r = _runner.StartRoutine(Mark(null, "x"));
         Assert.True(r.IsDone);
         Assert.Empty(_marks);
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "is inactive"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "is inactive"));
     }
 
     [Fact]
@@ -200,10 +198,10 @@ public sealed class RoutineTests : IDisposable
     {
         bool open = false;
         Routine r = _runner.StartRoutine(Mark(Wait.Until(() => open), "open"));
-        _host.Step(3);
+        Host.Step(3);
         Assert.False(r.IsDone);
         open = true;
-        _host.Step();
+        Host.Step();
         Assert.True(r.IsDone);
     }
 }

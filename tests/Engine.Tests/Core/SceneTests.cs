@@ -2,23 +2,18 @@ using System;
 using System.Collections;
 using System.Collections.Generic;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Core;
 
-public sealed class SceneTests : IDisposable
+public sealed class SceneTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
     public SceneTests()
     {
         Probe.Clear();
         Scenes.Register("Menu", _ => AddProbe("menu"));
         Scenes.Register("Level", BuildLevelInSteps);
     }
-
-    public void Dispose() => _host.Dispose();
 
     private static void AddProbe(string label)
     {
@@ -53,7 +48,7 @@ public sealed class SceneTests : IDisposable
         Assert.Equal("Menu", Scenes.Active.Name);
         // Objects are created only after the whole scene is built.
         Assert.Equal(new[] { "menu:Created", "menu:Enabled" }, Probe.Journal);
-        _host.Step();
+        Host.Step();
         Probe.Clear();
 
         Scenes.Load(1);
@@ -67,7 +62,7 @@ public sealed class SceneTests : IDisposable
     {
         Scenes.Load("Menu");
         new SceneObject("loader").AddComponent<LoadOnFrame>().Target = "Level";
-        _host.Step();
+        Host.Step();
         Assert.Equal("Level", Scenes.Active.Name);
     }
 
@@ -96,7 +91,7 @@ public sealed class SceneTests : IDisposable
         var progress = new List<float>();
         for (int i = 0; i < 8; i++)
         {
-            _host.Step();
+            Host.Step();
             progress.Add(MathF.Round(load.Progress, 3));
         }
         Assert.Equal(new[] { 0.225f, 0.45f, 0.675f, 0.9f, 0.9f, 0.9f, 0.9f, 0.9f }, progress);
@@ -107,7 +102,7 @@ public sealed class SceneTests : IDisposable
         Assert.Null(EngineObject.FindObject("level0"));
 
         load.AllowActivation = true;
-        _host.Step();
+        Host.Step();
         Assert.True(load.IsDone);
         Assert.Equal(1f, load.Progress);
         Assert.Equal("Level", Scenes.Active.Name);
@@ -124,7 +119,7 @@ public sealed class SceneTests : IDisposable
         Runner runner = waiter.AddComponent<Runner>();
         bool finished = false;
         runner.StartRoutine(LoadAndWait());
-        Assert.True(_host.RunUntil(() => finished, 20));
+        Assert.True(Host.RunUntil(() => finished, 20));
         Assert.Equal("Level", Scenes.Active.Name);
 
         IEnumerator LoadAndWait()
@@ -149,9 +144,9 @@ public sealed class SceneTests : IDisposable
     {
         Scenes.Load("Menu");
         load();
-        _host.Step();
+        Host.Step();
         Assert.Equal("Menu", Scenes.Active.Name);
-        Assert.True(_host.LogLines.Any(LogLevel.Error, "is not in the build list"));
+        Assert.True(Host.LogLines.Any(LogLevel.Error, "is not in the build list"));
     }
 
     [Fact]
@@ -163,9 +158,9 @@ public sealed class SceneTests : IDisposable
             throw new InvalidOperationException("missing asset");
         });
         Scenes.Load("Broken");
-        _host.Step();
+        Host.Step();
         Assert.Equal("Broken", Scenes.Active.Name);
-        Assert.True(_host.LogLines.Any(LogLevel.Exception, "Scene 'Broken' failed to build"));
+        Assert.True(Host.LogLines.Any(LogLevel.Exception, "Scene 'Broken' failed to build"));
         Assert.Contains("half:Started", Probe.Journal);
     }
 

@@ -1,17 +1,11 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Core;
 
-public sealed class TransformTests : IDisposable
+public sealed class TransformTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, "expected " + expected + ", got " + actual);
 
@@ -73,7 +67,7 @@ public sealed class TransformTests : IDisposable
         a.Transform.SetParent(a.Transform);
         Assert.Null(a.Transform.Parent);
         Assert.Same(a.Transform, b.Transform.Parent);
-        Assert.True(_host.LogLines.Any(LogLevel.Error, "would make a cycle"));
+        Assert.True(Host.LogLines.Any(LogLevel.Error, "would make a cycle"));
     }
 
     [Fact]

@@ -8,28 +8,26 @@ using Xunit;
 
 namespace Engine.Tests.Hosting;
 
-public sealed class FrameLoopTests : IDisposable
+public sealed class FrameLoopTests : HostedTest
 {
     private static readonly List<string> Order = new();
-    private readonly HeadlessHost _host = new(0.05f);
 
-    public FrameLoopTests() => Order.Clear();
-
-    public void Dispose() => _host.Dispose();
+    public FrameLoopTests()
+        : base(0.05f) => Order.Clear();
 
     [Fact]
     public void A_frame_runs_its_phases_and_hooks_in_order()
     {
         var phases = new List<FramePhase>();
-        _host.Loop.PhaseObserver = phases.Add;
-        _host.Loop.PhysicsStages.Add(new Stage("simulate"));
-        _host.Loop.AnimationStages.Add(new Stage("animate"));
-        _host.Loop.RenderStages.Add(new Stage("render"));
+        Host.Loop.PhaseObserver = phases.Add;
+        Host.Loop.PhysicsStages.Add(new Stage("simulate"));
+        Host.Loop.AnimationStages.Add(new Stage("animate"));
+        Host.Loop.RenderStages.Add(new Stage("render"));
         var o = new SceneObject("o");
         o.AddComponent<OrderProbe>();
         Scenes.Register("Next", _ => Order.Add("next scene built"));
 
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(Enum.GetValues<FramePhase>(), phases);
         // 0.05 s of game time is two 0.02 s physics steps; OnPhysicsStep waits for OnStarted, so the first frame has none.
@@ -42,7 +40,7 @@ public sealed class FrameLoopTests : IDisposable
             Order);
 
         Order.Clear();
-        _host.Step();
+        Host.Step();
         // The 0.01 s left over from the first frame makes a third step.
         Assert.Equal(new[] { "simulate", "simulate", "simulate", "animate", "render" }, Order);
     }
@@ -64,10 +62,10 @@ public sealed class FrameLoopTests : IDisposable
     public void Physics_steps_follow_scaled_game_time_at_a_fixed_step(float frameTime, float scale, int expected)
     {
         var stage = new Stage("s");
-        _host.Loop.PhysicsStages.Add(stage);
-        _host.FrameTime = frameTime;
+        Host.Loop.PhysicsStages.Add(stage);
+        Host.FrameTime = frameTime;
         Time.Scale = scale;
-        _host.Step(10);
+        Host.Step(10);
         Assert.Equal(expected, stage.Runs);
     }
 
@@ -87,26 +85,26 @@ public sealed class FrameLoopTests : IDisposable
     public void A_long_frame_runs_at_most_the_cap_of_physics_steps_and_drops_the_rest(int cap, float frameTime, int expected)
     {
         var stage = new Stage("s");
-        _host.Loop.PhysicsStages.Add(stage);
-        _host.Loop.MaxPhysicsStepsPerFrame = cap;
+        Host.Loop.PhysicsStages.Add(stage);
+        Host.Loop.MaxPhysicsStepsPerFrame = cap;
         // Let the whole stall through to the physics loop, so the cap rather than the delta clamp limits it.
         Time.MaximumDelta = 10f;
 
-        _host.FrameTime = frameTime;
-        _host.Step();
-        Assert.Equal((expected, expected), (stage.Runs, _host.Loop.LastPhysicsSteps));
+        Host.FrameTime = frameTime;
+        Host.Step();
+        Assert.Equal((expected, expected), (stage.Runs, Host.Loop.LastPhysicsSteps));
 
         // What was over the cap is gone: the next frame does not catch up on it.
-        _host.FrameTime = 0.02f;
-        _host.Step();
-        Assert.Equal((expected + 1, 1), (stage.Runs, _host.Loop.LastPhysicsSteps));
+        Host.FrameTime = 0.02f;
+        Host.Step();
+        Assert.Equal((expected + 1, 1), (stage.Runs, Host.Loop.LastPhysicsSteps));
     }
 
     [Fact]
     public void Time_reports_game_and_real_time_separately()
     {
         Time.Scale = 0.5f;
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(4, Time.Frame);
         Assert.Equal(0.2f, Time.RealNow, 4);
         Assert.Equal(0.1f, Time.Now, 4);
@@ -114,26 +112,26 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal(0.05f, Time.RealDelta, 5);
         Time.Scale = -1f;
         Assert.Equal(0.5f, Time.Scale);
-        Assert.True(_host.LogLines.Any(LogLevel.Error, "Time.Scale must be 0 or more"));
+        Assert.True(Host.LogLines.Any(LogLevel.Error, "Time.Scale must be 0 or more"));
     }
 
     [Fact]
     public void Injected_input_is_seen_as_held_pressed_and_released()
     {
-        _host.Input.SetKey(32, true);
-        _host.Step();
+        Host.Input.SetKey(32, true);
+        Host.Step();
         Assert.True(Devices.GetKeyDown(32) && Devices.GetKey(32));
-        _host.Step();
+        Host.Step();
         Assert.False(Devices.GetKeyDown(32));
         Assert.True(Devices.GetKey(32));
-        _host.Input.SetKey(32, false);
-        _host.Input.SetMouseButton(0, true);
-        _host.Input.MoveMouseTo(new System.Numerics.Vector2(100, 50));
-        _host.Step();
+        Host.Input.SetKey(32, false);
+        Host.Input.SetMouseButton(0, true);
+        Host.Input.MoveMouseTo(new System.Numerics.Vector2(100, 50));
+        Host.Step();
         Assert.True(Devices.GetKeyUp(32));
         Assert.True(Devices.GetMouseButtonDown(0));
         Assert.Equal(new System.Numerics.Vector2(100, 50), Devices.MouseDelta);
-        _host.Step();
+        Host.Step();
         Assert.Equal(System.Numerics.Vector2.Zero, Devices.MouseDelta);
     }
 
@@ -144,9 +142,9 @@ public sealed class FrameLoopTests : IDisposable
         App.Quitting += () => quits++;
         App.Quit();
         App.Quit();
-        _host.Step(5);
+        Host.Step(5);
         Assert.Equal(1, quits);
-        Assert.Equal(0, _host.FramesRun);
+        Assert.Equal(0, Host.FramesRun);
     }
 
     private sealed class Stage : IFrameStage, IPhysicsStage

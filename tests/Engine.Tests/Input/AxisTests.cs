@@ -1,18 +1,14 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
 using Xunit;
 
 namespace Engine.Tests.Input;
 
-public sealed class AxisTests : IDisposable
+public sealed class AxisTests() : HostedTest(0.1f)
 {
     // 0.1 s frames: keys move an axis 0.3 per frame.
-    private readonly HeadlessHost _host = new(0.1f);
-
-    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, int, int, string, float[]> Ramps => new()
     {
@@ -37,9 +33,9 @@ public sealed class AxisTests : IDisposable
         for (int frame = 0; frame < script.Length; frame++)
         {
             char keys = script[frame];
-            _host.Input.SetKey(positive, keys is '+' or '*');
-            _host.Input.SetKey(negative, keys is '-' or '*');
-            _host.Step();
+            Host.Input.SetKey(positive, keys is '+' or '*');
+            Host.Input.SetKey(negative, keys is '-' or '*');
+            Host.Step();
             Assert.Equal(expected[frame], Devices.GetAxis(axis), 4);
             float raw = keys switch { '+' => 1f, '-' => -1f, _ => 0f };
             Assert.Equal(raw, Devices.GetAxisRaw(axis));
@@ -49,21 +45,21 @@ public sealed class AxisTests : IDisposable
     [Fact]
     public void Mouse_axes_are_a_tenth_of_the_movement_with_up_positive()
     {
-        _host.Input.AddMouseDelta(new Vector2(10f, -20f));
-        _host.Step();
+        Host.Input.AddMouseDelta(new Vector2(10f, -20f));
+        Host.Step();
         Assert.Equal(1f, Devices.GetAxis("Mouse X"), 5);
         Assert.Equal(2f, Devices.GetAxis("Mouse Y"), 5);
         Assert.Equal(2f, Devices.GetAxisRaw("Mouse Y"), 5);
-        _host.Step();
+        Host.Step();
         Assert.Equal(0f, Devices.GetAxis("Mouse X"));
     }
 
     [Fact]
     public void A_stick_pushed_further_than_the_keys_drives_the_movement_axes()
     {
-        _host.Input.SetGamepadStick(GamepadSide.Left, new Vector2(-1f, 0f));
-        _host.Input.SetKey(KeyCode.W, true);
-        _host.Step();
+        Host.Input.SetGamepadStick(GamepadSide.Left, new Vector2(-1f, 0f));
+        Host.Input.SetKey(KeyCode.W, true);
+        Host.Step();
         Assert.Equal(-1f, Devices.GetAxis("Horizontal"), 5);
         Assert.Equal(-1f, Devices.GetAxisRaw("Horizontal"), 5);
         // Where the stick is at rest the keys still count.
@@ -73,16 +69,16 @@ public sealed class AxisTests : IDisposable
     [Fact]
     public void An_unknown_axis_reads_zero_and_is_reported_once_per_name()
     {
-        _host.Step();
+        Host.Step();
         Assert.Equal(0f, Devices.GetAxis("Fire1"));
         Assert.Equal(0f, Devices.GetAxisRaw("Fire1"));
         Assert.Equal(0f, Devices.GetAxis("Jump"));
-        _host.Step();
+        Host.Step();
         Devices.GetAxis("Fire1");
 
         int fire = 0;
         int jump = 0;
-        foreach (LogLine line in _host.LogLines.Lines)
+        foreach (LogLine line in Host.LogLines.Lines)
         {
             fire += line.Level == LogLevel.Error && line.Message.Contains("'Fire1'", StringComparison.Ordinal) ? 1 : 0;
             jump += line.Level == LogLevel.Error && line.Message.Contains("'Jump'", StringComparison.Ordinal) ? 1 : 0;
@@ -94,8 +90,8 @@ public sealed class AxisTests : IDisposable
     [Fact]
     public void Reading_an_axis_allocates_nothing()
     {
-        _host.Input.SetKey(KeyCode.D, true);
-        _host.Step();
+        Host.Input.SetKey(KeyCode.D, true);
+        Host.Step();
         Devices.GetAxis("Horizontal");
         float sum = 0f;
         long allocated = Allocations.Fewest(() =>

@@ -2,24 +2,19 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Navigation;
 using Xunit;
 
 namespace Engine.Tests.Navigation;
 
-public sealed class NavAgentTests : IDisposable
+public sealed class NavAgentTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
     public NavAgentTests()
     {
         NavScene.Floor(30f);
         NavScene.Box(new Vector3(0f, 1f, 0f), new Vector3(8f, 2f, 1f));
         NavMesh.Bake();
     }
-
-    public void Dispose() => _host.Dispose();
 
     private static NavAgent Agent(Vector3 position)
     {
@@ -48,8 +43,8 @@ public sealed class NavAgentTests : IDisposable
         Assert.False(agent.PathPending);
         Assert.True(agent.HasPath);
 
-        bool arrived = _host.RunUntil(() => agent.RemainingDistance <= stoppingDistance + 0.05f && agent.Velocity.Length() < 0.01f, 1200);
-        _host.Step(30);
+        bool arrived = Host.RunUntil(() => agent.RemainingDistance <= stoppingDistance + 0.05f && agent.Velocity.Length() < 0.01f, 1200);
+        Host.Step(30);
 
         Assert.True(arrived, "stuck at " + agent.Transform.Position);
         float distance = Vector3.Distance(agent.Transform.Position, destination);
@@ -67,7 +62,7 @@ public sealed class NavAgentTests : IDisposable
         float fastest = 0f;
         for (int i = 0; i < 400; i++)
         {
-            _host.Step();
+            Host.Step();
             Vector3 p = agent.Transform.Position;
             Assert.False(MathF.Abs(p.X) < 4.2f && MathF.Abs(p.Z) < 0.7f, "inside the wall at " + p);
             fastest = MathF.Max(fastest, agent.Velocity.Length());
@@ -82,7 +77,7 @@ public sealed class NavAgentTests : IDisposable
         NavAgent b = Agent(new Vector3(5.05f, 0f, -5f));
         NavAgent c = Agent(new Vector3(5f, 0f, -5f));
 
-        _host.Step(60);
+        Host.Step(60);
 
         Assert.True(Vector3.Distance(a.Transform.Position, b.Transform.Position) > 0.75f);
         Assert.True(Vector3.Distance(a.Transform.Position, c.Transform.Position) > 0.75f);
@@ -94,15 +89,15 @@ public sealed class NavAgentTests : IDisposable
     {
         NavAgent agent = Agent(new Vector3(8f, 0f, -8f));
         agent.SetDestination(new Vector3(8f, 0f, 8f));
-        _host.Step(60);
+        Host.Step(60);
         agent.Stop();
-        _host.Step(60);
+        Host.Step(60);
         Vector3 held = agent.Transform.Position;
-        _host.Step(10);
+        Host.Step(10);
         Assert.Equal(held, agent.Transform.Position);
 
         agent.Resume();
-        _host.Step(10);
+        Host.Step(10);
         Assert.True(agent.Transform.Position.Z > held.Z);
     }
 
@@ -117,7 +112,7 @@ public sealed class NavAgentTests : IDisposable
         Assert.False(agent.HasPath);
 
         NavMesh.Bake();
-        _host.Step();
+        Host.Step();
 
         Assert.False(agent.PathPending);
         Assert.True(agent.HasPath);
@@ -138,7 +133,7 @@ public sealed class NavAgentTests : IDisposable
         Assert.Equal(4, Array.FindAll(agents, static a => a.HasPath).Length);
         Assert.True(agents[5].PathPending);
 
-        _host.Step();
+        Host.Step();
 
         Assert.All(agents, static a => Assert.True(a.HasPath && !a.PathPending));
     }
@@ -151,7 +146,7 @@ public sealed class NavAgentTests : IDisposable
         Mover mover = agent.SceneObject.AddComponent<Mover>();
         agent.SetDestination(new Vector3(8f, 0f, 8f));
 
-        _host.Step(30);
+        Host.Step(30);
 
         Assert.NotEmpty(mover.Deltas);
         Assert.True(agent.Transform.Position.Z > -8f);
@@ -167,7 +162,7 @@ public sealed class NavAgentTests : IDisposable
         agent.UpdatePosition = false;
         agent.SetDestination(new Vector3(8f, 0f, 8f));
 
-        _host.Step(30);
+        Host.Step(30);
 
         Assert.Equal(new Vector3(8f, 0f, -8f), agent.Transform.Position);
         Assert.True(agent.NextPosition.Z > -7f);

@@ -1,7 +1,5 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Physics;
 using Xunit;
@@ -9,12 +7,9 @@ using Xunit;
 namespace Engine.Tests.Navigation;
 
 /// <summary>Levels built from colliders alone, as the game's levels are: no renderers in the bake.</summary>
-public sealed class NavColliderTests : IDisposable
+public sealed class NavColliderTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly NavPath _path = new();
-
-    public void Dispose() => _host.Dispose();
 
     private static SceneObject Box(string name, Vector3 center, Vector3 size)
     {
@@ -87,7 +82,7 @@ public sealed class NavColliderTests : IDisposable
         var destination = new Vector3(0f, 0f, 5f);
         Assert.True(agent.SetDestination(destination));
 
-        bool arrived = _host.RunUntil(() => agent.RemainingDistance <= 0.05f && agent.Velocity.Length() < 0.01f, 1500);
+        bool arrived = Host.RunUntil(() => agent.RemainingDistance <= 0.05f && agent.Velocity.Length() < 0.01f, 1500);
 
         Assert.True(arrived, "stuck at " + walker.Transform.Position);
         Assert.InRange(Vector3.Distance(walker.Transform.Position, destination), 0f, 0.3f);

@@ -1,15 +1,12 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Navigation;
 using Xunit;
 
 namespace Engine.Tests.Navigation;
 
-public sealed class NavMeshLargeLevelTests : IDisposable
+public sealed class NavMeshLargeLevelTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly NavPath _path = new();
 
     public NavMeshLargeLevelTests()
@@ -25,8 +22,6 @@ public sealed class NavMeshLargeLevelTests : IDisposable
         NavScene.Pen(new Vector3(60f, 0f, 60f), 3f);
         NavMesh.Bake();
     }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_150_m_level_bakes_in_well_under_a_second()

@@ -1,18 +1,15 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Navigation;
 
-public sealed class NavMeshTests : IDisposable
+public sealed class NavMeshTests : HostedTest
 {
     private static readonly Bounds Wall = new(new Vector3(0f, 1f, 0f), new Vector3(8f, 2f, 1f));
 
-    private readonly HeadlessHost _host = new();
     private readonly NavPath _path = new();
 
     public NavMeshTests()
@@ -26,8 +23,6 @@ public sealed class NavMeshTests : IDisposable
         });
         Scenes.Load("Yard");
     }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Loading_a_scene_bakes_it_and_erodes_by_the_agent_radius()

@@ -1,33 +1,28 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
 using Xunit;
 using P = Engine.Physics.Physics;
 
 namespace Engine.Tests.Physics;
 
-public sealed class CharacterControllerTests : IDisposable
+public sealed class CharacterControllerTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_character_falls_lands_grounded_and_is_airborne_past_an_edge()
     {
         PhysicsScene.Box(new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f), name: "Ledge");
         Walker walker = Walker.Spawn(new Vector3(0f, 3f, 0f));
-        _host.RunSeconds(0.2f);
+        Host.RunSeconds(0.2f);
         Assert.False(walker.Controller.IsGrounded);
         Assert.True(walker.Controller.Velocity.Y < -0.5f);
-        _host.RunSeconds(1.5f);
+        Host.RunSeconds(1.5f);
         Assert.True(walker.Controller.IsGrounded);
         Assert.InRange(walker.Transform.Position.Y, 0f, 0.04f);
 
         walker.Direction = Vector3.UnitZ;
-        _host.RunSeconds(1.5f);
+        Host.RunSeconds(1.5f);
         Assert.False(walker.Controller.IsGrounded);
         Assert.True(walker.Transform.Position.Y < -0.5f);
     }
@@ -47,7 +42,7 @@ public sealed class CharacterControllerTests : IDisposable
         PhysicsScene.Box(new Vector3(0f, height * 0.5f, 6f), new Vector3(4f, height, 6f), name: "Step");
         Walker walker = Walker.Spawn(Vector3.Zero);
         walker.Direction = Vector3.UnitZ;
-        _host.RunSeconds(3f);
+        Host.RunSeconds(3f);
         Assert.InRange(walker.Transform.Position.Y, endHeight - 0.01f, endHeight + 0.05f);
         Assert.True(walker.Controller.IsGrounded);
         if (leastZ > 0f)
@@ -81,7 +76,7 @@ public sealed class CharacterControllerTests : IDisposable
         terrain.Heights = heights;
         Walker walker = Walker.Spawn(new Vector3(0f, 0.2f, 0.5f));
         walker.Direction = Vector3.UnitZ;
-        _host.RunSeconds(2f);
+        Host.RunSeconds(2f);
         Vector3 p = walker.Transform.Position;
         if (climbs)
         {
@@ -102,7 +97,7 @@ public sealed class CharacterControllerTests : IDisposable
         PhysicsScene.Box(new Vector3(0f, 1.5f, 3f), new Vector3(20f, 3f, 0.2f), name: "Wall");
         Walker walker = Walker.Spawn(Vector3.Zero);
         walker.Direction = Vector3.Normalize(new Vector3(1f, 0f, 1f));
-        _host.RunSeconds(2f);
+        Host.RunSeconds(2f);
         Vector3 p = walker.Transform.Position;
         Assert.InRange(p.Z, 2.4f, 2.5f);
         Assert.True(p.X > 2f, "did not slide: " + p);
@@ -115,14 +110,14 @@ public sealed class CharacterControllerTests : IDisposable
     {
         PhysicsScene.Ground();
         Walker walker = Walker.Spawn(Vector3.Zero);
-        _host.Step(5);
+        Host.Step(5);
         Assert.True(P.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out RaycastHit hit));
         Assert.Same(walker.Controller, hit.Collider);
         Assert.InRange(hit.Point.Y, 1.9f, 2.05f);
 
         walker.Controller.DetectCollisions = false;
         Rigidbody ball = PhysicsScene.Ball(new Vector3(0f, 4f, 0f));
-        _host.RunSeconds(1.5f);
+        Host.RunSeconds(1.5f);
         Assert.True(ball.Transform.Position.Y < 0.5f, "ball rests on the controller at " + ball.Transform.Position);
         Assert.True(P.Raycast(new Vector3(0f, 5f, 0.1f), -Vector3.UnitY, out hit));
         Assert.Same(walker.Controller, hit.Collider);
@@ -137,10 +132,10 @@ public sealed class CharacterControllerTests : IDisposable
     {
         PhysicsScene.Ground();
         Walker walker = Walker.Spawn(Vector3.Zero);
-        _host.Step(3);
+        Host.Step(3);
         walker.Controller.Height = 1f;
         walker.Controller.Center = new Vector3(0f, 0.5f, 0f);
-        _host.Step(3);
+        Host.Step(3);
         Assert.True(P.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out RaycastHit hit));
         Assert.InRange(hit.Point.Y, 0.95f, 1.05f);
         Assert.True(walker.Controller.IsGrounded);
@@ -155,10 +150,10 @@ public sealed class CharacterControllerTests : IDisposable
         zone.IsTrigger = true;
         Walker walker = Walker.Spawn(Vector3.Zero);
         walker.Direction = Vector3.UnitZ;
-        _host.Step(120);
+        Host.Step(120);
         long allocated = Allocations.Fewest(() =>
         {
-            _host.Step(60);
+            Host.Step(60);
         });
         Assert.Equal(0L, allocated);
     }

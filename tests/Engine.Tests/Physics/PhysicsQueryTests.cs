@@ -1,19 +1,13 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
 using Xunit;
 using P = Engine.Physics.Physics;
 
 namespace Engine.Tests.Physics;
 
-public sealed class PhysicsQueryTests : IDisposable
+public sealed class PhysicsQueryTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_ray_reports_point_normal_distance_and_collider()
     {
@@ -162,7 +156,7 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.False(P.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _));
         Assert.True(P.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, out _));
         box.Transform.Position = new Vector3(-10f, 0f, 0f);
-        _host.Step();
+        Host.Step();
         Assert.True(P.Raycast(new Vector3(-10f, 5f, 0f), -Vector3.UnitY, out _));
         box.Enabled = false;
         Assert.False(P.Raycast(new Vector3(-10f, 5f, 0f), -Vector3.UnitY, out _));
@@ -210,7 +204,7 @@ public sealed class PhysicsQueryTests : IDisposable
         BoxCollider roof = cabin.AddComponent<BoxCollider>();
         roof.Size = new Vector3(1.8f, 0.8f, 2f);
         car.AddComponent<Rigidbody>().IsKinematic = true;
-        _host.Step(3);
+        Host.Step(3);
 
         int stray = 0;
         for (float y = 0.9f; y < 1.6f; y += 0.0013f)

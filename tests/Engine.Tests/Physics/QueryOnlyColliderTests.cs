@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
 using Xunit;
 using P = Engine.Physics.Physics;
@@ -9,12 +8,8 @@ using P = Engine.Physics.Physics;
 namespace Engine.Tests.Physics;
 
 /// <summary>Query-only colliders: hit where their transforms are now, ignored by bodies, triggers and character moves.</summary>
-public sealed class QueryOnlyColliderTests : IDisposable
+public sealed class QueryOnlyColliderTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     private static BoxCollider Zone(Vector3 position)
     {
         BoxCollider box = PhysicsScene.Box(position, new Vector3(1f, 1f, 1f), name: "Zone");
@@ -26,7 +21,7 @@ public sealed class QueryOnlyColliderTests : IDisposable
     public void Queries_meet_a_moved_zone_where_it_is_now_and_never_where_it_was()
     {
         BoxCollider zone = Zone(new Vector3(0f, 0f, 10f));
-        _host.Step();
+        Host.Step();
         zone.Transform.Position = new Vector3(5f, 0f, 10f);
         // Rotated too: the orientation must follow with the position.
         zone.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
@@ -49,7 +44,7 @@ public sealed class QueryOnlyColliderTests : IDisposable
     {
         BoxCollider zone = Zone(new Vector3(0f, 0f, 10f));
         zone.SceneObject.Layer = 8;
-        _host.Step();
+        Host.Step();
         zone.Transform.Position = new Vector3(0f, 0f, 20f);
 
         Assert.False(P.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 50f, 1 << Layers.Default, QueryTriggers.Ignore));
@@ -75,7 +70,7 @@ public sealed class QueryOnlyColliderTests : IDisposable
         for (int i = 0; i < 60; i++)
         {
             controller.Move(new Vector3(0.1f, -0.05f, 0f));
-            _host.Step();
+            Host.Step();
         }
 
         Assert.True(ball.Position.Y < 0.5f, "the ball fell through the zone onto the ground, y " + ball.Position.Y);
@@ -87,11 +82,11 @@ public sealed class QueryOnlyColliderTests : IDisposable
     {
         PhysicsScene.Ground();
         BoxCollider zone = Zone(new Vector3(0f, 1f, 0f));
-        _host.Step();
+        Host.Step();
         zone.QueryOnly = false;
         Rigidbody ball = PhysicsScene.Ball(new Vector3(0f, 3f, 0f));
 
-        _host.Step(90);
+        Host.Step(90);
 
         Assert.True(ball.Position.Y > 1.4f, "the ball rests on the box");
     }

@@ -1,24 +1,19 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
 using Xunit;
 
 namespace Engine.Tests.Physics;
 
-public sealed class WheelColliderTests : IDisposable
+public sealed class WheelColliderTests() : HostedTest(0.02f)
 {
-    private readonly HeadlessHost _host = new(0.02f);
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_parked_car_settles_on_its_springs_and_stays_put()
     {
         PhysicsScene.Ground();
         TestCar car = TestCar.Build(Vector3.Zero, Quaternion.Identity);
-        _host.RunSeconds(3f);
+        Host.RunSeconds(3f);
         foreach (WheelCollider wheel in car.Wheels)
         {
             Assert.True(wheel.IsGrounded);
@@ -37,9 +32,9 @@ public sealed class WheelColliderTests : IDisposable
     {
         PhysicsScene.Ground();
         TestCar car = TestCar.Build(Vector3.Zero, Quaternion.Identity);
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         car.Drive(500f);
-        _host.RunSeconds(4f);
+        Host.RunSeconds(4f);
         // Two wheels of 500 N·m on 0.35 m push about 2.9 kN: some 2.3 m/s² on 1.2 t, less the rolling resistance.
         Assert.InRange(car.Body.Velocity.Z, 7f, 10f);
         Assert.InRange(MathF.Abs(car.Transform.Position.X), 0f, 0.1f);
@@ -48,7 +43,7 @@ public sealed class WheelColliderTests : IDisposable
         car.Drive(0f);
         car.Brake(30000f);
         float from = car.Transform.Position.Z;
-        _host.RunSeconds(3f);
+        Host.RunSeconds(3f);
         Assert.True(car.Speed < 0.05f, "speed " + car.Speed);
         // Locked tyres stop at about g: v²/2g is about 4 m from 8.7 m/s.
         Assert.InRange(car.Transform.Position.Z - from, 2f, 7f);
@@ -61,11 +56,11 @@ public sealed class WheelColliderTests : IDisposable
     {
         PhysicsScene.Ground();
         TestCar car = TestCar.Build(Vector3.Zero, Quaternion.Identity);
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         car.Drive(300f);
-        _host.RunSeconds(2f);
+        Host.RunSeconds(2f);
         car.Steer(25f);
-        _host.RunSeconds(2f);
+        Host.RunSeconds(2f);
         float yaw = car.Transform.EulerAngles.Y;
         Assert.InRange(yaw, 30f, 200f);
         Assert.True(car.Transform.Position.X > 1f);
@@ -88,13 +83,13 @@ public sealed class WheelColliderTests : IDisposable
         Vector3 surface = Vector3.Transform(new Vector3(0f, 0.5f, 0f), tilt);
         TestCar car = TestCar.Build(surface, tilt);
         car.Brake(30000f);
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         Vector3 parked = car.Transform.Position;
-        _host.RunSeconds(5f);
+        Host.RunSeconds(5f);
         Assert.InRange(Vector3.Distance(parked, car.Transform.Position), 0f, 0.02f);
 
         car.Brake(0f);
-        _host.RunSeconds(3f);
+        Host.RunSeconds(3f);
         // Nose up the slope (+Z climbs): released, it rolls backwards and down.
         Assert.True(car.Transform.Position.Z < parked.Z - 3f, "z " + car.Transform.Position.Z);
         Assert.True(car.Transform.Position.Y < parked.Y - 0.5f);
@@ -105,7 +100,7 @@ public sealed class WheelColliderTests : IDisposable
     {
         TestCar car = TestCar.Build(new Vector3(0f, 50f, 0f), Quaternion.Identity);
         car.Body.UseGravity = false;
-        _host.Step(3);
+        Host.Step(3);
         WheelCollider wheel = car.Wheels[0];
         Assert.False(wheel.IsGrounded);
         Assert.False(wheel.GetGroundHit(out _));
@@ -114,11 +109,11 @@ public sealed class WheelColliderTests : IDisposable
 
         // Torque in the air spins the wheel up; the brake stops it.
         wheel.MotorTorque = 200f;
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
         Assert.True(wheel.Rpm > 100f);
         wheel.MotorTorque = 0f;
         wheel.BrakeTorque = 1000f;
-        _host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
         Assert.Equal(0f, wheel.Rpm);
     }
 
@@ -135,7 +130,7 @@ public sealed class WheelColliderTests : IDisposable
         wheel.SteerAngle = 500f;
         wheel.MotorTorque = float.NaN;
         wheel.ConfigureVehicleSubsteps(5f, 0, 100);
-        _host.Step(10);
+        Host.Step(10);
         Assert.Equal(0.01f, wheel.Radius);
         Assert.Equal(0.3f, wheel.SuspensionDistance);
         Assert.Equal(new WheelSpring(0f, 4500f, 1f), wheel.SuspensionSpring);
@@ -150,7 +145,7 @@ public sealed class WheelColliderTests : IDisposable
     {
         PhysicsScene.Ground();
         TestCar car = TestCar.Build(Vector3.Zero, Quaternion.Identity);
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         // A ray down through a wheel's place hits the ground, not the wheel.
         Vector3 below = car.Wheels[0].Transform.Position + new Vector3(0f, 0f, 0f);
         Assert.True(Engine.Physics.Physics.Raycast(below + new Vector3(0f, -0.05f, 0f), -Vector3.UnitY, out RaycastHit hit));
@@ -166,7 +161,7 @@ public sealed class WheelColliderTests : IDisposable
         TestCar car = TestCar.Build(Vector3.Zero, Quaternion.Identity);
         car.Drive(400f);
         car.Steer(10f);
-        _host.RunSeconds(1f);
+        Host.RunSeconds(1f);
         long allocated = Allocations.Fewest(() =>
         {
             for (int i = 0; i < 25; i++)

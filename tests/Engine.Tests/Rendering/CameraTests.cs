@@ -1,18 +1,13 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     private static Camera MakeCamera(string name, Vector3 position, Vector3 euler, string? tag = null)
     {
         var o = new SceneObject(name);
@@ -118,6 +113,6 @@ public sealed class CameraTests : IDisposable
 
         Assert.Equal(1f, camera.FieldOfView);
         Assert.Equal(0.001f, camera.Near);
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "field of view 0 is out of range"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "field of view 0 is out of range"));
     }
 }

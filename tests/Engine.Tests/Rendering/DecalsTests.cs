@@ -1,18 +1,13 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class DecalsTests : IDisposable
+public sealed class DecalsTests() : HostedTest(0.1f)
 {
-    private readonly HeadlessHost _host = new(0.1f);
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_full_buffer_pushes_out_the_oldest_and_keeps_spawn_order()
     {
@@ -35,10 +30,10 @@ public sealed class DecalsTests : IDisposable
         Decals.Spawn(Vector3.One, Vector3.UnitY, 0.2f, Color.Red, lifetime: 10f);
         Decals.Spawn(Vector3.One, Vector3.UnitY, 0.2f, Color.Red, lifetime: 0f);
 
-        _host.Step(20); // 2 s
+        Host.Step(20); // 2 s
         Assert.InRange(Decals.Active[0].Opacity, 0.6f, 0.7f);
         Assert.Equal(1f, Decals.Active[1].Opacity);
-        _host.Step(11);
+        Host.Step(11);
 
         Assert.Equal(2, Decals.Active.Length);
         Assert.Equal(Vector3.One, Decals.Active[0].Position);
@@ -78,8 +73,8 @@ public sealed class DecalsTests : IDisposable
         Assert.Equal(Vector3.UnitY, d.Normal);
         Assert.Equal(0.1f, d.Size);
         Assert.Equal("splat", d.Texture.Identity);
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "has no direction"));
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "Decal size -1 is not positive"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "has no direction"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "Decal size -1 is not positive"));
         Decals.Clear();
         Assert.Equal(0, Decals.Active.Length);
     }

@@ -1,18 +1,13 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class MeshBuilderTests : IDisposable
+public sealed class MeshBuilderTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     public static TheoryData<string, int, int, Vector3, bool> Shapes => new()
     {
         // name, vertices, triangles, bounds size, closed around the origin
@@ -77,9 +72,9 @@ public sealed class MeshBuilderTests : IDisposable
         MeshChecks.Near(new Vector3(2f, 2f, 2f), capsule.Bounds.Size);
         MeshChecks.FacesOutward(capsule, closedAroundOrigin: true);
         Assert.Equal(3 * 4, sphere.VertexCount); // three segments, two rings
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "Box width -1 is not a usable size"));
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "Capsule height 0.5 is below twice its radius"));
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "Sphere segments 1 is outside 3..256"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "Box width -1 is not a usable size"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "Capsule height 0.5 is below twice its radius"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "Sphere segments 1 is outside 3..256"));
     }
 
     [Fact]
@@ -136,7 +131,7 @@ public sealed class MeshBuilderTests : IDisposable
         Mesh[] tiles = MeshBuilder.HeightfieldChunks(heights, 0.5f);
 
         Assert.False(whole.IsDrawable); // 90,000 vertices
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "build it with HeightfieldChunks"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "build it with HeightfieldChunks"));
         Assert.Equal(9, tiles.Length);
         Assert.Equal(whole.TriangleCount, MeshChecks.TotalTriangles(tiles));
         foreach (Mesh tile in tiles)
@@ -163,6 +158,6 @@ public sealed class MeshBuilderTests : IDisposable
         Mesh mesh = MeshBuilder.Heightfield(new float[1, 5], 1f);
 
         Assert.Equal(0, mesh.VertexCount);
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "needs at least 2x2"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "needs at least 2x2"));
     }
 }

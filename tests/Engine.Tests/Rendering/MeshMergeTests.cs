@@ -2,18 +2,13 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class MeshMergeTests : IDisposable
+public sealed class MeshMergeTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Merging_past_the_vertex_limit_starts_new_chunks_and_keeps_every_triangle()
     {
@@ -89,7 +84,7 @@ public sealed class MeshMergeTests : IDisposable
         Assert.Equal(48, merged.VertexCount);
         Assert.Equal(tint, merged.Colors![0]);
         Assert.Equal(Color.White, merged.Colors[47]);
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "Merge skips part 1 ('hollow'): it has no vertices"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "Merge skips part 1 ('hollow'): it has no vertices"));
         Assert.Empty(MeshBuilder.Merge(Array.Empty<(Mesh, Matrix4x4, Color)>()));
     }
 }

@@ -1,18 +1,13 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class MeshTests : IDisposable
+public sealed class MeshTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     public static TheoryData<string, Func<Mesh>, string> BrokenMeshes => new()
     {
         { "empty", () => new Mesh("empty"), "it has no vertices" },
@@ -42,11 +37,11 @@ public sealed class MeshTests : IDisposable
         var o = new SceneObject("thing");
         MeshRenderer renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        _host.Step(3);
+        Host.Step(3);
 
         Assert.False(renderer.HasDrawableMesh);
         Assert.False(mesh.IsDrawable);
-        Assert.Single(_host.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(problem, StringComparison.Ordinal));
+        Assert.Single(Host.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(problem, StringComparison.Ordinal));
         Assert.Contains(renderer, RenderWorld.Renderers);
     }
 

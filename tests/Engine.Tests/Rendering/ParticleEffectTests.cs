@@ -1,19 +1,15 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class ParticleEffectTests : IDisposable
+public sealed class ParticleEffectTests : HostedTest
 {
-    private readonly HeadlessHost _host = new(0.05f);
-
-    public ParticleEffectTests() => Rng.Seed(7);
-
-    public void Dispose() => _host.Dispose();
+    public ParticleEffectTests()
+        : base(0.05f) => Rng.Seed(7);
 
     private static ParticleEffect MakeEffect(Action<ParticleEffect> setup)
     {
@@ -39,10 +35,10 @@ public sealed class ParticleEffectTests : IDisposable
 
         Assert.Equal(20, effect.AliveCount);
         Assert.Contains(effect, RenderWorld.Particles);
-        _host.Step(18); // 0.9 s of real time, 0.45 s of game time
+        Host.Step(18); // 0.9 s of real time, 0.45 s of game time
         Assert.Equal(20, effect.AliveCount);
         Assert.False(effect.IsEmitting);
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(0, effect.AliveCount);
         Assert.False(effect.IsPlaying);
     }
@@ -64,7 +60,7 @@ public sealed class ParticleEffectTests : IDisposable
         effect.Play();
         Vector3 start = effect.Transform.Position;
 
-        _host.Step(10);
+        Host.Step(10);
 
         foreach (Particle p in effect.Alive)
         {
@@ -78,13 +74,13 @@ public sealed class ParticleEffectTests : IDisposable
     {
         ParticleEffect effect = MakeEffect(e => e.Configure(Column));
 
-        _host.Step(100); // 5 s
+        Host.Step(100); // 5 s
         int steady = effect.AliveCount;
         Assert.InRange(steady, 25, effect.Capacity);
         Assert.True(effect.IsEmitting);
 
         effect.Stop();
-        _host.Step(100);
+        Host.Step(100);
         Assert.False(effect.IsPlaying);
     }
 
@@ -93,14 +89,14 @@ public sealed class ParticleEffectTests : IDisposable
     {
         ParticleEffect smoke = MakeEffect(e => e.Configure(Column));
         ParticleEffect flash = MakeEffect(e => e.Configure(Flash));
-        _host.Step(20);
+        Host.Step(20);
 
         long allocated = Allocations.Fewest(() =>
         {
             for (int i = 0; i < 100; i++)
             {
                 flash.Play();
-                _host.Step();
+                Host.Step();
             }
         });
 

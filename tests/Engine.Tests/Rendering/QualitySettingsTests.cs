@@ -6,12 +6,8 @@ using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class QualitySettingsTests : IDisposable
+public sealed class QualitySettingsTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     public static TheoryData<int, float, bool, bool, float> Levels => new()
     {
         // level, render scale, anti-aliasing and shadow map, blob shadows, draw distance

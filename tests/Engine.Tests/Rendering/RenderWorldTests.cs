@@ -1,18 +1,12 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class RenderWorldTests : IDisposable
+public sealed class RenderWorldTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Components_are_listed_while_enabled_and_active()
     {
@@ -34,7 +28,7 @@ public sealed class RenderWorldTests : IDisposable
 
         o.SetActive(true);
         EngineObject.Destroy(other);
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { renderer }, RenderWorld.Renderers);
     }
 
@@ -53,6 +47,6 @@ public sealed class RenderWorldTests : IDisposable
         line.PositionCount = 3;
         line.SetPosition(5, Vector3.One);
         Assert.Equal(Vector3.UnitZ, line.GetPosition(2));
-        Assert.True(_host.LogLines.Any(LogLevel.Warning, "index 5 ignored"));
+        Assert.True(Host.LogLines.Any(LogLevel.Warning, "index 5 ignored"));
     }
 }

@@ -1,21 +1,22 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class StaticBatcherTests : IDisposable
+public sealed class StaticBatcherTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-    private readonly Material _concrete = new("concrete", Color.Gray, TextureGenerator.Concrete());
-    private readonly Material _wood = new("wood", Color.White, TextureGenerator.Planks());
-    private readonly Mesh _box = MeshBuilder.Box(Vector3.One);
+    private readonly Material _concrete;
+    private readonly Material _wood;
+    private readonly Mesh _box;
 
     public StaticBatcherTests()
     {
+        _concrete = new Material("concrete", Color.Gray, TextureGenerator.Concrete());
+        _wood = new Material("wood", Color.White, TextureGenerator.Planks());
+        _box = MeshBuilder.Box(Vector3.One);
         Scenes.Register("Yard", _ =>
         {
             for (int i = 0; i < 3; i++)
@@ -28,8 +29,6 @@ public sealed class StaticBatcherTests : IDisposable
         });
         Scenes.Register("Empty", _ => { });
     }
-
-    public void Dispose() => _host.Dispose();
 
     private MeshRenderer Add(string name, Vector3 position, Material material, bool isStatic)
     {
@@ -85,7 +84,7 @@ public sealed class StaticBatcherTests : IDisposable
 
         EngineObject.Destroy(wall.SceneObject);
         RendererOf("crate0").Enabled = false;
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(2 * 24, BatchOf(_concrete).Mesh.VertexCount);
         Assert.Equal(1 * 24, BatchOf(_wood).Mesh.VertexCount);

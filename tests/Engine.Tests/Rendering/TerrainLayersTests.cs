@@ -1,18 +1,13 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class TerrainLayersTests : IDisposable
+public sealed class TerrainLayersTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     // A 4 × 2 map of three layers over 40 × 20 m from (100, 0, 50): cells are 10 m square.
     private static TerrainLayers Terrain(string name = "Terrain")
     {
@@ -95,7 +90,7 @@ public sealed class TerrainLayersTests : IDisposable
         Assert.Same(second, TerrainLayers.Active);
 
         EngineObject.Destroy(second.SceneObject);
-        _host.Step();
+        Host.Step();
         Assert.Null(TerrainLayers.Active);
     }
 }

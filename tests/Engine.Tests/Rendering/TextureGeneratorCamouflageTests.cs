@@ -1,17 +1,12 @@
 using System;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class TextureGeneratorCamouflageTests : IDisposable
+public sealed class TextureGeneratorCamouflageTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Camouflage_is_seeded_tileable_grey_blotches_in_four_tones()
     {

@@ -1,17 +1,12 @@
 using System;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class TextureGeneratorTests : IDisposable
+public sealed class TextureGeneratorTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     public static TheoryData<string, int> Surfaces => new()
     {
         { "concrete", 128 },

@@ -1,21 +1,16 @@
-using System;
 using System.Collections.Generic;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Tweening;
 using Xunit;
 
 namespace Engine.Tests.Tweening;
 
-public sealed class SequenceTests : IDisposable
+public sealed class SequenceTests() : HostedTest(Frame)
 {
     private const float Frame = 1f / 16f;
 
-    private readonly HeadlessHost _host = new(Frame);
     private readonly List<string> _journal = new();
     private float _value;
-
-    public void Dispose() => _host.Dispose();
 
     private void Note(string what) => _journal.Add(what + "@" + Time.Frame);
 
@@ -38,9 +33,9 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(1.75f, sequence.Duration);
         Assert.Equal(1, Tweens.ActiveCount);
 
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(0.5f, _value);
-        _host.Step(40);
+        Host.Step(40);
         Assert.Equal(new[] { "move done@8", "A@12", "B@12", "C@20", "D@28", "complete@28" }, _journal);
         Assert.Equal(1f, _value);
         Assert.False(sequence.IsActive);
@@ -54,7 +49,7 @@ public sealed class SequenceTests : IDisposable
             .Append(Tween.Sequence().AppendInterval(0.2f))
             .Append(Tween.To(() => _value, v => _value = v, 1f, 0.3f).SetEase(Ease.InSine))
             .AppendCallback(() => Note("done"));
-        _host.Step(12);
+        Host.Step(12);
         Assert.Single(_journal);
         Assert.Equal(1f, _value);
     }
@@ -63,7 +58,7 @@ public sealed class SequenceTests : IDisposable
     public void A_zero_length_callback_sequence_runs_on_its_first_update()
     {
         CallbackOnly("called").OnComplete(() => Note("complete"));
-        _host.Step(3);
+        Host.Step(3);
         Assert.Equal(new[] { "called@1", "complete@1" }, _journal);
     }
 
@@ -77,7 +72,7 @@ public sealed class SequenceTests : IDisposable
             .Append(Tween.To(() => _value, v => _value = v, 1f, 1f))
             .Join(Tween.To(() => joined, v => joined = v, 1f, 0.5f))
             .Insert(0f, Tween.To(() => inserted, v => inserted = v, 1f, 0.25f));
-        _host.Step(12);
+        Host.Step(12);
         Assert.Equal((0.25f, 0.5f, 1f), (_value, joined, inserted));
     }
 
@@ -101,10 +96,10 @@ public sealed class SequenceTests : IDisposable
             .Append(Tween.To(() => _value, v => _value = v, 1f, 0.25f))
             .AppendCallback(() => atEnd++)
             .SetLoops(loops, type);
-        _host.Step(10);
+        Host.Step(10);
         // A restarted loop shows the start values again before its tweens are reached.
         Assert.Equal(secondLoopValue, _value);
-        _host.Step(100);
+        Host.Step(100);
         Assert.Equal((starts, ends), (atStart, atEnd));
         Assert.Equal(loops % 2 == 0 && type == LoopType.Yoyo ? 0f : 1f, _value);
         Assert.False(sequence.IsActive);
@@ -123,9 +118,9 @@ public sealed class SequenceTests : IDisposable
             .AppendCallback(() => _journal.Add("callback"))
             .OnComplete(() => _journal.Add("complete"))
             .OnKill(() => _journal.Add("kill"));
-        _host.Step(8);
+        Host.Step(8);
         sequence.Kill(complete);
-        _host.Step(16);
+        Host.Step(16);
         Assert.Equal(complete ? 1f : 0.5f, _value);
         Assert.Equal(
             complete
@@ -141,14 +136,14 @@ public sealed class SequenceTests : IDisposable
     {
         ValueTween<float> child = Tween.To(() => _value, v => _value = v, 1f, 1f);
         Sequence sequence = Tween.Sequence().AppendCallback(() => _journal.Add("start")).Append(child).Pause();
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(0f, _value);
         Assert.False(child.IsPlaying);
 
         sequence.Goto(0.5f);
         Assert.Equal(0.5f, _value);
         sequence.Play();
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(0.75f, _value);
         Assert.Empty(_journal);
     }
@@ -164,9 +159,9 @@ public sealed class SequenceTests : IDisposable
         ValueTween<float> killed = Tween.To(() => _value, v => _value = v, 1f, 1f);
         killed.Kill();
         outer.Append(killed);
-        Assert.True(_host.LogLines.Contains(LogLevel.Error, "Sequence cannot add Sequence: a sequence cannot contain itself."));
-        Assert.True(_host.LogLines.Contains(LogLevel.Error, "Sequence cannot add Sequence: the tween is already in a sequence."));
-        Assert.True(_host.LogLines.Contains(LogLevel.Error, "Sequence cannot add Tween: the tween was killed."));
+        Assert.True(Host.LogLines.Contains(LogLevel.Error, "Sequence cannot add Sequence: a sequence cannot contain itself."));
+        Assert.True(Host.LogLines.Contains(LogLevel.Error, "Sequence cannot add Sequence: the tween is already in a sequence."));
+        Assert.True(Host.LogLines.Contains(LogLevel.Error, "Sequence cannot add Tween: the tween was killed."));
         Assert.Equal(1, outer.ItemCount);
     }
 }

@@ -1,18 +1,12 @@
-using System;
-using Engine.Hosting;
 using Engine.Tweening;
 using Xunit;
 
 namespace Engine.Tests.Tweening;
 
-public sealed class TextTweenTests : IDisposable
+public sealed class TextTweenTests() : HostedTest(Frame)
 {
     // A sixteenth of a second is exact in binary, so frame counts land exactly on tween ends.
     private const float Frame = 1f / 16f;
-
-    private readonly HeadlessHost _host = new(Frame);
-
-    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, string, int, string> RichCases => new()
     {
@@ -35,7 +29,7 @@ public sealed class TextTweenTests : IDisposable
     {
         string text = start;
         TextTween tween = Tween.Text(() => text, t => text = t, end, 1f).SetRichText();
-        _host.Step(frames);
+        Host.Step(frames);
         Assert.Equal(expected, text);
         Assert.True(tween.IsRichText);
     }
@@ -45,7 +39,7 @@ public sealed class TextTweenTests : IDisposable
     {
         string text = "";
         Tween.Text(() => text, t => text = t, "<b>Hi</b>", 1f);
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal("<b", text);
     }
 }

@@ -1,27 +1,25 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Tweening;
 using Xunit;
 
 namespace Engine.Tests.Tweening;
 
-public sealed class TransformTweensTests : IDisposable
+public sealed class TransformTweensTests : HostedTest
 {
-    private readonly HeadlessHost _host = new(1f / 16f);
-    private readonly SceneObject _box = new("box");
+    private readonly SceneObject _box;
 
-    public void Dispose() => _host.Dispose();
+    public TransformTweensTests()
+        : base(1f / 16f) => _box = new SceneObject("box");
 
     [Fact]
     public void Euler_rotations_take_the_short_way_on_each_axis()
     {
         _box.Transform.EulerAngles = new Vector3(0f, 350f, 0f);
         TransformTweens.Rotate(_box.Transform, new Vector3(0f, 30f, 0f), 1f);
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(0f, Mathx.DeltaAngle(0f, _box.Transform.EulerAngles.Y), 1e-3f);
-        _host.Step(12);
+        Host.Step(12);
         Assert.Equal(30f, _box.Transform.EulerAngles.Y, 1e-3f);
     }
 
@@ -36,7 +34,7 @@ public sealed class TransformTweensTests : IDisposable
         TransformTweens.MoveLocalZ(child.Transform, -3f, 1f);
         TransformTweens.ScaleX(child.Transform, 2f, 1f);
         TransformTweens.RotateLocal(child.Transform, Mathx.FromEuler(0f, 90f, 0f), 1f);
-        _host.Step(16);
+        Host.Step(16);
         Assert.Equal(new Vector3(0f, 9f, 0f), _box.Transform.Position);
         Assert.Equal(new Vector3(1f, 2f, -3f), child.Transform.LocalPosition);
         Assert.Equal(new Vector3(2f, 1f, 1f), child.Transform.LocalScale);

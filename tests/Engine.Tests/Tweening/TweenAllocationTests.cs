@@ -1,19 +1,14 @@
-using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Tweening;
 using Xunit;
 
 namespace Engine.Tests.Tweening;
 
-public sealed class TweenAllocationTests : IDisposable
+public sealed class TweenAllocationTests() : HostedTest(1f / 16f)
 {
-    private readonly HeadlessHost _host = new(1f / 16f);
     private float _value;
     private int _calls;
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Updating_tweens_and_sequences_allocates_nothing()

@@ -2,24 +2,21 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Tweening;
 using Xunit;
 
 namespace Engine.Tests.Tweening;
 
-public sealed class TweenFaultTests : IDisposable
+public sealed class TweenFaultTests : HostedTest
 {
     private const float Frame = 1f / 16f;
 
-    private readonly HeadlessHost _host = new(Frame);
     private readonly List<string> _journal = new();
     private float _value;
     private float _bystander;
 
-    public TweenFaultTests() => Tween.To(() => _bystander, v => _bystander = v, 1f, 1f);
-
-    public void Dispose() => _host.Dispose();
+    public TweenFaultTests()
+        : base(Frame) => Tween.To(() => _bystander, v => _bystander = v, 1f, 1f);
 
     [Fact]
     public void A_tween_whose_linked_object_was_destroyed_is_killed_with_an_error()
@@ -29,11 +26,11 @@ public sealed class TweenFaultTests : IDisposable
             .OnComplete(() => _journal.Add("complete"))
             .OnKill(() => _journal.Add("kill"));
         Tween.Sequence().SetId("intro").SetLink(crate).AppendInterval(1f);
-        _host.Step(4);
+        Host.Step(4);
         EngineObject.Destroy(crate);
-        _host.Step(12);
-        Assert.True(_host.LogLines.Contains(LogLevel.Error, "Tween was killed because its linked object 'Crate' was destroyed."));
-        Assert.True(_host.LogLines.Contains(LogLevel.Error, "Sequence 'intro' was killed because its linked object 'Crate' was destroyed."));
+        Host.Step(12);
+        Assert.True(Host.LogLines.Contains(LogLevel.Error, "Tween was killed because its linked object 'Crate' was destroyed."));
+        Assert.True(Host.LogLines.Contains(LogLevel.Error, "Sequence 'intro' was killed because its linked object 'Crate' was destroyed."));
         Assert.Equal(new[] { "kill" }, _journal);
         Assert.Equal(1f, _bystander);
     }
@@ -45,10 +42,10 @@ public sealed class TweenFaultTests : IDisposable
         Tween.Sequence()
             .Append(TransformTweens.MoveX(crate.Transform, 1f, 0.5f))
             .AppendCallback(() => _journal.Add("after"));
-        _host.Step(2);
+        Host.Step(2);
         EngineObject.Destroy(crate);
-        _host.Step(10);
-        Assert.True(_host.LogLines.Contains(LogLevel.Error, "Tween was killed because its linked object 'Crate' was destroyed."));
+        Host.Step(10);
+        Assert.True(Host.LogLines.Contains(LogLevel.Error, "Tween was killed because its linked object 'Crate' was destroyed."));
         Assert.Equal(new[] { "after" }, _journal);
     }
 
@@ -83,8 +80,8 @@ public sealed class TweenFaultTests : IDisposable
         {
             bad.SetId("bad").OnKill(() => _journal.Add("kill"));
         }
-        _host.Step(16);
-        Assert.True(_host.LogLines.Any(LogLevel.Exception, logged + ": System.InvalidOperationException: boom"));
+        Host.Step(16);
+        Assert.True(Host.LogLines.Any(LogLevel.Exception, logged + ": System.InvalidOperationException: boom"));
         Assert.Equal(where == "child setter" ? new[] { "kill", "sequence went on" } : new[] { "kill" }, _journal);
         Assert.Equal(1f, _bystander);
         Assert.Equal(0, Tweens.ActiveCount);

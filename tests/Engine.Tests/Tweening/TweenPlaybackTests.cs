@@ -1,23 +1,18 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Tweening;
 using Xunit;
 
 namespace Engine.Tests.Tweening;
 
-public sealed class TweenPlaybackTests : IDisposable
+public sealed class TweenPlaybackTests() : HostedTest(Frame)
 {
     // A sixteenth of a second is exact in binary, so frame counts land exactly on tween ends.
     private const float Frame = 1f / 16f;
 
-    private readonly HeadlessHost _host = new(Frame);
     private readonly List<string> _journal = new();
     private float _value;
-
-    public void Dispose() => _host.Dispose();
 
     public static TheoryData<float, bool, float> Scales => new()
     {
@@ -35,7 +30,7 @@ public sealed class TweenPlaybackTests : IDisposable
         Time.Scale = scale;
         var box = new SceneObject("box");
         ValueTween<Vector3> move = TransformTweens.Move(box.Transform, new Vector3(10f, 0f, 0f), 1f).SetRealTime(realTime);
-        _host.Step(16);
+        Host.Step(16);
         Assert.Equal(expectedX, box.Transform.Position.X, 1e-6f);
         Assert.Equal(expectedX == 10f, move.IsComplete);
         Assert.Equal(expectedX != 10f, move.IsActive);
@@ -51,10 +46,10 @@ public sealed class TweenPlaybackTests : IDisposable
             .OnComplete(() => _journal.Add("complete 1"))
             .OnComplete(() => _journal.Add("complete 2"))
             .OnKill(() => _journal.Add("kill"));
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(0f, Vector3.Distance(new Vector3(0.2f, 2.2f, 2f), box.Transform.Position), 1e-5f);
         Assert.Empty(_journal);
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(new Vector3(0.1f, 3.3f, 0.7f), box.Transform.Position);
         Assert.Equal(new[] { "complete 1", "complete 2", "kill" }, _journal);
         Assert.Equal(0, Tweens.ActiveCount);
@@ -64,9 +59,9 @@ public sealed class TweenPlaybackTests : IDisposable
     public void The_start_value_is_read_when_the_delay_ends()
     {
         ValueTween<float> tween = Tween.To(() => _value, v => _value = v, 10f, 1f).SetDelay(0.5f);
-        _host.Step(4);
+        Host.Step(4);
         _value = 6f;
-        _host.Step(4 + 8);
+        Host.Step(4 + 8);
         Assert.Equal(6f, tween.StartValue);
         Assert.Equal(8f, _value);
     }
@@ -77,7 +72,7 @@ public sealed class TweenPlaybackTests : IDisposable
         Time.Scale = 0f;
         ValueTween<float> tween = Tween.To(() => _value, v => _value = v, 3f, -2f).OnComplete(() => _journal.Add("complete"));
         Assert.Equal(0f, tween.Duration);
-        _host.Step();
+        Host.Step();
         Assert.Equal(3f, _value);
         Assert.Equal(new[] { "complete" }, _journal);
     }
@@ -88,9 +83,9 @@ public sealed class TweenPlaybackTests : IDisposable
         float second = 0f;
         Tween.To(() => _value, v => _value = v, 1f, 0f)
             .OnComplete(() => Tween.To(() => second, v => second = v, 1f, 1f));
-        _host.Step();
+        Host.Step();
         Assert.Equal(0f, second);
-        _host.Step();
+        Host.Step();
         Assert.Equal(Frame, second);
     }
 
@@ -103,7 +98,7 @@ public sealed class TweenPlaybackTests : IDisposable
     {
         string text = start;
         Tween.Text(() => text, t => text = t, "Hello", 1f);
-        _host.Step(frames);
+        Host.Step(frames);
         Assert.Equal(expected, text);
     }
 
@@ -122,10 +117,10 @@ public sealed class TweenPlaybackTests : IDisposable
         ValueTween<float> tween = Tween.To(() => _value, v => _value = v, 10f, 1f)
             .OnComplete(() => _journal.Add("complete"))
             .OnKill(() => _journal.Add("kill"));
-        _host.Step(8);
+        Host.Step(8);
         tween.Kill(complete);
         tween.Kill(complete);
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(complete ? 10f : 5f, _value);
         Assert.Equal(complete ? new[] { "complete", "kill" } : new[] { "kill" }, _journal);
         Assert.False(tween.IsActive);
@@ -142,7 +137,7 @@ public sealed class TweenPlaybackTests : IDisposable
         Assert.Equal(3, Tweens.ActiveCount);
         Assert.Equal(2, Tweens.Kill("fade"));
         Assert.Equal(0, Tweens.Kill("fade"));
-        _host.Step(8);
+        Host.Step(8);
         Assert.Equal(0f, _value);
         Assert.Equal(0.5f, other);
         Assert.Equal(1, Tweens.ActiveCount);
@@ -155,23 +150,23 @@ public sealed class TweenPlaybackTests : IDisposable
         float b = 0f;
         ValueTween<float> tweenA = Tween.To(() => _value, v => _value = v, 1f, 1f).Pause();
         ValueTween<float> tweenB = Tween.To(() => b, v => b = v, 1f, 1f).SetRealTime();
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal((0f, 0.25f), (_value, b));
         Assert.False(tweenA.IsPlaying);
 
         Tweens.PauseAll();
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal((0f, 0.25f), (_value, b));
 
         Tweens.PlayAll();
         Assert.True(tweenA.IsPlaying && tweenB.IsPlaying);
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal((0.25f, 0.5f), (_value, b));
 
         tweenB.Pause();
-        _host.Step(4);
+        Host.Step(4);
         tweenB.Play();
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal((0.75f, 0.75f), (_value, b));
     }
 
@@ -193,7 +188,7 @@ public sealed class TweenPlaybackTests : IDisposable
     {
         int completions = 0;
         ValueTween<float> tween = Tween.To(() => _value, v => _value = v, 1f, 1f).SetLoops(loops, type).OnComplete(() => completions++);
-        _host.Step(frames);
+        Host.Step(frames);
         Assert.Equal(expected, _value, 1e-5f);
         Assert.Equal(active, tween.IsActive);
         Assert.Equal(active ? 0 : 1, completions);
@@ -203,7 +198,7 @@ public sealed class TweenPlaybackTests : IDisposable
     public void Completing_an_endless_yoyo_ends_on_the_end_value()
     {
         ValueTween<float> tween = Tween.To(() => _value, v => _value = v, 1f, 1f).SetLoops(-1, LoopType.Yoyo);
-        _host.Step(20);
+        Host.Step(20);
         tween.Complete();
         Assert.Equal(1f, _value);
         Assert.False(tween.IsActive);
@@ -216,7 +211,7 @@ public sealed class TweenPlaybackTests : IDisposable
         tween.Goto(0.75f);
         Assert.Equal((0.75f, 0.75f), (_value, tween.Elapsed));
         tween.Goto(0.25f);
-        _host.Step(4);
+        Host.Step(4);
         Assert.Equal(0.25f, _value);
         tween.Goto(5f);
         Assert.Equal(1f, _value);
