@@ -70,9 +70,19 @@ public sealed class MathxTests
         { new Vector3(-1000f, 190f, -190f), new Vector3(80f, 190f, 170f) },
     };
 
+    // At gimbal lock (pitch ±90) roll and yaw turn about one axis, so the read-back puts the whole turn in yaw.
+    public static TheoryData<Vector3, Vector3> GimbalCases => new()
+    {
+        { new Vector3(90f, 30f, 0f), new Vector3(90f, 30f, 0f) },
+        { new Vector3(90f, 30f, 20f), new Vector3(90f, 10f, 0f) },
+        { new Vector3(-90f, 30f, 20f), new Vector3(270f, 50f, 0f) },
+        { new Vector3(450f, -100f, 0f), new Vector3(90f, 260f, 0f) },
+    };
+
     [Theory]
     [MemberData(nameof(EulerRoundTrips))]
-    public void ToEuler_reads_back_wrapped_angles(Vector3 euler, Vector3 expected)
+    [MemberData(nameof(GimbalCases))]
+    public void ToEuler_reads_back_wrapped_angles_and_at_gimbal_lock_puts_the_turn_in_yaw(Vector3 euler, Vector3 expected)
     {
         Vector3 back = Mathx.ToEuler(Mathx.FromEuler(euler));
 
@@ -93,24 +103,6 @@ public sealed class MathxTests
             Assert.True(e.X <= 90f || e.X >= 270f, $"pitch {e.X} outside [-90, 90]");
             AssertSameRotation(q, Mathx.FromEuler(e));
         }
-    }
-
-    public static TheoryData<Vector3, Vector3> GimbalCases => new()
-    {
-        { new Vector3(90f, 30f, 0f), new Vector3(90f, 30f, 0f) },
-        { new Vector3(90f, 30f, 20f), new Vector3(90f, 10f, 0f) },
-        { new Vector3(-90f, 30f, 20f), new Vector3(270f, 50f, 0f) },
-        { new Vector3(450f, -100f, 0f), new Vector3(90f, 260f, 0f) },
-    };
-
-    [Theory]
-    [MemberData(nameof(GimbalCases))]
-    public void ToEuler_at_gimbal_lock_puts_the_turn_in_yaw(Vector3 euler, Vector3 expected)
-    {
-        Vector3 back = Mathx.ToEuler(Mathx.FromEuler(euler));
-
-        AssertAngles(expected, back, 0.01f);
-        AssertSameRotation(Mathx.FromEuler(euler), Mathx.FromEuler(back));
     }
 
     [Theory]
