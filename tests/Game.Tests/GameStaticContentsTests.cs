@@ -87,9 +87,14 @@ public sealed class GameStaticContentsTests
     public GameStaticContentsTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
-    public void Every_static_collection_of_the_game_is_emptied_by_the_reset_the_tests_use()
+    public void Every_static_collection_of_the_game_and_the_engine_is_emptied_by_the_resets_after_a_game_run()
     {
-        List<string> failures = StaticStateAudit.CheckContents(typeof(GameState).Assembly, GameStaticsTests.ResetAll, "GameState.Reset", Allowed, Play, _output.WriteLine);
+        StaticStateAudit.Audited[] audited =
+        [
+            new(typeof(GameState).Assembly, "GameState.Reset", Allowed),
+            new(typeof(EngineState).Assembly, "EngineState.Reset", EngineStaticContents.Allowed),
+        ];
+        List<string> failures = StaticStateAudit.CheckContents(audited, GameStaticsTests.ResetAll, Play, _output.WriteLine);
         EngineState.Reset();
         GameStatics.Reset();
 

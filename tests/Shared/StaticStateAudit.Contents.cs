@@ -39,6 +39,9 @@ internal static partial class StaticStateAudit
         return entries.OrderBy(e => e.Name, StringComparer.Ordinal).ToList();
     }
 
+    /// <summary>The static collections of one assembly, where their reset belongs and those it leaves on purpose.</summary>
+    public sealed record Audited(Assembly Assembly, string ResetName, IReadOnlyDictionary<string, string> Allowed);
+
     /// <summary>
     /// Checks each static readonly collection not in <paramref name="allowed"/> two ways and returns one
     /// message per field that fails, plus one per allow-list entry that names no such field:
@@ -47,40 +50,47 @@ internal static partial class StaticStateAudit
     /// after the same run and reset played once before (so what type initialisers and first uses fill is not
     /// counted, but whatever a run leaves behind is). Registries of the assembly's own get the second check only.
     /// </summary>
-    public static List<string> CheckContents(Assembly assembly, Action reset, string resetName, IReadOnlyDictionary<string, string> allowed, Action run, Action<string> report)
+    public static List<string> CheckContents(Assembly assembly, Action reset, string resetName, IReadOnlyDictionary<string, string> allowed, Action run, Action<string> report) =>
+        CheckContents([new Audited(assembly, resetName, allowed)], reset, run, report);
+
+    /// <summary>The same over several assemblies, sharing the runs: a game run fills the engine's collections too.</summary>
+    public static List<string> CheckContents(IReadOnlyList<Audited> audited, Action reset, Action run, Action<string> report)
     {
         var failures = new List<string>();
         reset();
-        IReadOnlyList<Entry> entries = StaticContents(assembly);
-        foreach (string name in allowed.Keys.Where(n => entries.All(e => e.Name != n)))
+        var checkedEntries = new List<(Entry Entry, string ResetName)>();
+        foreach (Audited one in audited)
         {
-            failures.Add(name + ": is in the allow list but is no static readonly collection any more; remove it from the list.");
-        }
-        var checkedEntries = new List<Entry>();
-        foreach (Entry entry in entries)
-        {
-            if (allowed.TryGetValue(entry.Name, out string? reason))
+            IReadOnlyList<Entry> entries = StaticContents(one.Assembly);
+            foreach (string name in one.Allowed.Keys.Where(n => entries.All(e => e.Name != n)))
             {
-                report("allowed  " + entry.Name + " (" + reason + ")");
-                continue;
+                failures.Add(name + ": is in the allow list but is no static readonly collection any more; remove it from the list.");
             }
-            checkedEntries.Add(entry);
-            string? failure = CheckAdded(entry, reset, resetName, out string how);
-            report((failure is null ? how : "FAILS    ") + entry.Name);
-            if (failure is not null)
+            foreach (Entry entry in entries)
             {
-                failures.Add(failure);
+                if (one.Allowed.TryGetValue(entry.Name, out string? reason))
+                {
+                    report("allowed  " + entry.Name + " (" + reason + ")");
+                    continue;
+                }
+                checkedEntries.Add((entry, one.ResetName));
+                string? failure = CheckAdded(entry, reset, one.ResetName, out string how);
+                report((failure is null ? how : "FAILS    ") + entry.Name);
+                if (failure is not null)
+                {
+                    failures.Add(failure);
+                }
             }
         }
 
         run();
         reset();
-        Dictionary<Entry, string> settled = checkedEntries.ToDictionary(e => e, e => Describe(e.Field.GetValue(null), assembly));
+        Dictionary<Entry, string> settled = checkedEntries.ToDictionary(e => e.Entry, e => Describe(e.Entry));
         run();
         reset();
-        foreach (Entry entry in checkedEntries)
+        foreach ((Entry entry, string resetName) in checkedEntries)
         {
-            string now = Describe(entry.Field.GetValue(null), assembly);
+            string now = Describe(entry);
             if (now != settled[entry])
             {
                 report("FAILS    " + entry.Name + " after a run");
@@ -90,6 +100,8 @@ internal static partial class StaticStateAudit
         }
         return failures;
     }
+
+    private static string Describe(Entry entry) => Describe(entry.Field.GetValue(null), entry.Field.DeclaringType!.Assembly);
 
     private static bool HoldsContents(FieldInfo field, object? value, Assembly assembly)
     {
