@@ -107,6 +107,8 @@ public sealed class GameStaticContentsTests
         using var save = new TempSave();
         using var host = new HeadlessHost(1f / 30f);
         GameStatics.Reset();
+        // The same fight each time, so what the two runs leave can be compared.
+        Rng.Seed(19);
         Screen.SetSize(1280, 720);
         App.PageOpener = _ => { };
         GameScenes.RegisterAll();

@@ -41,6 +41,11 @@ internal static partial class StaticStateAudit
         }
         if (value is Array array)
         {
+            // Inside a registry an array of values is a buffer whose live part a count beside it tells.
+            if (depth > 0 && type.GetElementType()!.IsValueType)
+            {
+                return "buffer";
+            }
             // Only elements that hold something: an array's length is room, not contents.
             var held = new List<string>();
             for (int i = 0; i < array.Length; i++)

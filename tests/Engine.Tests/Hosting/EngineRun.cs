@@ -25,6 +25,7 @@ internal static class EngineRun
     public static void Play()
     {
         using var host = new Engine.Hosting.HeadlessHost(1f / 30f);
+        Rng.Seed(19);
         Build();
         host.Input.MoveMouseTo(new Vector2(640f, 360f));
         host.Input.SetMouseButton(0, true);
