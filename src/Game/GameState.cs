@@ -38,6 +38,7 @@ internal static class GameState
         Ironpath.UI.Radar.instance = null;
         GameManager.IsGamePaused = false;
         GameManager.IsGameFinished = false;
+        SceneExit.Reset();
         InputController.ReleaseAll();
         GameplayInput.Reset();
         Guns.Reset();

@@ -23,10 +23,6 @@ public class GameManager : Behaviour
     private Action? _onHomeRequested;
     private Action? _onPlayerDied;
 
-    // Set by the first replay or home request: the scene is on its way out and a second request (a double
-    // click) would only start a second load over the first.
-    private bool _leaving;
-
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -89,7 +85,7 @@ public class GameManager : Behaviour
 
     public void Replay()
     {
-        if (!BeginLeaving())
+        if (!SceneExit.TryBegin(SceneObject.Scene))
         {
             return;
         }
@@ -100,23 +96,13 @@ public class GameManager : Behaviour
 
     public void LoadHomeScene()
     {
-        if (!BeginLeaving())
+        if (!SceneExit.TryBegin(SceneObject.Scene))
         {
             return;
         }
         Time.Scale = 1f;
         Events.GameLoadHomeScene.Call();
         StartRoutine(LoadSceneRoutine(GameScenes.SplashIndex));
-    }
-
-    private bool BeginLeaving()
-    {
-        if (_leaving)
-        {
-            return false;
-        }
-        _leaving = true;
-        return true;
     }
 
     private void OnPauseRequested()

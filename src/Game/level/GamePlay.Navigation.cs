@@ -1,14 +1,11 @@
 using System.Globalization;
 using Engine.Core;
+using Ironpath;
 
 // The mode and level hand-off from the menu, the level quota, the analytics names and the
 // buttons that leave the scene.
 public partial class GamePlay
 {
-    // One way out per scene: a second press of NEXT, RETRY or HOME before the load lands is ignored, so a
-    // double click can neither skip a level nor load twice.
-    private bool _leaving;
-
     /// <summary>
     /// Plays the scene's next level, or after the scene's last level (the end of its <see cref="levels"/>)
     /// goes back to the mode's level selection.
@@ -22,7 +19,7 @@ public partial class GamePlay
             OnRestart();
             return;
         }
-        if (!BeginLeaving())
+        if (!SceneExit.TryBegin(SceneObject.Scene))
         {
             return;
         }
@@ -41,7 +38,7 @@ public partial class GamePlay
 
     public void OnRestart()
     {
-        if (BeginLeaving())
+        if (SceneExit.TryBegin(SceneObject.Scene))
         {
             Scenes.Load(Scenes.Active.Name);
         }
@@ -49,20 +46,10 @@ public partial class GamePlay
 
     public void OnHome()
     {
-        if (BeginLeaving())
+        if (SceneExit.TryBegin(SceneObject.Scene))
         {
             Scenes.Load(MainMenuScene.Name);
         }
-    }
-
-    private bool BeginLeaving()
-    {
-        if (_leaving)
-        {
-            return false;
-        }
-        _leaving = true;
-        return true;
     }
 
     /// <summary>The first chosen mode 1..4, or 0 when the scene was opened without one.</summary>

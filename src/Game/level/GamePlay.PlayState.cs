@@ -24,17 +24,6 @@ public partial class GamePlay
     /// <summary>True while the completion or the failure panel is up.</summary>
     public bool IsResultShown => IsShown(CompletePanel) || IsShown(FailPanel);
 
-    /// <summary>True once the quota is reached or the player has died: the level's results are settled.</summary>
-    public bool IsLevelOver
-    {
-        get
-        {
-            int quota = Quota();
-            PlayerBehaviour? player = Ply;
-            return _ended || (quota > 0 && Killed_Enemies >= quota) || (player is not null && !player.IsDestroyed && !player.IsAlive);
-        }
-    }
-
     /// <summary>Whether a reward earned now is paid: in play, or by the shot that won the level in this very frame.</summary>
     public bool PaysRewards => !IsLevelOver || _wonAtFrame == Time.Frame;
 
@@ -45,10 +34,13 @@ public partial class GamePlay
         {
             return;
         }
-        // The manager stops time and announces the pause, which brings the dialog up.
+        // The manager stops time and announces the pause, whose answer brings the dialog up; in a scene without a
+        // manager nobody answers, and the controller pauses on its own.
         Events.GamePauseRequested.Call();
-        // A scene without a manager still pauses.
-        EnterPause();
+        if (!_paused)
+        {
+            EnterPause();
+        }
     }
 
     /// <summary>The pause dialog's resume.</summary>
@@ -59,7 +51,10 @@ public partial class GamePlay
             return;
         }
         Events.GameResumeRequested.Call();
-        LeavePause();
+        if (_paused)
+        {
+            LeavePause();
+        }
     }
 
     /// <summary>

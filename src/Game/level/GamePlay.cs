@@ -39,7 +39,7 @@ public partial class GamePlay : Behaviour
     public int headshots;
     public PlayerBehaviour? Ply;
 
-    // Set by the kill that reaches the quota or by the player's death, whichever comes first.
+    // Latched by the kill that reaches the quota or by the failure, whichever comes first: a level ends one way.
     private bool _ended;
 
     private const float CompletionDelay = 3f;
@@ -87,15 +87,26 @@ public partial class GamePlay : Behaviour
         }
     }
 
-    /// <summary>True once the level is won or lost: from the kill that reaches the quota or the player's death.</summary>
-    public bool HasEnded => _ended;
+    /// <summary>
+    /// True once the level is won or lost: from the kill that reaches the quota or the player's death, whichever
+    /// comes first. Its results are settled from then on.
+    /// </summary>
+    public bool IsLevelOver
+    {
+        get
+        {
+            int quota = Quota();
+            PlayerBehaviour? player = Ply;
+            return _ended || (quota > 0 && Killed_Enemies >= quota) || (player is not null && !player.IsDestroyed && !player.IsAlive);
+        }
+    }
 
     /// <summary>
-    /// True when the running level has ended or its player has died, so nothing more should enter it. A scene
-    /// without a level controller ends with the player's death alone.
+    /// <see cref="IsLevelOver"/> for code without the controller at hand. A scene without a level controller ends
+    /// with the player's death alone.
     /// </summary>
     public static bool LevelHasEnded =>
-        GameManager.IsGameFinished || (instance is { } play && !play.IsDestroyed && play._ended);
+        GameManager.IsGameFinished || (instance is { } play && !play.IsDestroyed && play.IsLevelOver);
 
     /// <summary>Starts the chosen level: its content, the player, the camera, the HUD and the displays.</summary>
     public void FinishCutScene()

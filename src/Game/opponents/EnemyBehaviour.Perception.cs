@@ -33,5 +33,11 @@ public partial class EnemyBehaviour
     /// <summary>Noticed and seen within the inner attack radius.</summary>
     public bool CanChangeStateToAttack() => GetDistanceToPlayer() <= InnerAttackRadius && IsNoticedAndSeen();
 
+    void IOpponentStates.ToSearch() => ChangeState(searchState);
+
+    void IOpponentStates.ToChase() => ChangeState(chaseState);
+
+    void IOpponentStates.ToAttack() => ChangeState(attackState);
+
     private bool IsNoticedAndSeen() => (IsPlayerInFieldOfView() || IsPlayerNoiseDetected()) && IsPlayerNoticedByRaycast();
 }

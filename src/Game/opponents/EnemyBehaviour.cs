@@ -15,7 +15,7 @@ namespace Ironpath;
 /// frame, from what it sees and hears of the player, where it walks on the nav mesh, where it aims and when its gun
 /// fires. It owns its health and reacts to bullets, grenades and vehicle impacts.
 /// </summary>
-public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource
+public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource, IOpponentStates
 {
     public const float MaxRunSpeed = 5f;
     public const float MaxRunAcceleration = 20f;

@@ -16,7 +16,7 @@ namespace Ironpath;
 /// itself comes from the attack clip's <see cref="OnAttack"/> event. Its animations switch through the bools
 /// "Walk", "Run", "Attack" and the trigger "Death".
 /// </summary>
-public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource
+public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, IOpponentStates
 {
     public const float MaxWalkSpeed = 2f;
     public const float MaxRunSpeed = 3f;
@@ -211,6 +211,12 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource
         (IsPlayerInFieldOfView() || IsPlayerNoiseDetected()) && IsPlayerNoticedByRaycast() && GetDistanceToPlayer() <= InnerAttackRadius;
 
     public float GetDistanceToPlayer() => Senses.DistanceTo(player);
+
+    void IOpponentStates.ToSearch() => ChangeState(searchState);
+
+    void IOpponentStates.ToChase() => ChangeState(chaseState);
+
+    void IOpponentStates.ToAttack() => ChangeState(attackState);
 
     /// <summary>The player's position; the zombie's own when there is no player.</summary>
     public Vector3 PlayerPosition => player is { IsDestroyed: false } p ? p.Transform.Position : Transform.Position;

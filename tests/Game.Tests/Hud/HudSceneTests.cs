@@ -48,7 +48,10 @@ public sealed class HudSceneTests : IDisposable
         Assert.True(GameManager.IsGamePaused);
         Assert.Equal(0f, Time.Scale);
         Assert.Equal(0f, Engine.Audio.AudioSettings.MasterVolume);
-        Assert.Null(EngineObject.FindObjectOfType<Pause>(includeInactive: true));
+        // The controller's dialog is the only one the pause brings up.
+        Assert.All(
+            Array.FindAll(EngineObject.FindObjectsOfType<Engine.UI.Text>(), t => t.Content == "PAUSED"),
+            t => Assert.True(t.Transform.IsChildOf(_play.PausePanel.Transform)));
 
         Events.GamePauseRequested.Call();
         _host.Step(2);

@@ -319,7 +319,7 @@ public sealed class GamePlayTests : IDisposable
             _f.Host.RunSeconds(1f);
             play.OnEnemyKill();
         }
-        Assert.True(play.HasEnded);
+        Assert.True(play.IsLevelOver);
         _f.Host.RunSeconds(5f);
 
         Assert.Equal(winFirst, _f.CompletePanel.ActiveSelf);

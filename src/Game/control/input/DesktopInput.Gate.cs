@@ -1,37 +1,40 @@
-using System;
 using Engine.Input;
 
 namespace Ironpath;
 
 // What was held while the gameplay input gate was shut stays spent until it is let go: a fire button held through
-// an advert or a result panel, or a key held across the pause, acts again only when pressed anew.
+// an advert or a result panel, or a key held across the pause, acts again only when pressed anew. Only the controls
+// read as held are followed; a press read on its way down is fresh by nature.
 public partial class DesktopInput
 {
-    private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
+    // The movement keys the named axes read, vertical ones first.
+    private static readonly int[] VerticalKeys = { KeyCode.W, KeyCode.S, KeyCode.UpArrow, KeyCode.DownArrow };
+    private static readonly int[] HorizontalKeys = { KeyCode.D, KeyCode.A, KeyCode.RightArrow, KeyCode.LeftArrow };
 
-    private readonly bool[] _spentKeys = new bool[InputFrame.KeyCount];
-    private readonly bool[] _spentMouse = new bool[InputFrame.MouseButtonCount];
-    private readonly bool[] _spentPad = new bool[PadButtonCount];
-    private bool _spentFireTrigger;
+    private readonly GatedHold[] _verticalKeys = new GatedHold[4];
+    private readonly GatedHold[] _horizontalKeys = new GatedHold[4];
+    private GatedHold _runKey;
+    private GatedHold _brakeKey;
+    private GatedHold _fireMouse;
+    private GatedHold _runPad;
+    private GatedHold _brakePad;
+    private GatedHold _fireTrigger;
 
-    private bool FireTriggerHeld => _fireTriggerHeld && !_spentFireTrigger;
+    // True while one of the axis's keys is spent: the axis then reads nothing until each is let go or pressed anew.
+    private bool _verticalSpent;
+    private bool _horizontalSpent;
 
     private void UpdateSpent(bool open)
     {
-        for (int k = 0; k < _spentKeys.Length; k++)
-        {
-            _spentKeys[k] = Spent(_spentKeys[k], Devices.GetKey(k), open);
-        }
-        for (int b = 0; b < _spentMouse.Length; b++)
-        {
-            _spentMouse[b] = Spent(_spentMouse[b], Devices.GetMouseButton(b), open);
-        }
         GamepadState pad = Devices.Gamepad;
-        for (int b = 0; b < _spentPad.Length; b++)
-        {
-            _spentPad[b] = Spent(_spentPad[b], pad.GetButton((GamepadButton)b), open);
-        }
-        _spentFireTrigger = Spent(_spentFireTrigger, _fireTriggerHeld, open);
+        _verticalSpent = UpdateKeys(_verticalKeys, VerticalKeys, open);
+        _horizontalSpent = UpdateKeys(_horizontalKeys, HorizontalKeys, open);
+        _runKey.Update(Devices.GetKey(runKeyCode), open);
+        _brakeKey.Update(Devices.GetKey(carBrakeKeyCode), open);
+        _fireMouse.Update(Devices.GetMouseButton(FireButton), open);
+        _runPad.Update(pad.GetButton(gamepadRunButton), open);
+        _brakePad.Update(pad.GetButton(gamepadBrakeButton), open);
+        _fireTrigger.Update(_fireTriggerHeld, open);
         if (!open)
         {
             // A trigger pulled under an overlay is not taken as a fresh press after it.
@@ -42,28 +45,32 @@ public partial class DesktopInput
     // Held since before this frame: pressed in the scene before, not in this one.
     private void SpendHeldAtStart()
     {
-        for (int k = 0; k < _spentKeys.Length; k++)
-        {
-            _spentKeys[k] = Devices.GetKey(k) && !Devices.GetKeyDown(k);
-        }
-        for (int b = 0; b < _spentMouse.Length; b++)
-        {
-            _spentMouse[b] = Devices.GetMouseButton(b) && !Devices.GetMouseButtonDown(b);
-        }
         GamepadState pad = Devices.Gamepad;
-        for (int b = 0; b < _spentPad.Length; b++)
-        {
-            _spentPad[b] = pad.GetButton((GamepadButton)b) && !pad.GetButtonDown((GamepadButton)b);
-        }
+        SpendKeys(_verticalKeys, VerticalKeys);
+        SpendKeys(_horizontalKeys, HorizontalKeys);
+        _runKey.SpendIfHeldBefore(Devices.GetKey(runKeyCode), Devices.GetKeyDown(runKeyCode));
+        _brakeKey.SpendIfHeldBefore(Devices.GetKey(carBrakeKeyCode), Devices.GetKeyDown(carBrakeKeyCode));
+        _fireMouse.SpendIfHeldBefore(Devices.GetMouseButton(FireButton), Devices.GetMouseButtonDown(FireButton));
+        _runPad.SpendIfHeldBefore(pad.GetButton(gamepadRunButton), pad.GetButtonDown(gamepadRunButton));
+        _brakePad.SpendIfHeldBefore(pad.GetButton(gamepadBrakeButton), pad.GetButtonDown(gamepadBrakeButton));
     }
 
-    private static bool Spent(bool spent, bool held, bool open) => held && (spent || !open);
+    private static bool UpdateKeys(GatedHold[] holds, int[] keys, bool open)
+    {
+        bool spent = false;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            holds[i].Update(Devices.GetKey(keys[i]), open);
+            spent |= holds[i].IsSpent;
+        }
+        return spent;
+    }
 
-    private bool Held(int key) => Devices.GetKey(key) && !_spentKeys[key];
-
-    private bool Held(GamepadState pad, GamepadButton button) => pad.GetButton(button) && !_spentPad[(int)button];
-
-    private bool HeldMouse(int button) => Devices.GetMouseButton(button) && !_spentMouse[button];
-
-    private bool AxisSpent(int a, int b, int c, int d) => _spentKeys[a] || _spentKeys[b] || _spentKeys[c] || _spentKeys[d];
+    private static void SpendKeys(GatedHold[] holds, int[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++)
+        {
+            holds[i].SpendIfHeldBefore(Devices.GetKey(keys[i]), Devices.GetKeyDown(keys[i]));
+        }
+    }
 }

@@ -93,11 +93,12 @@ public partial class DesktopInput : Behaviour
         ReadTriggers();
         FollowDialogs();
         GameplayInput.HoldsPointer = isCursorLocked;
-        // Looked at every frame, so the gate remembers an overlay for the frame after it went.
-        _ = GameplayInput.Blocks;
+        // Looked at once every frame, so the gate remembers an overlay for the frame after it went; what this frame
+        // does itself is the chooser (followed through isWeaponChoose) and the pause (looked at again).
+        GameplayBlock blocks = GameplayInput.Blocks;
         GamepadState pad = Devices.Gamepad;
         // Esc or Start over a full-screen advert closes it, as its close button does; the pause stays as it was.
-        if ((GameplayInput.Blocks & GameplayBlock.Advert) != 0)
+        if ((blocks & GameplayBlock.Advert) != 0)
         {
             if (PausePressed(pad))
             {
@@ -110,7 +111,7 @@ public partial class DesktopInput : Behaviour
         if (GameManager.IsGamePaused)
         {
             // Esc and Start again resume, unless an advert is up over the pause dialog.
-            if (PausePressed(pad) && GameplayInput.CanResume)
+            if (PausePressed(pad) && GameplayInput.CanResumeWith(blocks))
             {
                 Events.GameResumeRequested.Call();
             }
@@ -120,7 +121,7 @@ public partial class DesktopInput : Behaviour
         }
 
         // The chooser key opens the chooser only in play; its release always closes it.
-        if (Devices.GetKeyDown(chooseWeaponKeyCode) && (GameplayInput.Blocks & ~GameplayBlock.Chooser) == GameplayBlock.None)
+        if (Devices.GetKeyDown(chooseWeaponKeyCode) && (blocks & ~GameplayBlock.Chooser) == GameplayBlock.None)
         {
             isWeaponChoose = true;
             ReleaseCursor();
@@ -133,12 +134,14 @@ public partial class DesktopInput : Behaviour
             Events.WeaponChooseFinishRequest.Call();
         }
 
-        if (PausePressed(pad) && !isWeaponChoose && GameplayInput.CanPause)
+        if (PausePressed(pad) && !isWeaponChoose && GameplayInput.IsOpenToHudWith(blocks))
         {
             Events.GamePauseRequested.Call();
+            // The pause it brought shuts the gate from this frame on.
+            blocks = GameplayInput.Blocks;
         }
         // The chooser key freezes the player while it is held, whichever chooser the scene has.
-        bool open = GameplayInput.IsOpen && !isWeaponChoose;
+        bool open = blocks == GameplayBlock.None && !isWeaponChoose;
         UpdateSpent(open);
         if (!open)
         {
@@ -147,15 +150,15 @@ public partial class DesktopInput : Behaviour
         }
 
         // The named axes include the gamepad's left stick when it is pushed further than the keys.
-        InputController.VerticalMovement = AxisSpent(KeyCode.W, KeyCode.S, KeyCode.UpArrow, KeyCode.DownArrow) ? 0f : Devices.GetAxis("Vertical");
-        InputController.HorizontalMovement = AxisSpent(KeyCode.D, KeyCode.A, KeyCode.RightArrow, KeyCode.LeftArrow) ? 0f : Devices.GetAxis("Horizontal");
+        InputController.VerticalMovement = _verticalSpent ? 0f : Devices.GetAxis("Vertical");
+        InputController.HorizontalMovement = _horizontalSpent ? 0f : Devices.GetAxis("Horizontal");
         // While the mouse stands in for a finger its movement and buttons belong to the touch controls.
         bool mouse = !Devices.MouseAsTouch;
         Vector2 padLook = PadLook();
         InputController.VerticalRotation = (mouse ? Devices.GetAxis("Mouse Y") * mouseSensitivity : 0f) + padLook.Y;
         InputController.HorizontalRotation = (mouse ? Devices.GetAxis("Mouse X") * mouseSensitivity : 0f) + padLook.X;
-        InputController.IsRun = Held(runKeyCode) || Held(pad, gamepadRunButton);
-        InputController.IsBrakePressed = Held(carBrakeKeyCode) || Held(pad, gamepadBrakeButton);
+        InputController.IsRun = _runKey.Acts || _runPad.Acts;
+        InputController.IsBrakePressed = _brakeKey.Acts || _brakePad.Acts;
 
         if (Devices.GetKeyDown(jumpKeyCode) || pad.GetButtonDown(gamepadJumpButton))
         {
@@ -165,7 +168,7 @@ public partial class DesktopInput : Behaviour
         {
             Events.CrouchRequested.Call();
         }
-        if ((mouse && HeldMouse(FireButton)) || FireTriggerHeld)
+        if ((mouse && _fireMouse.Acts) || _fireTrigger.Acts)
         {
             Events.FireRequested.Call();
         }

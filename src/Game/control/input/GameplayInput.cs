@@ -73,14 +73,20 @@ public static class GameplayInput
     /// A HUD button (pause, health kit) may act: in play, or with nothing but the freed pointer shutting the gate,
     /// since a freed pointer is what lets the HUD's buttons be clicked on the desktop.
     /// </summary>
-    public static bool IsOpenToHud => (Blocks & ~GameplayBlock.PointerFree) == GameplayBlock.None;
+    public static bool IsOpenToHud => IsOpenToHudWith(Blocks);
 
     /// <summary>A pause may be asked for: the rule of the HUD's pause icon.</summary>
     public static bool CanPause => IsOpenToHud;
 
-    /// <summary>A resume may be asked for from the keyboard or gamepad: paused, with nothing else (an advert) over the dialog.</summary>
-    public static bool CanResume =>
-        GameManager.IsGamePaused && (Blocks & ~(GameplayBlock.Paused | GameplayBlock.PointerFree)) == GameplayBlock.None;
+    /// <summary><see cref="IsOpenToHud"/> for blocks already read this frame.</summary>
+    public static bool IsOpenToHudWith(GameplayBlock blocks) => (blocks & ~GameplayBlock.PointerFree) == GameplayBlock.None;
+
+    /// <summary>
+    /// A resume may be asked for from the keyboard or gamepad, judged on blocks read this frame: paused, with nothing
+    /// else (an advert) over the dialog.
+    /// </summary>
+    public static bool CanResumeWith(GameplayBlock blocks) =>
+        GameManager.IsGamePaused && (blocks & ~(GameplayBlock.Paused | GameplayBlock.PointerFree)) == GameplayBlock.None;
 
     /// <summary>Raises <paramref name="request"/> when gameplay input may act: the rule of every gameplay button.</summary>
     public static void RaiseIfOpen(Halyard.Event request)

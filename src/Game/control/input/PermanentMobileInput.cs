@@ -16,7 +16,7 @@ public class PermanentMobileInput : MobileInputGroup
     // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
     private Action? _show;
     private Action? _hide;
-    private bool _lookSpent;
+    private GatedHold _look;
 
     public override void Subscribe()
     {
@@ -57,7 +57,7 @@ public class PermanentMobileInput : MobileInputGroup
                 // The values are read even when unused, so a drag made under an overlay is not handed out after it.
                 float v = pad.VerticalValue;
                 float h = pad.HorizontalValue;
-                if (open && !_lookSpent)
+                if (open && !_look.IsSpent)
                 {
                     vertical = v;
                     horizontal = h;
@@ -66,7 +66,7 @@ public class PermanentMobileInput : MobileInputGroup
             }
         }
         // A finger left on the pad while an overlay came up turns nothing until it is lifted.
-        _lookSpent = anyPressed && (_lookSpent || !open);
+        _look.Update(anyPressed, open);
         InputController.VerticalRotation = vertical;
         InputController.HorizontalRotation = horizontal;
     }

@@ -15,7 +15,7 @@ public class PlayerMobileInput : MobileInputGroup
     private Action? _show;
     private Action? _hide;
     private Action? _showUnlessDriving;
-    private bool _stickSpent;
+    private GatedHold _stick;
     private bool _throwing;
     private bool _throwPending;
 
@@ -61,9 +61,8 @@ public class PlayerMobileInput : MobileInputGroup
             return;
         }
         // A finger kept on the stick while an overlay came up walks nowhere until it is lifted.
-        bool held = stick.IsPressed;
-        _stickSpent = held && (_stickSpent || !open);
-        bool moves = open && !_stickSpent;
+        _stick.Update(stick.IsPressed, open);
+        bool moves = open && !_stick.IsSpent;
         InputController.HorizontalMovement = moves ? stick.HorizontalValue : 0f;
         InputController.VerticalMovement = moves ? stick.VerticalValue : 0f;
         InputController.IsRun = moves && stick.IsRun;

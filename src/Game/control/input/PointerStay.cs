@@ -11,8 +11,8 @@ public class PointerStay : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     private bool _isPointerStay;
 
-    // Set when the gameplay input gate shut during the hold: the rest of that hold does nothing.
-    private bool _spent;
+    // Spent when the gameplay input gate shut during the hold: the rest of that hold does nothing.
+    private GatedHold _hold;
 
     /// <summary>True between the finger going down on the button and coming up.</summary>
     public bool IsPointerStay => _isPointerStay;
@@ -22,28 +22,23 @@ public class PointerStay : Behaviour, IPointerDownHandler, IPointerUpHandler
     public void OnPointerUp(PointerEventData eventData)
     {
         _isPointerStay = false;
-        _spent = false;
+        _hold.Release();
     }
 
     protected override void OnFrame()
     {
-        if (!_isPointerStay || _spent)
+        // The gate is only asked while the hold may still act.
+        if (_isPointerStay && !_hold.IsSpent && _hold.Update(held: true, GameplayInput.IsOpen))
         {
-            return;
+            pointerStayEvent.Invoke();
         }
-        if (!GameplayInput.IsOpen)
-        {
-            _spent = true;
-            return;
-        }
-        pointerStayEvent.Invoke();
     }
 
     // A button hidden while held never hears the finger go up; shown again, it must not fire on its own.
     protected override void OnDisabled()
     {
         _isPointerStay = false;
-        _spent = false;
+        _hold.Release();
         base.OnDisabled();
     }
 }

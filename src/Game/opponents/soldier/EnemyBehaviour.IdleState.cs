@@ -19,18 +19,7 @@ public partial class EnemyBehaviour
 
         public override void OnUpdate()
         {
-            if (host.CanChangeStateToSearch())
-            {
-                host.ChangeState(host.searchState);
-            }
-            else if (host.CanChangeStateToChase())
-            {
-                host.ChangeState(host.chaseState);
-            }
-            else if (host.CanChangeStateToAttack())
-            {
-                host.ChangeState(host.attackState);
-            }
+            OpponentTransitions.FromIdle(host);
         }
     }
 }

@@ -46,19 +46,7 @@ public partial class EnemyBehaviour
                 Resume();
             }
             host.LookAtLerp(host.SteeringTarget, LookLerp);
-            if (host.CanChangeStateToAttack())
-            {
-                host.ChangeState(host.attackState);
-            }
-            else if (host.CanChangeStateToChase())
-            {
-                host.ChangeState(host.chaseState);
-            }
-            else if (host.CanChangeStateToSearch())
-            {
-                host.ChangeState(host.searchState);
-            }
-            else if (HasArrived())
+            if (!OpponentTransitions.FromPatrol(host) && HasArrived())
             {
                 WaypointBase[] waypoints = host.PatrollingSettings.Waypoints;
                 float wait = waypoints[destinationIndex]?.WaitTime ?? 0f;

@@ -40,19 +40,7 @@ public partial class ZombieBehaviour
                 Resume();
             }
             host.LookAtSteeringTarget();
-            if (host.CanChangeStateToAttack())
-            {
-                host.ChangeState(host.attackState);
-            }
-            else if (host.CanChangeStateToChase())
-            {
-                host.ChangeState(host.chaseState);
-            }
-            else if (host.CanChangeStateToSearch())
-            {
-                host.ChangeState(host.searchState);
-            }
-            else if (!_wait.IsRunning && host.NavMeshAgent is { } agent
+            if (!OpponentTransitions.FromPatrol(host) && !_wait.IsRunning && host.NavMeshAgent is { } agent
                 && Vector3.Distance(agent.Destination, host.Transform.Position) < MinStopDistance)
             {
                 Waypoint[] route = host.waypoints;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 
 namespace Ironpath;
 
@@ -42,23 +41,7 @@ public partial class ZombieBehaviour
                 host.ChangeState(host.idleState);
                 return;
             }
-            if (host.CanChangeStateToAttack())
-            {
-                expiredTimeToAttackState -= Time.Delta;
-            }
-            else
-            {
-                expiredTimeToAttackState = timeToStop;
-            }
-            if (expiredTimeToAttackState < 0f)
-            {
-                host.ChangeState(host.attackState);
-            }
-            else if (host.CanChangeStateToChase())
-            {
-                host.ChangeState(host.chaseState);
-            }
-            else if (host.IsPlayerNoiseDetected() && !host.IsPlayerNoticedByRaycast())
+            if (OpponentTransitions.FromSearch(host, ref expiredTimeToAttackState, timeToStop))
             {
                 Retarget();
             }

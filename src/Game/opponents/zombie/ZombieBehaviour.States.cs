@@ -21,18 +21,7 @@ public partial class ZombieBehaviour
 
         public override void OnUpdate()
         {
-            if (host.CanChangeStateToSearch())
-            {
-                host.ChangeState(host.searchState);
-            }
-            else if (host.CanChangeStateToChase())
-            {
-                host.ChangeState(host.chaseState);
-            }
-            else if (host.CanChangeStateToAttack())
-            {
-                host.ChangeState(host.attackState);
-            }
+            OpponentTransitions.FromIdle(host);
         }
     }
 
