@@ -91,12 +91,8 @@ public class BulletBenchmarks
     private void LoadLargestLevel()
     {
         _scenes = new LevelScenes();
-        (int mode, int level) = LevelScenes.LargestLevel();
-        Console.WriteLine("// Largest level: mode " + mode + ", level " + (level + 1) + ", " + GameplayScene.LevelsOf(mode)[level].Name);
-        LevelScenes.Choose(mode, level);
-        Scenes.Load(GameScenes.Gameplay[mode - 1]);
+        _scenes.OpenLargestLevel();
         _host = _scenes.Host;
-        _host.Step(3);
         _start = PlayerBehaviour.instance!.Transform.Position;
     }
 }

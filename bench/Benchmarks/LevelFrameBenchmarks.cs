@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Core;
 
 namespace Benchmarks;
 
@@ -20,10 +19,8 @@ public class LevelFrameBenchmarks
     public void SetUp()
     {
         _scenes = new LevelScenes();
-        LevelScenes.Choose(Mode, 7);
-        Scenes.Load(GameScenes.Gameplay[Mode - 1]);
         // Let the spawner fill its slots and the first routines settle.
-        _scenes.Host.Step(240);
+        _scenes.Open(Mode, 7, frames: 240);
     }
 
     [GlobalCleanup]

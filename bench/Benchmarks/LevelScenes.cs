@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
 using Halyard;
@@ -27,6 +28,22 @@ internal sealed class LevelScenes : IDisposable
 
     /// <summary>Chooses <paramref name="mode"/> (1..4) and <paramref name="level"/> (0-based) the way the menu's buttons do.</summary>
     public static void Choose(int mode, int level) => MenuChoice.Choose(mode, level);
+
+    /// <summary>Opens <paramref name="level"/> (0-based) of <paramref name="mode"/> as the menu does, then runs <paramref name="frames"/> frames.</summary>
+    public void Open(int mode, int level, int frames)
+    {
+        Choose(mode, level);
+        Scenes.Load(GameScenes.Gameplay[mode - 1]);
+        Host.Step(frames);
+    }
+
+    /// <summary>Opens the <see cref="LargestLevel"/>, names it on the console, and runs its first three frames.</summary>
+    public void OpenLargestLevel()
+    {
+        (int mode, int level) = LargestLevel();
+        Console.WriteLine("// Largest level: mode " + mode + ", level " + (level + 1) + ", " + GameplayScene.LevelsOf(mode)[level].Name);
+        Open(mode, level, frames: 3);
+    }
 
     /// <summary>The level with the most pieces over all modes: the heaviest one to run.</summary>
     public static (int Mode, int Level) LargestLevel()

@@ -22,11 +22,7 @@ public class OpponentBenchmarks
     public void SetUp()
     {
         _scenes = new LevelScenes();
-        (int mode, int level) = LevelScenes.LargestLevel();
-        Console.WriteLine("// Largest level: mode " + mode + ", level " + (level + 1) + ", " + GameplayScene.LevelsOf(mode)[level].Name);
-        LevelScenes.Choose(mode, level);
-        Scenes.Load(GameScenes.Gameplay[mode - 1]);
-        _scenes.Host.Step(3);
+        _scenes.OpenLargestLevel();
         PlayerBehaviour player = PlayerBehaviour.instance!;
         Vector3 start = player.Transform.Position;
         Prefab soldier = SoldierPrefab.Get();

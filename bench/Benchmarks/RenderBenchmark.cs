@@ -55,16 +55,7 @@ public static class RenderBenchmark
 
     private static (IReadOnlyList<double>, List<(Engine.Rendering.Mesh, Engine.Core.Color)>, Engine.Rendering.Mesh, int) RunEngine(int frames)
     {
-        var timer = new FrameTimer(WarmUp, frames);
-        var host = new WindowHost(new WindowOptions { VSync = false });
-        App.TargetFrameRate = 0;
-        host.Run(() =>
-        {
-            Scenes.Register(BenchScene.Name, BenchScene.Build);
-            Scenes.Load(BenchScene.Name);
-            App.QualityLevel = 1;
-            host.Loop.RenderStages.Add(timer);
-        });
+        IReadOnlyList<double> times = TimeInWindow(BenchScene.Name, BenchScene.Build, frames, quality: 1);
         var statics = new List<(Engine.Rendering.Mesh, Engine.Core.Color)>();
         int triangles = 0;
         foreach (StaticBatch batch in RenderWorld.StaticBatches)
@@ -73,18 +64,25 @@ public static class RenderBenchmark
             triangles += batch.Mesh.TriangleCount;
         }
         Engine.Rendering.Mesh mover = EngineObject.FindObjectOfType<BenchMover>()!.GetComponent<MeshRenderer>()!.Mesh!;
-        return (timer.Milliseconds, statics, mover, triangles);
+        return (times, statics, mover, triangles);
     }
 
-    private static IReadOnlyList<double> RunUi(int frames)
+    private static IReadOnlyList<double> RunUi(int frames) => TimeInWindow(UiBenchScene.Name, UiBenchScene.Build, frames, quality: null);
+
+    // Runs the scene in a window without vsync or a frame cap until the timer has its frames; null keeps the default quality.
+    private static IReadOnlyList<double> TimeInWindow(string scene, Action<Scene> build, int frames, int? quality)
     {
         var timer = new FrameTimer(WarmUp, frames);
         var host = new WindowHost(new WindowOptions { VSync = false });
         App.TargetFrameRate = 0;
         host.Run(() =>
         {
-            Scenes.Register(UiBenchScene.Name, UiBenchScene.Build);
-            Scenes.Load(UiBenchScene.Name);
+            Scenes.Register(scene, build);
+            Scenes.Load(scene);
+            if (quality is int level)
+            {
+                App.QualityLevel = level;
+            }
             host.Loop.RenderStages.Add(timer);
         });
         return timer.Milliseconds;

@@ -71,49 +71,19 @@ internal sealed class ShaderProgram : IDisposable
     public int Location(string uniform) => Compiled ? RL.GetShaderLocation(Shader, uniform) : -1;
 
     /// <summary>Sets an int uniform (a sampler's texture unit).</summary>
-    public void Set(int location, int value)
-    {
-        if (location >= 0)
-        {
-            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
-        }
-    }
+    public void Set(int location, int value) => SetValue(location, value, ShaderUniformDataType.Int);
 
     /// <summary>Sets a float uniform.</summary>
-    public void Set(int location, float value)
-    {
-        if (location >= 0)
-        {
-            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
-        }
-    }
+    public void Set(int location, float value) => SetValue(location, value, ShaderUniformDataType.Float);
 
     /// <summary>Sets a vec2 uniform.</summary>
-    public void Set(int location, Vector2 value)
-    {
-        if (location >= 0)
-        {
-            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
-        }
-    }
+    public void Set(int location, Vector2 value) => SetValue(location, value, ShaderUniformDataType.Vec2);
 
     /// <summary>Sets a vec3 uniform.</summary>
-    public void Set(int location, Vector3 value)
-    {
-        if (location >= 0)
-        {
-            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
-        }
-    }
+    public void Set(int location, Vector3 value) => SetValue(location, value, ShaderUniformDataType.Vec3);
 
     /// <summary>Sets a vec4 uniform.</summary>
-    public void Set(int location, Vector4 value)
-    {
-        if (location >= 0)
-        {
-            RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
-        }
-    }
+    public void Set(int location, Vector4 value) => SetValue(location, value, ShaderUniformDataType.Vec4);
 
     /// <summary>Sets a mat4 uniform from a row-vector matrix.</summary>
     public void Set(int location, Matrix4x4 value)
@@ -130,6 +100,16 @@ internal sealed class ShaderProgram : IDisposable
         if (Compiled)
         {
             RL.UnloadShader(Shader);
+        }
+    }
+
+    // Location -1 is a uniform the shader lacks (or the fallback shader): nothing to set.
+    private void SetValue<T>(int location, T value, ShaderUniformDataType type)
+        where T : unmanaged
+    {
+        if (location >= 0)
+        {
+            RL.SetShaderValue(Shader, location, value, type);
         }
     }
 }

@@ -72,7 +72,7 @@ public abstract partial class EngineObject
                 }
                 else
                 {
-                    found = FindByName(root, name);
+                    found = FindFirst<ByName>(root, name);
                 }
                 if (found is not null && found.ActiveInHierarchy)
                 {
@@ -92,7 +92,7 @@ public abstract partial class EngineObject
             IReadOnlyList<SceneObject> roots = scene.RootObjects;
             for (int i = 0; i < roots.Count; i++)
             {
-                if (roots[i].Build is null && FindByTag(roots[i], tag) is { } found)
+                if (roots[i].Build is null && FindFirst<ByTag>(roots[i], tag) is { } found)
                 {
                     return found;
                 }
@@ -125,20 +125,23 @@ public abstract partial class EngineObject
 
     private static Scene LiveScene(int index) => index == 0 ? Scenes.Active : Scenes.Kept;
 
-    private static SceneObject? FindByName(SceneObject o, string name)
+    // Depth first through active objects, the first one the rule accepts. The rule is a struct type, so each
+    // search is compiled on its own and the test is inlined.
+    private static SceneObject? FindFirst<TRule>(SceneObject o, string key)
+        where TRule : struct, IFindRule
     {
         if (!o.ActiveInHierarchy)
         {
             return null;
         }
-        if (o.Name == name)
+        if (default(TRule).Accepts(o, key))
         {
             return o;
         }
         IReadOnlyList<Transform> children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            SceneObject? found = FindByName(children[i].SceneObject, name);
+            SceneObject? found = FindFirst<TRule>(children[i].SceneObject, key);
             if (found is not null)
             {
                 return found;
@@ -147,26 +150,19 @@ public abstract partial class EngineObject
         return null;
     }
 
-    private static SceneObject? FindByTag(SceneObject o, string tag)
+    private interface IFindRule
     {
-        if (!o.ActiveInHierarchy)
-        {
-            return null;
-        }
-        if (o.CompareTag(tag))
-        {
-            return o;
-        }
-        IReadOnlyList<Transform> children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            SceneObject? found = FindByTag(children[i].SceneObject, tag);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
+        bool Accepts(SceneObject o, string key);
+    }
+
+    private readonly struct ByName : IFindRule
+    {
+        public bool Accepts(SceneObject o, string key) => o.Name == key;
+    }
+
+    private readonly struct ByTag : IFindRule
+    {
+        public bool Accepts(SceneObject o, string key) => o.CompareTag(key);
     }
 
     private static void CollectByTag(SceneObject o, string tag, List<SceneObject> results)

@@ -24,46 +24,35 @@ public static class Wait
     /// Resumes once <paramref name="seconds"/> of game time have passed (stretched by the time scale; never at scale 0).
     /// Waits are immutable and shared, so yielding the same duration again allocates nothing.
     /// </summary>
-    public static WaitSeconds Seconds(float seconds)
-    {
-        lock (GameCache)
-        {
-            if (GameCache.TryGetValue(seconds, out WaitSeconds? wait))
-            {
-                return wait;
-            }
-            wait = new WaitSeconds(seconds);
-            if (GameCache.Count < CacheLimit)
-            {
-                GameCache[seconds] = wait;
-            }
-            return wait;
-        }
-    }
+    public static WaitSeconds Seconds(float seconds) => Shared(GameCache, seconds, static s => new WaitSeconds(s));
 
     /// <summary>Resumes once <paramref name="seconds"/> of real time have passed, whatever the time scale.</summary>
-    public static WaitRealSeconds RealSeconds(float seconds)
-    {
-        lock (RealCache)
-        {
-            if (RealCache.TryGetValue(seconds, out WaitRealSeconds? wait))
-            {
-                return wait;
-            }
-            wait = new WaitRealSeconds(seconds);
-            if (RealCache.Count < CacheLimit)
-            {
-                RealCache[seconds] = wait;
-            }
-            return wait;
-        }
-    }
+    public static WaitRealSeconds RealSeconds(float seconds) => Shared(RealCache, seconds, static s => new WaitRealSeconds(s));
 
     /// <summary>Resumes on the first routine phase in which <paramref name="condition"/> is true.</summary>
     public static IRoutineWait Until(Func<bool> condition) => new WaitCondition(condition, true);
 
     /// <summary>Resumes on the first routine phase in which <paramref name="condition"/> is false.</summary>
     public static IRoutineWait While(Func<bool> condition) => new WaitCondition(condition, false);
+
+    // The creators are static lambdas, made once, so no call allocates a delegate.
+    private static T Shared<T>(Dictionary<float, T> cache, float seconds, Func<float, T> create)
+        where T : class
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(seconds, out T? wait))
+            {
+                return wait;
+            }
+            wait = create(seconds);
+            if (cache.Count < CacheLimit)
+            {
+                cache[seconds] = wait;
+            }
+            return wait;
+        }
+    }
 }
 
 /// <summary>A wait checked once per frame in the routine phase.</summary>

@@ -60,10 +60,7 @@ public sealed class NavGeometry
         int[] indices = mesh.Indices;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
-            int ia = indices[i];
-            int ib = indices[i + 1];
-            int ic = indices[i + 2];
-            if ((uint)ia >= (uint)positions.Length || (uint)ib >= (uint)positions.Length || (uint)ic >= (uint)positions.Length)
+            if (!Mesh.TryGetTriangle(indices, i, positions.Length, out int ia, out int ib, out int ic))
             {
                 continue;
             }

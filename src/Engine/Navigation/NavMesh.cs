@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -106,18 +107,10 @@ public static partial class NavMesh
         s_grid = null;
         s_search = null;
         Version++;
-        List<Vector3> ground = Geometry.Walkable;
-        if (ground.Count == 0)
+        if (!Bounds.TryGetCorners(CollectionsMarshal.AsSpan(Geometry.Walkable), out Vector3 min, out Vector3 max))
         {
             LastBakeMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             return false;
-        }
-        Vector3 min = ground[0];
-        Vector3 max = ground[0];
-        for (int i = 1; i < ground.Count; i++)
-        {
-            min = Vector3.Min(min, ground[i]);
-            max = Vector3.Max(max, ground[i]);
         }
         float cell = MathF.Max(0.01f, CellSize);
         float sizeX = max.X - min.X;

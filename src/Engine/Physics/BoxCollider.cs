@@ -15,22 +15,14 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            _size = value;
-            Invalidate();
-        }
+        set => Reshape(ref _size, value);
     }
 
     /// <summary>The box centre in the object's local frame.</summary>
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            Invalidate();
-        }
+        set => Reshape(ref _center, value);
     }
 
     internal override float SweepRadius

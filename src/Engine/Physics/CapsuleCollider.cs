@@ -16,33 +16,21 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            Invalidate();
-        }
+        set => Reshape(ref _radius, value);
     }
 
     /// <summary>The total height, caps included, before scaling.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            _height = value;
-            Invalidate();
-        }
+        set => Reshape(ref _height, value);
     }
 
     /// <summary>The centre in the object's local frame.</summary>
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            Invalidate();
-        }
+        set => Reshape(ref _center, value);
     }
 
     internal override float SweepRadius => MathF.Abs(_radius) * MathF.Max(MathF.Abs(Transform.LossyScale.X), MathF.Abs(Transform.LossyScale.Z));

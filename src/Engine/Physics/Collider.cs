@@ -128,6 +128,13 @@ public abstract class Collider : Component
         Physics.MarkDirty();
     }
 
+    /// <summary>Stores a setting the shapes are made from, then asks for them to be made again.</summary>
+    protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        Invalidate();
+    }
+
     /// <inheritdoc />
     protected override void OnEnabled() => Physics.Register(this);
 

@@ -14,11 +14,7 @@ public sealed class MeshCollider : Collider
     public Mesh? Mesh
     {
         get => _mesh;
-        set
-        {
-            _mesh = value;
-            Invalidate();
-        }
+        set => Reshape(ref _mesh, value);
     }
 
     internal override bool CanMoveWithBody => false;

@@ -15,22 +15,14 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            Invalidate();
-        }
+        set => Reshape(ref _radius, value);
     }
 
     /// <summary>The centre in the object's local frame.</summary>
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            Invalidate();
-        }
+        set => Reshape(ref _center, value);
     }
 
     internal override float SweepRadius => MathF.Abs(_radius) * MaxAbs(Transform.LossyScale);

@@ -18,22 +18,14 @@ public sealed class TerrainCollider : Collider
     public float[,]? Heights
     {
         get => _heights;
-        set
-        {
-            _heights = value;
-            Invalidate();
-        }
+        set => Reshape(ref _heights, value);
     }
 
     /// <summary>The distance between neighbouring samples.</summary>
     public float CellSize
     {
         get => _cellSize;
-        set
-        {
-            _cellSize = value;
-            Invalidate();
-        }
+        set => Reshape(ref _cellSize, value);
     }
 
     /// <summary>The height of the terrain under a local (x, z) point, or NaN outside the grid.</summary>

@@ -84,19 +84,25 @@ public struct Bounds : IEquatable<Bounds>
 
     /// <summary>The box around a set of points; an empty set gives a zero box at the origin.</summary>
     public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
+        => TryGetCorners(points, out Vector3 min, out Vector3 max) ? FromMinMax(min, max) : default;
+
+    /// <summary>The lowest and highest corner over a set of points, exactly as given; false for an empty set.</summary>
+    internal static bool TryGetCorners(ReadOnlySpan<Vector3> points, out Vector3 min, out Vector3 max)
     {
         if (points.IsEmpty)
         {
-            return default;
+            min = default;
+            max = default;
+            return false;
         }
-        Vector3 min = points[0];
-        Vector3 max = points[0];
+        min = points[0];
+        max = points[0];
         for (int i = 1; i < points.Length; i++)
         {
             min = Vector3.Min(min, points[i]);
             max = Vector3.Max(max, points[i]);
         }
-        return FromMinMax(min, max);
+        return true;
     }
 
     /// <inheritdoc />

@@ -158,10 +158,7 @@ public sealed class Mesh
         var normals = new Vector3[_positions.Length];
         for (int i = 0; i + 2 < _indices.Length; i += 3)
         {
-            int a = _indices[i];
-            int b = _indices[i + 1];
-            int c = _indices[i + 2];
-            if ((uint)a >= (uint)normals.Length || (uint)b >= (uint)normals.Length || (uint)c >= (uint)normals.Length)
+            if (!TryGetTriangle(_indices, i, normals.Length, out int a, out int b, out int c))
             {
                 continue;
             }
@@ -209,6 +206,18 @@ public sealed class Mesh
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// The corners of the triangle whose indices start at <paramref name="first"/>; false when one of them is not
+    /// a vertex below <paramref name="vertexCount"/>, so walks over unchecked meshes skip that triangle.
+    /// </summary>
+    internal static bool TryGetTriangle(int[] indices, int first, int vertexCount, out int a, out int b, out int c)
+    {
+        a = indices[first];
+        b = indices[first + 1];
+        c = indices[first + 2];
+        return (uint)a < (uint)vertexCount && (uint)b < (uint)vertexCount && (uint)c < (uint)vertexCount;
     }
 
     /// <inheritdoc />

@@ -40,10 +40,7 @@ public sealed partial class MeshPortrait
         var shade = new Shading(this, part.Material);
         for (int t = 0; t + 2 < indices.Length; t += 3)
         {
-            int a = indices[t];
-            int b = indices[t + 1];
-            int c = indices[t + 2];
-            if ((uint)a >= (uint)screen.Length || (uint)b >= (uint)screen.Length || (uint)c >= (uint)screen.Length)
+            if (!Mesh.TryGetTriangle(indices, t, screen.Length, out int a, out int b, out int c))
             {
                 continue;
             }

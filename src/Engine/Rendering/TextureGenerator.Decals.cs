@@ -12,11 +12,8 @@ public static partial class TextureGenerator
     {
         Color[] canvas = Fill(DecalSize, (x, y, u, v) =>
         {
-            float dx = (u - 0.5f) * 2f;
-            float dy = (v - 0.5f) * 2f;
-            float d = MathF.Sqrt((dx * dx) + (dy * dy));
+            (float d, float angle) = FromCentre(u, v);
             // A ragged edge, so two holes side by side do not look stamped.
-            float angle = (MathF.Atan2(dy, dx) / MathF.Tau) + 0.5f;
             float rag = (TileNoise.Value(angle, 0f, 9, 1, SplatSeed + 1) - 0.5f) * 0.12f;
             if (d < 0.26f + rag)
             {
@@ -36,10 +33,7 @@ public static partial class TextureGenerator
     {
         Color[] canvas = Fill(DecalSize, (x, y, u, v) =>
         {
-            float dx = (u - 0.5f) * 2f;
-            float dy = (v - 0.5f) * 2f;
-            float d = MathF.Sqrt((dx * dx) + (dy * dy));
-            float angle = (MathF.Atan2(dy, dx) / MathF.Tau) + 0.5f;
+            (float d, float angle) = FromCentre(u, v);
             // The edge wobbles at a few scales around the circle, so the blob reads as splashed, not stamped.
             float edge = 0.52f + ((TileNoise.Fbm(angle, 0f, 5, 1, 4, SplatSeed) - 0.5f) * 0.7f);
             float alpha = 1f - TileNoise.SmoothStep(edge - 0.06f, edge, d);
@@ -67,5 +61,13 @@ public static partial class TextureGenerator
             }
         }
         return Commit(canvas, DecalSize, "splat", repeat: false);
+    }
+
+    // Polar position on a decal: the distance from its centre in half-widths and the angle in turns, 0..1.
+    private static (float Distance, float Turn) FromCentre(float u, float v)
+    {
+        float dx = (u - 0.5f) * 2f;
+        float dy = (v - 0.5f) * 2f;
+        return (MathF.Sqrt((dx * dx) + (dy * dy)), (MathF.Atan2(dy, dx) / MathF.Tau) + 0.5f);
     }
 }

@@ -23,33 +23,21 @@ public sealed class Slider : Selectable, IDragHandler
     public float MinValue
     {
         get => _min;
-        set
-        {
-            _min = value;
-            Set(_value, notify: true, force: true);
-        }
+        set => Reclamp(ref _min, value);
     }
 
     /// <summary>The value at the right end.</summary>
     public float MaxValue
     {
         get => _max;
-        set
-        {
-            _max = value;
-            Set(_value, notify: true, force: true);
-        }
+        set => Reclamp(ref _max, value);
     }
 
     /// <summary>Round the value to whole numbers.</summary>
     public bool WholeNumbers
     {
         get => _wholeNumbers;
-        set
-        {
-            _wholeNumbers = value;
-            Set(_value, notify: true, force: true);
-        }
+        set => Reclamp(ref _wholeNumbers, value);
     }
 
     /// <summary>The value, clamped to the range (and rounded with <see cref="WholeNumbers"/>); a new value tells the listeners.</summary>
@@ -132,6 +120,13 @@ public sealed class Slider : Selectable, IDragHandler
         {
             NormalizedValue = (local.X - r.X) / r.Width;
         }
+    }
+
+    // A change of range or rounding clamps the value again (telling the listeners when that moves it) and redraws.
+    private void Reclamp<T>(ref T setting, T value)
+    {
+        setting = value;
+        Set(_value, notify: true, force: true);
     }
 
     private void Set(float value, bool notify, bool force)
