@@ -249,7 +249,7 @@ public sealed class NPCSpawnerTests : IDisposable
     }
 
     [Fact]
-    public void PointsRandom_switches_on_a_marker_more_than_50_units_from_the_player()
+    public void Points_random_switches_on_a_marker_more_than_50_units_from_the_player()
     {
         NPCSpawner spawner = Spawner(areas: 0);
         Player();
@@ -272,7 +272,7 @@ public sealed class NPCSpawnerTests : IDisposable
     }
 
     [Fact]
-    public void PointsRandom_without_a_far_marker_takes_the_farthest_and_logs_once()
+    public void Points_random_without_a_far_marker_takes_the_farthest_and_logs_once()
     {
         NPCSpawner spawner = Spawner(areas: 0);
         Player();
@@ -288,7 +288,7 @@ public sealed class NPCSpawnerTests : IDisposable
     }
 
     [Fact]
-    public void PointsRandom_without_markers_does_nothing()
+    public void Points_random_without_markers_does_nothing()
     {
         NPCSpawner spawner = Spawner(areas: 0);
         Player();
