@@ -20,13 +20,10 @@ internal sealed class SoldierFixture : IDisposable
     public const float FloorSize = 120f;
     public const float EyeHeight = 1.6f;
 
-    private readonly TempSave _save;
+    private readonly GameSceneFixture _game = new(registerScenes: false);
 
     public SoldierFixture(Action? walls = null)
     {
-        Host = new HeadlessHost(1f / 60f);
-        GameStatics.Reset();
-        _save = new TempSave();
         GameLayers.Define();
         SceneObject floor = Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(FloorSize, 1f, FloorSize));
         floor.AddComponent<NavWalkable>();
@@ -40,7 +37,7 @@ internal sealed class SoldierFixture : IDisposable
         GamePlay.instance = Level;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public PlayerBehaviour Player { get; }
 
@@ -119,10 +116,5 @@ internal sealed class SoldierFixture : IDisposable
 
     public static float Forward(EnemyBehaviour enemy) => enemy.Animator!.GetFloat(enemy.AnimatorParameters.ForwardHash);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _save.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -18,12 +18,10 @@ internal sealed class ZombieFixture : IDisposable
 {
     public const float FloorSize = 40f;
 
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(registerScenes: false);
 
     public ZombieFixture()
     {
-        Host = new HeadlessHost(1f / 60f);
-        GameStatics.Reset();
         GameLayers.Define();
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -41,7 +39,7 @@ internal sealed class ZombieFixture : IDisposable
         Player.Enabled = false;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public PlayerBehaviour Player { get; }
 
@@ -110,10 +108,5 @@ internal sealed class ZombieFixture : IDisposable
 
     public static bool Param(ZombieBehaviour z, string name) => z.Animator!.GetBool(name);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _save.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 }
