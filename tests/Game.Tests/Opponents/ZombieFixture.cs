@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Physics;
+using Game.Tests.Player;
 using Ironpath;
 
 namespace Game.Tests.Opponents;
@@ -28,14 +29,7 @@ internal sealed class ZombieFixture : IDisposable
         floor.AddComponent<BoxCollider>().Size = new Vector3(FloorSize, 1f, FloorSize);
         floor.AddComponent<NavWalkable>();
 
-        var character = new SceneObject("Player") { Layer = GameLayers.Player };
-        character.SetActive(false);
-        CharacterController capsule = character.AddComponent<CharacterController>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        Player = character.AddComponent<PlayerBehaviour>();
-        character.SetActive(true);
+        Player = new PlayerFixture(floor: false).Player;
         Player.Enabled = false;
     }
 
