@@ -31,10 +31,7 @@ internal sealed class CameraRigFixture : IDisposable
 
         var character = new SceneObject("Player") { Layer = GameLayers.Player };
         character.SetActive(false);
-        CharacterController capsule = character.AddComponent<CharacterController>();
-        capsule.Height = 1.8f;
-        capsule.Radius = 0.35f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        Humanoid.AddCapsule(character);
         Player = character.AddComponent<PlayerBehaviour>();
 
         var rig = new SceneObject("TPSCamera");

@@ -76,14 +76,7 @@ internal sealed class SoldierFixture : IDisposable
     /// <summary>A soldier standing at <paramref name="position"/> facing <paramref name="yaw"/>, started after the next frame.</summary>
     public EnemyBehaviour Soldier(Vector3 position, float yaw = 0f, Action<EnemyBehaviour>? wire = null, bool agent = true)
     {
-        var o = new SceneObject("Soldier");
-        o.SetActive(false);
-        o.Transform.Position = position;
-        o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        CharacterController capsule = o.AddComponent<CharacterController>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        SceneObject o = Humanoid.Body("Soldier", position, yaw);
         // The parameter writes land and read back; no transition consumes the death trigger.
         Animator animator = o.AddComponent<Animator>();
         animator.Controller = SoldierAnimations();

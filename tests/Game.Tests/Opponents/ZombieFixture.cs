@@ -50,17 +50,7 @@ internal sealed class ZombieFixture : IDisposable
     /// <summary>A zombie at <paramref name="position"/> facing <paramref name="yaw"/>, woken after <paramref name="wire"/> set it up (it starts at the next step).</summary>
     public ZombieBehaviour Zombie(Vector3 position, float yaw = 0f, Action<ZombieBehaviour>? wire = null, bool capsule = true)
     {
-        var o = new SceneObject("Zombie");
-        o.SetActive(false);
-        o.Transform.Position = position;
-        o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        if (capsule)
-        {
-            CharacterController controller = o.AddComponent<CharacterController>();
-            controller.Radius = 0.35f;
-            controller.Height = 1.8f;
-            controller.Center = new Vector3(0f, 0.9f, 0f);
-        }
+        SceneObject o = Humanoid.Body("Zombie", position, yaw, capsule);
         o.AddComponent<NavAgent>();
         Animator animator = o.AddComponent<Animator>();
         animator.Controller = Controller();

@@ -38,8 +38,8 @@ public sealed class PlayerBehaviourTests : IDisposable
         Assert.False(f.Player.IsCrouching);
         Assert.False(f.Player._jumpingTriggered);
         Assert.False(f.Trigger("IsCrouch"));
-        Assert.Equal(PlayerFixture.CapsuleHeight, f.Capsule.Height);
-        Assert.Equal(PlayerFixture.CapsuleCenter, f.Capsule.Center);
+        Assert.Equal(Humanoid.CapsuleHeight, f.Capsule.Height);
+        Assert.Equal(Humanoid.CapsuleCenter, f.Capsule.Center);
         Assert.Equal(new[] { "stand" }, log.Raised);
 
         Events.JumpRequested.Call();
