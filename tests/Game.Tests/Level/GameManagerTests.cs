@@ -106,7 +106,7 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(1f, Time.Scale);
         Assert.Equal(new[] { "GamePaused", "GameReplay", "SceneUnload" }, _raised);
 
-        Assert.True(_f.Host.RunUntil(() => !ReferenceEquals(first, _f.Manager), 50));
+        _f.Host.StepUntil(() => !ReferenceEquals(first, _f.Manager), 50, "the scene is loaded again with a new game manager");
         _f.Host.Step();
         Assert.Equal("GamePlay3", Scenes.Active.Name);
         Assert.True(first.IsDestroyed);
@@ -149,7 +149,7 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(1f, Time.Scale);
         Assert.Equal(new[] { "GameLoadHomeScene", "SceneUnload" }, _raised);
 
-        Assert.True(_f.Host.RunUntil(() => Scenes.Active.BuildIndex == 0, 50));
+        _f.Host.StepUntil(() => Scenes.Active.BuildIndex == 0, 50, "home loads build index 0");
         Assert.Equal(GamePlayFixture.HomeScene, Scenes.Active.Name);
     }
 

@@ -111,7 +111,7 @@ internal sealed class LevelPath : IDisposable
     {
         GamePlay play = Play;
         PlayerBehaviour.instance!.DecreaseHP(10_000f);
-        Assert.True(Host.RunUntil(() => play.FailPanel!.ActiveSelf, LoadFrames), "no failure panel");
+        Host.StepUntil(() => play.FailPanel!.ActiveSelf, LoadFrames, "no failure panel");
         Host.Step();
         CloseAdvert();
     }

@@ -731,7 +731,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         grenade.OnReady();
         using var log = new BusLog().On(Events.PlayerChangedHP, "hp");
 
-        Assert.True(Host.RunUntil(() => grenade.HasExploded, 10));
+        Host.StepUntil(() => grenade.HasExploded, 10, "the grenade explodes");
 
         Assert.Equal(!kills, f.Player.IsAlive);
         Assert.Equal(PlayerBehaviour.MaxHP, f.Player.hp);

@@ -76,7 +76,7 @@ public sealed class SplashTests : IDisposable
         Assert.False(s.privacyPanel!.ActiveSelf);
         Assert.True(s.loadingPanel!.ActiveSelf);
         Assert.Empty(_opened);
-        Assert.True(_game.Host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100));
+        _game.StepUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100, "the menu is the active scene");
         // A second load would have replaced the first one, which the engine reports.
         Assert.False(_game.Host.LogLines.Any(LogLevel.Warning, "replaced"));
     }
@@ -89,7 +89,7 @@ public sealed class SplashTests : IDisposable
 
         Assert.False(s.privacyPanel!.ActiveSelf);
         Assert.True(s.loadingPanel!.ActiveSelf);
-        Assert.True(_game.Host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100));
+        _game.StepUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100, "the menu is the active scene");
     }
 
     public static TheoryData<float> TimeScales => new() { 1f, 0f };
@@ -113,7 +113,7 @@ public sealed class SplashTests : IDisposable
         }
 
         Assert.InRange(waited * Frame, 4.9f, 5.15f);
-        Assert.True(_game.Host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 20));
+        _game.StepUntil(() => Scenes.Active.Name == MainMenuScene.Name, 20, "the menu is the active scene");
         Assert.True(bar.FillAmount > 0f);
     }
 
