@@ -18,11 +18,10 @@ internal sealed class HudFixture : IDisposable
 {
     private readonly GameSceneFixture _game;
 
-    public HudFixture(int guns = 3, Action<SaveStore>? save = null, float frameTime = 1f / 60f)
+    public HudFixture(int guns = 3, SaveSeed? save = null, float frameTime = 1f / 60f)
     {
-        _game = new GameSceneFixture(frameTime, registerScenes: false);
+        _game = new GameSceneFixture(frameTime, save, registerScenes: false);
         GameLayers.Define();
-        save?.Invoke(_game.Store);
 
         var character = new SceneObject("Player") { Layer = GameLayers.Player };
         character.SetActive(false);
