@@ -19,13 +19,11 @@ internal sealed class CameraRigFixture : IDisposable
     public static readonly Vector3 ScopePoint = new(0.4f, 0.1f, -1.2f);
     public const float ScopeFieldOfView = 40f;
 
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(registerScenes: false);
 
     public CameraRigFixture()
     {
-        GameStatics.Reset();
         Rng.Seed(7);
-        Host = new HeadlessHost(1f / 60f);
         GameLayers.Define();
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -33,10 +31,7 @@ internal sealed class CameraRigFixture : IDisposable
 
         var character = new SceneObject("Player") { Layer = GameLayers.Player };
         character.SetActive(false);
-        CharacterController capsule = character.AddComponent<CharacterController>();
-        capsule.Height = 1.8f;
-        capsule.Radius = 0.35f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        Humanoid.AddCapsule(character);
         Player = character.AddComponent<PlayerBehaviour>();
 
         var rig = new SceneObject("TPSCamera");
@@ -61,7 +56,7 @@ internal sealed class CameraRigFixture : IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public PlayerBehaviour Player { get; }
 
@@ -108,12 +103,7 @@ internal sealed class CameraRigFixture : IDisposable
         return box;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static Transform Child(string name, Transform parent, Vector3 localPosition)
     {

@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Ironpath;
 using Xunit;
@@ -11,29 +10,15 @@ namespace Game.Tests.Cameras;
 /// <summary>The camera rig as the first gameplay scene builds it around the player.</summary>
 public sealed class TPSCameraSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 60f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new();
 
-    public TPSCameraSceneTests()
-    {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_camera_looks_over_the_right_shoulder_from_the_first_frame_and_turns_the_player()
     {
-        Scenes.Load(GameScenes.Gameplay[0]);
-        _host.Step();
-        PlayerBehaviour player = PlayerBehaviour.instance ?? throw new InvalidOperationException("The scene has no player.");
+        _game.Load(GameScenes.Gameplay[0]);
+        PlayerBehaviour player = _game.Player;
         TPSCamera tps = EngineObject.FindObjectOfType<TPSCamera>() ?? throw new InvalidOperationException("The scene has no camera rig.");
         Camera view = Camera.Main!;
         Assert.Same(tps.cameraTransform, view.Transform);
@@ -53,12 +38,12 @@ public sealed class TPSCameraSceneTests : IDisposable
             Assert.True(Vector3.Distance(new Vector3(0.75f, 2f, -3.2f), local) < 0.05f, "camera at " + local + " in the player's frame");
             Vector3 chest = view.WorldToScreenPoint(player.Transform.Position + new Vector3(0f, 1.2f, 0f));
             Assert.InRange(chest.X, Screen.Width * 0.25f, Screen.Width * 0.5f);
-            _host.Step();
+            _game.Host.Step();
         }
 
         float yaw = player.Transform.EulerAngles.Y;
-        _host.Input.AddMouseDelta(new Vector2(40f, 0f));
-        _host.Step();
+        _game.Host.Input.AddMouseDelta(new Vector2(40f, 0f));
+        _game.Host.Step();
         Assert.True(MathF.Abs(Mathx.DeltaAngle(yaw, player.Transform.EulerAngles.Y)) > 1f, "the player did not turn");
         Assert.Equal(0f, Mathx.DeltaAngle(tps.pivot.EulerAngles.Y, player.Transform.EulerAngles.Y), 2);
     }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Navigation;
 
 namespace Game.Tests.Content;
@@ -14,8 +13,7 @@ namespace Game.Tests.Content;
 internal sealed class LevelCase : IDisposable
 {
     private readonly NavPath _path = new();
-    private HeadlessHost? _host;
-    private TempSave? _save;
+    private GameSceneFixture? _game;
 
     public LevelCase(IReadOnlyList<IReadOnlyList<LevelLayout>> modes, int mode, int index)
     {
@@ -83,26 +81,16 @@ internal sealed class LevelCase : IDisposable
 
     public void Dispose()
     {
-        if (_host is null)
-        {
-            return;
-        }
-        _host.Dispose();
-        GameStatics.Reset();
-        _save?.Dispose();
+        _game?.Dispose();
     }
 
     private void Bake()
     {
-        if (_host is not null)
+        if (_game is not null)
         {
             return;
         }
-        _host = new HeadlessHost(0.1f);
-        GameStatics.Reset();
-        _save = new TempSave();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
+        _game = new GameSceneFixture(0.1f);
         // Agents and bodies stay out of the bake, so the level is built without its actors: the same mesh, sooner.
         LevelLayout ground = Layout with
         {
@@ -112,7 +100,7 @@ internal sealed class LevelCase : IDisposable
         SceneObject root = LevelBuilder.Build(ground, Mode, null);
         // Shown, the level bakes its mesh as it does in play.
         root.SetActive(true);
-        _host.Step();
+        _game.Host.Step();
         if (!NavMesh.IsBaked)
         {
             throw new InvalidOperationException(Title + ": no nav mesh was baked.");

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Ironpath;
 using Xunit;
@@ -23,38 +22,30 @@ public sealed class NinthGunTests : IDisposable
         Model = GunModel.AugShape,
     };
 
-    private readonly HeadlessHost _host = new(1f / 60f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new();
     private readonly IDisposable _table;
 
     public NinthGunTests()
     {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
         var nine = new List<GunDefinition>(Guns.Store) { Carbine };
         _table = Guns.Use(nine.AsReadOnly());
-        GameScenes.RegisterAll();
     }
 
     public void Dispose()
     {
-        _host.Dispose();
+        _game.Dispose();
         _table.Dispose();
-        GameStatics.Reset();
-        WeaponChoose.instance = null;
-        _save.Dispose();
     }
 
     [Fact]
     public void The_store_lists_it_with_its_price_and_bars_and_sells_it_and_an_advert_leads_to_it()
     {
-        _save.Store.SetInt(SaveKeys.Cash, 30000);
-        Scenes.Load(MainMenuScene.Name);
-        _host.Step(2);
+        _game.Store.SetInt(SaveKeys.Cash, 30000);
+        _game.Load(MainMenuScene.Name, 2);
 
         Assert.Contains(Carbine.Name, PromotedNames());
         MainMenu.instance!.OpenStoreAtGun(Ninth);
-        _host.Step(2);
+        _game.Host.Step(2);
         Store_Script store = Store_Script.instance!;
         Assert.Equal(9, store.Guns.Count);
         Assert.Equal(9, store.ButtonImgs.Count);
@@ -85,14 +76,14 @@ public sealed class NinthGunTests : IDisposable
     [Fact]
     public void The_player_carries_it_and_the_huds_chooser_shows_its_icon()
     {
-        _save.Store.SetInt(SaveKeys.Gun(Ninth), 1);
-        _save.Store.SetInt(SaveKeys.CurrentGun, Ninth);
+        _game.Store.SetInt(SaveKeys.Gun(Ninth), 1);
+        _game.Store.SetInt(SaveKeys.CurrentGun, Ninth);
         Scenes.Load(GameScenes.Gameplay[0]);
         PlayerBehaviour? player = null;
         // Until the saved gun is drawn.
         for (int frame = 0; frame < 300 && !Drawn(player); frame++)
         {
-            _host.Step();
+            _game.Host.Step();
             player = PlayerBehaviour.instance;
         }
 

@@ -2,7 +2,6 @@ using System;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Physics;
 using Game.Tests.Player;
@@ -21,13 +20,11 @@ public sealed class OpponentPrefabTests : IDisposable
 {
     private const float Step = 1f / 60f;
 
-    private readonly HeadlessHost _host = new(Step);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(Step, registerScenes: false);
     private readonly PlayerBehaviour _player;
 
     public OpponentPrefabTests()
     {
-        GameStatics.Reset();
         GameLayers.Define();
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -39,12 +36,7 @@ public sealed class OpponentPrefabTests : IDisposable
         _player.Transform.Position = new Vector3(50f, 0f, 50f);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_soldier_carries_everything_its_behaviours_look_for()
@@ -110,11 +102,11 @@ public sealed class OpponentPrefabTests : IDisposable
     {
         _player.Transform.Position = new Vector3(0f, 0f, 12f);
         Func<bool> sees = Opponent(who, Vector3.Zero);
-        _host.Step(2);
+        _game.Host.Step(2);
         Assert.True(sees());
 
         SceneObject wall = Wall(new Vector3(0f, 1.5f, 6f));
-        _host.Step(1);
+        _game.Host.Step(1);
         Assert.False(sees());
         Assert.NotNull(wall);
     }
@@ -134,11 +126,11 @@ public sealed class OpponentPrefabTests : IDisposable
     public void A_player_bullet_meets_the_body_part_it_aims_at(HumanBone part, float along, float left)
     {
         EnemyBehaviour enemy = Soldier(new Vector3(0f, 0f, 10f), yaw: 180f);
-        _host.Step(2);
+        _game.Host.Step(2);
         Transform bone = Bone(enemy.SceneObject, part);
         Vector3 aim = bone.Position + (bone.Up * along);
         Shoot(BulletPrefabs.PlayerBullet(40f), aim + new Vector3(0f, 0f, -6f), aim);
-        _host.Step(10);
+        _game.Host.Step(10);
 
         Assert.True(MathF.Abs(enemy.GetHP() - MathF.Max(left, 0f)) < 0.01f || (left <= 0f && enemy.GetHP() <= 0f), part + ": hp " + enemy.GetHP());
     }
@@ -148,7 +140,7 @@ public sealed class OpponentPrefabTests : IDisposable
     {
         _player.Transform.Position = new Vector3(0f, 0f, 15f);
         Soldier(Vector3.Zero);
-        _host.Step(150);
+        _game.Host.Step(150);
 
         Assert.True(_player.hp < PlayerBehaviour.MaxHP, "hp " + _player.hp);
     }
@@ -159,14 +151,14 @@ public sealed class OpponentPrefabTests : IDisposable
         // Within a metre the zombie attacks where it stands; the bite comes from the attack clip.
         _player.Transform.Position = new Vector3(0f, 0f, 0.95f);
         Zombie(Vector3.Zero);
-        _host.Step(120);
+        _game.Host.Step(120);
         float bitten = PlayerBehaviour.MaxHP - _player.hp;
         Assert.True(bitten >= ZombiePrefab.Get().Template.GetComponent<ZombieBehaviour>()!.damage, "lost " + bitten);
 
         // Stepped back out of the sphere (but not so far that it chases): the bites miss.
         _player.Transform.Position = new Vector3(0f, 0f, 1.7f);
         float before = _player.hp;
-        _host.Step(120);
+        _game.Host.Step(120);
         Assert.Equal(before, _player.hp);
     }
 
@@ -175,15 +167,15 @@ public sealed class OpponentPrefabTests : IDisposable
     {
         EnemyBehaviour enemy = Soldier(new Vector3(0f, 0f, 10f), yaw: 180f);
         EnemyHealthBar bar = enemy.SceneObject.GetComponent<EnemyHealthBar>()!;
-        _host.Step(2);
+        _game.Host.Step(2);
         Vector3 chest = Bone(enemy.SceneObject, HumanBone.Chest).Position + new Vector3(0f, 0.12f, 0f);
         Shoot(BulletPrefabs.PlayerBullet(40f), chest + new Vector3(0f, 0f, -6f), chest);
-        _host.Step(10);
+        _game.Host.Step(10);
         Assert.InRange(Fill(bar), 0.59f, 0.61f);
 
         Vector3 head = Bone(enemy.SceneObject, HumanBone.Head).Position + new Vector3(0f, 0.1f, 0f);
         Shoot(BulletPrefabs.PlayerBullet(40f), head + new Vector3(0f, 0f, -6f), head);
-        _host.Step(150);
+        _game.Host.Step(150);
 
         Assert.False(enemy.IsAlive());
         Assert.False(bar.holder!.SceneObject.ActiveSelf);
@@ -194,7 +186,7 @@ public sealed class OpponentPrefabTests : IDisposable
             Assert.InRange(item.Position.Y, -0.05f, 0.4f);
         });
 
-        _host.Step((int)(SoldierPrefab.DieTime / Step));
+        _game.Host.Step((int)(SoldierPrefab.DieTime / Step));
         Assert.True(enemy.IsDestroyed);
         Assert.All(items, item => Assert.True(item.SceneObject.IsDestroyed));
     }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Text;
 using Engine.Core;
-using Engine.Hosting;
 using Game.Tests.Framework;
 using Halyard;
 using Xunit;
@@ -19,15 +18,11 @@ public sealed class RegisteredScenesTests : IDisposable
     private const float PlaySeconds = 3f;
     private const string Unloaded = "Unloaded";
 
-    private readonly HeadlessHost _host = new(Frame);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(Frame);
 
     public RegisteredScenesTests()
     {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
         App.PageOpener = _ => { };
-        GameScenes.RegisterAll();
         Scenes.Register(Unloaded, _ => { });
         AutoLoader.LoadAutoLoadableObjects();
     }
@@ -42,9 +37,7 @@ public sealed class RegisteredScenesTests : IDisposable
     public void Dispose()
     {
         AutoLoader.Reset();
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
+        _game.Dispose();
     }
 
     [Fact]
@@ -68,16 +61,16 @@ public sealed class RegisteredScenesTests : IDisposable
     {
         Open(Unloaded);
         int[] before = BusCounts.Now();
-        _host.LogLines.Clear();
+        _game.Host.LogLines.Clear();
 
         Open(scene);
         Assert.Equal(scene, Scenes.Active.Name);
-        _host.RunSeconds(PlaySeconds);
+        _game.Host.RunSeconds(PlaySeconds);
         int[] playing = BusCounts.Now();
 
         // Loading it again over itself must neither pile up handlers nor drop any.
         Open(scene);
-        _host.RunSeconds(PlaySeconds);
+        _game.Host.RunSeconds(PlaySeconds);
         Assert.Equal("", BusCounts.Changes(playing, BusCounts.Now()));
 
         Open(Unloaded);
@@ -87,15 +80,14 @@ public sealed class RegisteredScenesTests : IDisposable
 
     private void Open(string scene)
     {
-        Scenes.Load(scene);
-        _host.Step();
+        _game.Load(scene);
     }
 
     // Warnings (no audio device, a missing optional asset) are allowed; errors and exceptions are not.
     private string Failures()
     {
         var text = new StringBuilder();
-        foreach (LogLine line in _host.LogLines.Lines)
+        foreach (LogLine line in _game.Host.LogLines.Lines)
         {
             if (line.Level >= LogLevel.Error)
             {

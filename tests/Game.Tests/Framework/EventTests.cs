@@ -65,7 +65,7 @@ public sealed class EventTests
     private static void StaticHandler() => _staticCalls++;
 
     [Fact]
-    public void Call_RunsNewestFirst_AndOperatorsReturnTheSameEvent()
+    public void Call_runs_newest_first_and_operators_return_the_same_event()
     {
         var f = new Fixture(0);
         var a = new Subscriber(0, f.Calls);
@@ -84,7 +84,7 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void DuplicateSubscription_IsLoggedOnceWithTheName_AndEachCopyIsCalledAndRemovedSeparately()
+    public void Duplicate_subscription_is_logged_once_with_the_name_and_each_copy_is_called_and_removed_separately()
     {
         using var host = new HeadlessHost(0.1f);
         using LogCapture log = Log.Capture();
@@ -122,7 +122,7 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void StaticFunctions_AreEqualToThemselves_AndUnknownCallbacksAreIgnoredSilently()
+    public void Static_functions_are_equal_to_themselves_and_unknown_callbacks_are_ignored_silently()
     {
         using var host = new HeadlessHost(0.1f);
         using LogCapture log = Log.Capture();
@@ -163,7 +163,7 @@ public sealed class EventTests
 
     [Theory]
     [MemberData(nameof(RemovalDuringRaise))]
-    public void RemovalDuringRaise_NeverSkipsOrRepeatsTheOthers(int actor, int[] removed, int[] first, int[] second)
+    public void Removal_during_raise_never_skips_or_repeats_the_others(int actor, int[] removed, int[] first, int[] second)
     {
         var f = new Fixture(5);
         Subscriber[] subs = f.Subscribers;
@@ -182,7 +182,7 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void SubscribedDuringRaise_IsFirstCalledByTheNextRaise_AlsoWhenTheListGrows()
+    public void Subscribed_during_raise_is_first_called_by_the_next_raise_also_when_the_list_grows()
     {
         var f = new Fixture(4);
         var late = new Subscriber(7, f.Calls);
@@ -199,7 +199,7 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void SingleSubscriber_CanSwapItselfForAnotherDuringTheRaise_AndItsExceptionReachesTheCaller()
+    public void Single_subscriber_can_swap_itself_for_another_during_the_raise_and_its_exception_reaches_the_caller()
     {
         var f = new Fixture(1);
         var next = new Subscriber(5, f.Calls);
@@ -217,7 +217,7 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void NestedRaise_WithRemoval_CallsEachOnceInBothRaises()
+    public void Nested_raise_with_removal_calls_each_once_in_both_raises()
     {
         var f = new Fixture(3);
         Subscriber[] subs = f.Subscribers;
@@ -235,7 +235,7 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void ThrowingSubscriber_StopsTheRaise_ReachesTheCaller_AndLeavesTheEventUsable()
+    public void Throwing_subscriber_stops_the_raise_reaches_the_caller_and_leaves_the_event_usable()
     {
         var f = new Fixture(4);
         Subscriber[] subs = f.Subscribers;
@@ -253,7 +253,7 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void Raise_With32Subscribers_AllocatesNothing()
+    public void Raise_with_32_subscribers_allocates_nothing()
     {
         var targets = new Subscriber[32];
         var calls = new List<int>(1024);
@@ -307,7 +307,7 @@ public sealed class EventTests
 
     [Theory]
     [MemberData(nameof(CatalogueSamples))]
-    public void Catalogue_Has58NamedMembersInOrder(int index, string name, Type type)
+    public void Catalogue_has_58_named_members_in_order(int index, string name, Type type)
     {
         IReadOnlyList<IEvent> all = Events.All;
 
@@ -319,7 +319,7 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void TypedForms_PassTheSameArgumentsToEverySubscriber()
+    public void Typed_forms_pass_the_same_arguments_to_every_subscriber()
     {
         var one = new List<int>();
         var two = new List<(string, int)>();

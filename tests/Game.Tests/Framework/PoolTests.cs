@@ -29,7 +29,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void TemplatesShareThePoolOfTheirExactTypeOnly()
+    public void Templates_share_the_pool_of_their_exact_type_only()
     {
         Pool crates = PoolsManager.GetPool(typeof(Crate))!;
         Pool big = PoolsManager.GetPool(typeof(BigCrate))!;
@@ -42,7 +42,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void NewElementsAreCopiesOfEitherTemplate()
+    public void New_elements_are_copies_of_either_template()
     {
         var names = new HashSet<string>();
         for (int i = 0; i < 20; i++)
@@ -56,7 +56,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void RetrieveReturnRetrieveReusesTheObjectAndCallsItsHooksAgain()
+    public void Retrieve_return_retrieve_reuses_the_object_and_calls_its_hooks_again()
     {
         bool? activeInPreCreate = null;
         Crate first = PoolsManager.RetrieveElement<Crate>(c => activeInPreCreate = c.SceneObject.ActiveSelf)!;
@@ -80,7 +80,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void ActiveElementsFollowRetrievesAndReturns()
+    public void Active_elements_follow_retrieves_and_returns()
     {
         Crate a = PoolsManager.RetrieveElement<Crate>()!;
         Crate b = PoolsManager.RetrieveElement<Crate>()!;
@@ -97,7 +97,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void ReturningAnIdleElementStillAddsItToTheIdleList()
+    public void Returning_an_idle_element_still_adds_it_to_the_idle_list()
     {
         Crate crate = PoolsManager.RetrieveElement<Crate>()!;
         PoolsManager.ReturnElement(crate);
@@ -107,7 +107,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void DestroyElementsRemovesEveryElementButKeepsTheTemplates()
+    public void Destroy_elements_removes_every_element_but_keeps_the_templates()
     {
         Crate active = PoolsManager.RetrieveElement<Crate>()!;
         Crate idle = PoolsManager.RetrieveElement<Crate>()!;
@@ -125,7 +125,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void AnActiveElementOutlivesASceneLoad()
+    public void An_active_element_outlives_a_scene_load()
     {
         Scenes.Register("First", _ => { });
         Scenes.Register("Second", _ => { });
@@ -143,7 +143,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownTypeLogsAnErrorAndCreatesNothing()
+    public void An_unknown_type_logs_an_error_and_creates_nothing()
     {
         Assert.Null(PoolsManager.RetrieveElement<Stray>());
         Assert.Empty(PoolsManager.GetActiveElements<Stray>());

@@ -51,7 +51,7 @@ public sealed class SavedStateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FreshDefaults))]
-    public void FreshStoreReadsTheCataloguedDefault(string key, object expected)
+    public void Fresh_store_reads_the_catalogued_default(string key, object expected)
     {
         object actual = expected switch
         {
@@ -63,7 +63,7 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
-    public void FreshStoreReadsZeroForEveryFixedIntKeyAndTheNamedProperties()
+    public void Fresh_store_reads_zero_for_every_fixed_int_key_and_the_named_properties()
     {
         foreach (string key in SaveKeys.FixedIntKeys)
         {
@@ -101,14 +101,14 @@ public sealed class SavedStateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Builders))]
-    public void KeyBuilderConcatenatesPrefixIndexAndSuffix(Func<int, string> build, int index, string expected)
+    public void Key_builder_concatenates_prefix_index_and_suffix(Func<int, string> build, int index, string expected)
     {
         Assert.Equal(expected, build(index));
         Assert.Equal(expected, build(index));
     }
 
     [Fact]
-    public void BuiltKeysOfSmallIndicesDoNotAllocateOnceBuilt()
+    public void Built_keys_of_small_indices_do_not_allocate_once_built()
     {
         SaveKeys.ShirtVideos(9);
         SaveKeys.Gun(3);
@@ -123,7 +123,7 @@ public sealed class SavedStateTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
-    public void UnknownModeHasNoLevelKey(int mode)
+    public void Unknown_mode_has_no_level_key(int mode)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SaveKeys.LevelsOfMode(mode));
     }
@@ -136,7 +136,7 @@ public sealed class SavedStateTests : IDisposable
     [InlineData(49, 48, 49, false)]
     [InlineData(7, 3, 7, false)]
     [InlineData(2, 3, 2, false)]
-    public void UnlockRaisesOnlyTheHighestUnlockedLevelUpTo49(int stored, int played, int expected, bool raised)
+    public void Unlock_raises_only_the_highest_unlocked_level_up_to_49(int stored, int played, int expected, bool raised)
     {
         SavedState.SetInt(SaveKeys.Levels3, stored);
 
@@ -148,7 +148,7 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
-    public void UnlockOnAFreshModeOpensLevelOneAndWritesTheGivenStore()
+    public void Unlock_on_a_fresh_mode_opens_level_one_and_writes_the_given_store()
     {
         string other = Path.Combine(_root, "other.json");
         using var store = new SaveStore(other);
@@ -160,7 +160,7 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
-    public void ClampedReadsPullDamagedValuesIntoRangeWhileRawReadsKeepThem()
+    public void Clamped_reads_pull_damaged_values_into_range_while_raw_reads_keep_them()
     {
         SavedState.Quality = 5;
         SavedState.CurrentGun = 12;
@@ -186,7 +186,7 @@ public sealed class SavedStateTests : IDisposable
     [InlineData(9, 4, 3, -1)]
     [InlineData(-1, 4, 0, -1)]
     [InlineData(2, 0, -1, -1)]
-    public void SelectionAndWornItemStayInsideTheirList(int stored, int count, int index, int worn)
+    public void Selection_and_worn_item_stay_inside_their_list(int stored, int count, int index, int worn)
     {
         SavedState.SetInt(SaveKeys.CurrentCap, stored);
 
@@ -198,7 +198,7 @@ public sealed class SavedStateTests : IDisposable
     [InlineData(0, false, false)]
     [InlineData(1, true, true)]
     [InlineData(2, true, false)]
-    public void SoundIsMutedWhenNotZeroWhileFlagsNeedExactlyOne(int stored, bool muted, bool owned)
+    public void Sound_is_muted_when_not_zero_while_flags_need_exactly_one(int stored, bool muted, bool owned)
     {
         SavedState.SetInt(SaveKeys.Sound, stored);
         SavedState.SetInt(SaveKeys.Gun(4), stored);
@@ -208,7 +208,7 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
-    public void SaveLoadKeysAndDefaults()
+    public void Save_load_keys_and_defaults()
     {
         Assert.Equal("Weapon", SaveLoad.WeaponTagKey);
         Assert.Equal("TouchS", SaveLoad.TouchpadSensitivityKey);
@@ -221,7 +221,7 @@ public sealed class SavedStateTests : IDisposable
     }
 
     [Fact]
-    public void SaveLoadRoundTripsThroughTheStoreAndARestart()
+    public void Save_load_round_trips_through_the_store_and_a_restart()
     {
         SaveLoad.WeaponTag = "Rifle";
         SaveLoad.TouchpadSensitivity = 12.5f;
@@ -243,7 +243,7 @@ public sealed class SavedStateTests : IDisposable
     [Theory]
     [InlineData(2)]
     [InlineData(-1)]
-    public void AutoShootReadsTrueOnlyForExactlyOne(int stored)
+    public void Auto_shoot_reads_true_only_for_exactly_one(int stored)
     {
         _store.SetInt(SaveKeys.AutoShot, stored);
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.UI;
+using Game.Tests.Framework;
 using Halyard;
 using Ironpath;
 using Xunit;
@@ -53,28 +54,17 @@ public sealed class HudDialogsTests : IDisposable
     [Fact]
     public void Destroying_the_canvases_removes_exactly_the_subscriptions_a_build_adds()
     {
-        int[] withHud = Counts();
+        int[] withHud = BusCounts.Now();
         EngineObject.DestroyImmediate(_hud.Play.PlayerCanvas);
         EngineObject.DestroyImmediate(_hud.Canvas.SceneObject);
-        int[] without = Counts();
+        int[] without = BusCounts.Now();
         Assert.True(Events.GamePaused.SubscriberCount < withHud[IndexOf(Events.GamePaused)]);
 
         // A second HUD in fresh canvases subscribes the same again, no more and no less.
         _hud.Play.PlayerCanvas = UiKit.Canvas("PlayerCanvas 2").SceneObject;
         PlayerHudBuilder.Build(_hud.Play, UiKit.Canvas("Canvas 2", 1).Transform);
-        Assert.Equal(withHud, Counts());
+        Assert.Equal(withHud, BusCounts.Now());
         Assert.NotEqual(without, withHud);
-    }
-
-    private static int[] Counts()
-    {
-        IReadOnlyList<IEvent> all = Events.All;
-        var counts = new int[all.Count];
-        for (int i = 0; i < all.Count; i++)
-        {
-            counts[i] = all[i].SubscriberCount;
-        }
-        return counts;
     }
 
     private static int IndexOf(IEvent e)

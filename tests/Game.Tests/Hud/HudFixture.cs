@@ -16,15 +16,12 @@ namespace Game.Tests.Hud;
 /// </summary>
 internal sealed class HudFixture : IDisposable
 {
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game;
 
-    public HudFixture(int guns = 3, Action<SaveStore>? save = null, float frameTime = 1f / 60f)
+    public HudFixture(int guns = 3, SaveSeed? save = null, float frameTime = 1f / 60f)
     {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        Host = new HeadlessHost(frameTime);
+        _game = new GameSceneFixture(frameTime, save, registerScenes: false);
         GameLayers.Define();
-        save?.Invoke(_save.Store);
 
         var character = new SceneObject("Player") { Layer = GameLayers.Player };
         character.SetActive(false);
@@ -55,9 +52,9 @@ internal sealed class HudFixture : IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
-    public SaveStore Store => _save.Store;
+    public SaveStore Store => _game.Store;
 
     public PlayerBehaviour Player { get; }
 
@@ -90,12 +87,7 @@ internal sealed class HudFixture : IDisposable
         return part.Transform;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static SceneObject Panel(Canvas canvas, string name, bool shown)
     {

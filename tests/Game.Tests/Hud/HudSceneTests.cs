@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
 using Halyard;
 using Ironpath;
@@ -12,32 +11,17 @@ namespace Game.Tests.Hud;
 /// <summary>The HUD in the first real gameplay scene: its dialogs beside the level controller's, and the chooser under the pointer.</summary>
 public sealed class HudSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 60f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(save: new SaveSeed().OwningEveryGun().InHand(2));
     private readonly GamePlay _play;
 
     public HudSceneTests()
     {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        for (int gun = 0; gun < PlayerBehaviour.SlotCount; gun++)
-        {
-            _save.Store.SetInt(SaveKeys.Gun(gun), 1);
-        }
-        _save.Store.SetInt(SaveKeys.CurrentGun, 2);
-        Scenes.Load(GameScenes.Gameplay[0]);
         // Past the drawing of the saved gun.
-        _host.Step(90);
-        _play = GamePlay.instance ?? throw new InvalidOperationException("The scene has no level controller.");
+        _game.Load(GameScenes.Gameplay[0], 90);
+        _play = _game.Play;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_huds_pause_and_the_bus_pause_are_one_pause_with_the_controllers_dialog()
@@ -54,13 +38,13 @@ public sealed class HudSceneTests : IDisposable
             t => Assert.True(t.Transform.IsChildOf(_play.PausePanel.Transform)));
 
         Events.GamePauseRequested.Call();
-        _host.Step(2);
+        _game.Host.Step(2);
         Assert.True(_play.PausePanel.ActiveSelf);
 
         // The interstitial the pause brings covers the dialog until the player closes it.
-        Click(HouseAdsLayout.Close);
-        Click(GameplayLayout.Resume);
-        _host.Step(2);
+        _game.Host.Click(HouseAdsLayout.Close);
+        _game.Host.Click(GameplayLayout.Resume);
+        _game.Host.Step(2);
         Assert.False(_play.PausePanel.ActiveSelf);
         Assert.False(GameManager.IsGamePaused);
         Assert.Equal(1f, Time.Scale);
@@ -72,28 +56,19 @@ public sealed class HudSceneTests : IDisposable
     public void Letting_go_of_the_chooser_over_a_slot_draws_that_gun()
     {
         // Holding the key frees the pointer for the chooser.
-        _host.Input.SetKey(KeyCode.P, true);
-        _host.Step();
+        _game.Host.Input.SetKey(KeyCode.P, true);
+        _game.Host.Step();
         Vector2 slot = PlayerHudBuilder.SlotOffset(5);
-        _host.Input.MoveMouseTo(new Vector2(640f + slot.X, 360f - slot.Y));
-        _host.Step(2);
-        _host.Input.SetKey(KeyCode.P, false);
-        _host.Step(90);
+        _game.Host.Input.MoveMouseTo(new Vector2(640f + slot.X, 360f - slot.Y));
+        _game.Host.Step(2);
+        _game.Host.Input.SetKey(KeyCode.P, false);
+        _game.Host.Step(90);
 
-        Assert.Equal(5, _save.Store.GetInt(SaveKeys.CurrentGun));
+        Assert.Equal(5, _game.Store.GetInt(SaveKeys.CurrentGun));
         Assert.Equal(5, PlayerBehaviour.instance!.CurrentWeaponIndex);
         Events.WeaponChooseStartRequest.Call();
         WeaponChoose chooser = WeaponChoose.instance!;
         Assert.True(WeaponChoose.CarriedColor == chooser.buttons[5]!.imageWeapon!.Color);
         Assert.True(WeaponChoose.OwnedColor == chooser.buttons[2]!.imageWeapon!.Color);
-    }
-
-    private void Click(Vector2 at)
-    {
-        _host.Input.MoveMouseTo(at);
-        _host.Input.SetMouseButton(0, true);
-        _host.Step();
-        _host.Input.SetMouseButton(0, false);
-        _host.Step();
     }
 }

@@ -1,6 +1,5 @@
 using System;
 using Engine.Core;
-using Engine.Storage;
 using Engine.UI;
 using Halyard;
 using Ironpath;
@@ -13,7 +12,7 @@ public sealed class WeaponChooserTests : IDisposable
     private const int Unowned = 4;
     private const int Empty = 7;
 
-    private readonly HudFixture _hud = new(guns: Empty, save: Own);
+    private readonly HudFixture _hud = new(guns: Empty, save: new SaveSeed().OwningEveryGun().Set(SaveKeys.Gun(Unowned), 0).InHand(2));
     private readonly int[] _swaps = new int[16];
     private readonly Action<int> _onSwap;
     private int _swapCount;
@@ -165,15 +164,6 @@ public sealed class WeaponChooserTests : IDisposable
         WeaponChooseMobile chooser = root.AddComponent<WeaponChooseMobile>();
         chooser.buttons = buttons;
         return chooser;
-    }
-
-    private static void Own(SaveStore store)
-    {
-        for (int slot = 0; slot < PlayerBehaviour.SlotCount; slot++)
-        {
-            store.SetInt(SaveKeys.Gun(slot), slot == Unowned ? 0 : 1);
-        }
-        store.SetInt(SaveKeys.CurrentGun, 2);
     }
 
     private void Open()

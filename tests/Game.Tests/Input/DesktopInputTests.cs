@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Input;
 using Halyard;
 using Ironpath;
@@ -11,7 +10,7 @@ namespace Game.Tests.Input;
 
 public sealed class DesktopInputTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(0.02f);
+    private readonly GameSceneFixture _game = new(0.02f, registerScenes: false);
     private readonly List<string> _raised = new(256);
     private readonly List<(Event Event, Action Handler)> _plain = new();
     private readonly List<(Event<int> Event, Action<int> Handler)> _withIndex = new();
@@ -19,7 +18,6 @@ public sealed class DesktopInputTests : IDisposable
 
     public DesktopInputTests()
     {
-        GameStatics.Reset();
         Listen(Events.JumpRequested, Events.CrouchRequested, Events.FireRequested, Events.ReloadRequested,
             Events.AimActivateRequested, Events.WeaponChooseStartRequest, Events.WeaponChooseFinishRequest,
             Events.UseVehicleRequested, Events.GrenadeStartThrowRequest, Events.GrenadeFinishThrowRequest,
@@ -38,8 +36,7 @@ public sealed class DesktopInputTests : IDisposable
         {
             _ = e - handler;
         }
-        _host.Dispose();
-        GameStatics.Reset();
+        _game.Dispose();
     }
 
     public static TheoryData<int, string> KeyCases => new()
@@ -64,8 +61,8 @@ public sealed class DesktopInputTests : IDisposable
     [MemberData(nameof(KeyCases))]
     public void A_key_going_down_raises_its_request_once(int key, string expected)
     {
-        _host.Input.SetKey(key, true);
-        _host.Step(3);
+        _game.Host.Input.SetKey(key, true);
+        _game.Host.Step(3);
 
         Assert.Equal(expected.Length == 0 ? Array.Empty<string>() : new[] { expected }, _raised);
     }
@@ -73,14 +70,14 @@ public sealed class DesktopInputTests : IDisposable
     [Fact]
     public void Releases_raise_the_grenade_throw_and_the_chooser_finish()
     {
-        _host.Input.SetKey(KeyCode.G, true);
-        _host.Step();
-        _host.Input.SetKey(KeyCode.G, false);
-        _host.Step();
-        _host.Input.SetKey(KeyCode.P, true);
-        _host.Step();
-        _host.Input.SetKey(KeyCode.P, false);
-        _host.Step(2);
+        _game.Host.Input.SetKey(KeyCode.G, true);
+        _game.Host.Step();
+        _game.Host.Input.SetKey(KeyCode.G, false);
+        _game.Host.Step();
+        _game.Host.Input.SetKey(KeyCode.P, true);
+        _game.Host.Step();
+        _game.Host.Input.SetKey(KeyCode.P, false);
+        _game.Host.Step(2);
 
         Assert.Equal(new[] { "GrenadeStartThrowRequest", "GrenadeFinishThrowRequest", "WeaponChooseStartRequest", "WeaponChooseFinishRequest" }, _raised);
         Assert.False(_input.isWeaponChoose);
@@ -89,11 +86,11 @@ public sealed class DesktopInputTests : IDisposable
     [Fact]
     public void The_primary_button_fires_every_frame_it_is_held_and_the_secondary_aims_once_per_press()
     {
-        _host.Input.SetMouseButton(0, true);
-        _host.Input.SetMouseButton(1, true);
-        _host.Step(3);
-        _host.Input.SetMouseButton(0, false);
-        _host.Step();
+        _game.Host.Input.SetMouseButton(0, true);
+        _game.Host.Input.SetMouseButton(1, true);
+        _game.Host.Step(3);
+        _game.Host.Input.SetMouseButton(0, false);
+        _game.Host.Step();
 
         Assert.Equal(new[] { "FireRequested", "AimActivateRequested", "FireRequested", "FireRequested" }, _raised);
     }
@@ -106,12 +103,12 @@ public sealed class DesktopInputTests : IDisposable
         player.CurrentWeaponIndex = 3;
         foreach (int key in new[] { KeyCode.F, KeyCode.G, KeyCode.Alpha2, KeyCode.Alpha0, KeyCode.K, KeyCode.R, KeyCode.C, KeyCode.Space, KeyCode.Escape })
         {
-            _host.Input.SetKey(key, true);
+            _game.Host.Input.SetKey(key, true);
         }
-        _host.Input.SetMouseButton(0, true);
-        _host.Input.SetMouseButton(1, true);
+        _game.Host.Input.SetMouseButton(0, true);
+        _game.Host.Input.SetMouseButton(1, true);
 
-        _host.Step();
+        _game.Host.Step();
 
         Assert.Equal(new[]
         {
@@ -126,12 +123,12 @@ public sealed class DesktopInputTests : IDisposable
     public void The_facade_gets_the_axes_the_mouse_times_the_sensitivity_run_and_brake()
     {
         _input.mouseSensitivity = 2f;
-        _host.Input.SetKey(KeyCode.W, true);
-        _host.Input.SetKey(KeyCode.A, true);
-        _host.Input.SetKey(KeyCode.LeftShift, true);
-        _host.Step(60);
-        _host.Input.AddMouseDelta(new Vector2(10f, -5f));
-        _host.Step();
+        _game.Host.Input.SetKey(KeyCode.W, true);
+        _game.Host.Input.SetKey(KeyCode.A, true);
+        _game.Host.Input.SetKey(KeyCode.LeftShift, true);
+        _game.Host.Step(60);
+        _game.Host.Input.AddMouseDelta(new Vector2(10f, -5f));
+        _game.Host.Step();
 
         Assert.Equal(1f, InputController.VerticalMovement, 4);
         Assert.Equal(-1f, InputController.HorizontalMovement, 4);
@@ -140,8 +137,8 @@ public sealed class DesktopInputTests : IDisposable
         Assert.True(InputController.IsRun);
         Assert.False(InputController.IsBrakePressed);
 
-        _host.Input.ReleaseAll();
-        _host.Step();
+        _game.Host.Input.ReleaseAll();
+        _game.Host.Step();
         Assert.Equal(0f, InputController.HorizontalRotation);
         Assert.False(InputController.IsRun);
     }
@@ -149,21 +146,21 @@ public sealed class DesktopInputTests : IDisposable
     [Fact]
     public void While_paused_the_player_stands_still_and_no_key_is_read()
     {
-        _host.Input.SetKey(KeyCode.W, true);
-        _host.Step(10);
+        _game.Host.Input.SetKey(KeyCode.W, true);
+        _game.Host.Step(10);
         InputController.IsRun = true;
         GameManager.IsGamePaused = true;
         InputController.HorizontalRotation = 3f;
         InputController.VerticalRotation = -3f;
-        _host.Input.AddMouseDelta(new Vector2(20f, 20f));
-        _host.Input.SetKey(KeyCode.Space, true);
-        _host.Input.SetKey(KeyCode.Escape, true);
-        _host.Input.SetKey(KeyCode.P, true);
-        _host.Input.SetGamepadButton(GamepadButton.Start, true);
-        _host.Input.SetGamepadTrigger(GamepadSide.Right, 1f);
-        _host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(1f, 1f));
+        _game.Host.Input.AddMouseDelta(new Vector2(20f, 20f));
+        _game.Host.Input.SetKey(KeyCode.Space, true);
+        _game.Host.Input.SetKey(KeyCode.Escape, true);
+        _game.Host.Input.SetKey(KeyCode.P, true);
+        _game.Host.Input.SetGamepadButton(GamepadButton.Start, true);
+        _game.Host.Input.SetGamepadTrigger(GamepadSide.Right, 1f);
+        _game.Host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(1f, 1f));
 
-        _host.Step();
+        _game.Host.Step();
 
         Assert.Equal(0f, InputController.HorizontalRotation);
         Assert.Equal(0f, InputController.VerticalRotation);
@@ -178,18 +175,18 @@ public sealed class DesktopInputTests : IDisposable
     {
         Cursor.LockState = CursorLockMode.Locked;
         Cursor.Visible = false;
-        _host.Input.SetKey(KeyCode.P, true);
-        _host.Step();
+        _game.Host.Input.SetKey(KeyCode.P, true);
+        _game.Host.Step();
         Assert.True(_input.isWeaponChoose);
         Assert.Equal(CursorLockMode.None, Cursor.LockState);
         Assert.True(Cursor.Visible);
 
-        _host.Input.AddMouseDelta(new Vector2(30f, 30f));
-        _host.Input.SetKey(KeyCode.Alpha3, true);
-        _host.Input.SetKey(KeyCode.LeftShift, true);
-        _host.Input.SetKey(KeyCode.W, true);
-        _host.Input.SetMouseButton(0, true);
-        _host.Step();
+        _game.Host.Input.AddMouseDelta(new Vector2(30f, 30f));
+        _game.Host.Input.SetKey(KeyCode.Alpha3, true);
+        _game.Host.Input.SetKey(KeyCode.LeftShift, true);
+        _game.Host.Input.SetKey(KeyCode.W, true);
+        _game.Host.Input.SetMouseButton(0, true);
+        _game.Host.Step();
         Assert.Equal(0f, InputController.HorizontalRotation);
         Assert.Equal(0f, InputController.VerticalRotation);
         Assert.Equal(0f, InputController.VerticalMovement);
@@ -197,18 +194,18 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal(new[] { "WeaponChooseStartRequest" }, _raised);
 
         // Fire, run and walk were held while the chooser was open: they stay off until pressed again.
-        _host.Input.SetKey(KeyCode.P, false);
-        _host.Step(3);
+        _game.Host.Input.SetKey(KeyCode.P, false);
+        _game.Host.Step(3);
         Assert.Equal(new[] { "WeaponChooseStartRequest", "WeaponChooseFinishRequest" }, _raised);
         Assert.False(InputController.IsRun);
         Assert.Equal(0f, InputController.VerticalMovement);
 
-        _host.Input.SetMouseButton(0, false);
-        _host.Input.SetKey(KeyCode.LeftShift, false);
-        _host.Step();
-        _host.Input.SetMouseButton(0, true);
-        _host.Input.SetKey(KeyCode.LeftShift, true);
-        _host.Step();
+        _game.Host.Input.SetMouseButton(0, false);
+        _game.Host.Input.SetKey(KeyCode.LeftShift, false);
+        _game.Host.Step();
+        _game.Host.Input.SetMouseButton(0, true);
+        _game.Host.Input.SetKey(KeyCode.LeftShift, true);
+        _game.Host.Step();
         Assert.Equal(new[] { "WeaponChooseStartRequest", "WeaponChooseFinishRequest", "FireRequested" }, _raised);
         Assert.True(InputController.IsRun);
     }
@@ -217,18 +214,18 @@ public sealed class DesktopInputTests : IDisposable
     public void Buttons_held_when_the_input_starts_wait_for_a_new_press()
     {
         _input.SceneObject.SetActive(false);
-        _host.Input.SetMouseButton(0, true);
-        _host.Input.SetKey(KeyCode.W, true);
-        _host.Step();
+        _game.Host.Input.SetMouseButton(0, true);
+        _game.Host.Input.SetKey(KeyCode.W, true);
+        _game.Host.Step();
         var fresh = new Engine.Core.SceneObject("Next Scene's Input").AddComponent<DesktopInput>();
-        _host.Step(10);
+        _game.Host.Step(10);
         Assert.Empty(_raised);
         Assert.Equal(0f, InputController.VerticalMovement);
 
-        _host.Input.SetMouseButton(0, false);
-        _host.Step();
-        _host.Input.SetMouseButton(0, true);
-        _host.Step();
+        _game.Host.Input.SetMouseButton(0, false);
+        _game.Host.Step();
+        _game.Host.Input.SetMouseButton(0, true);
+        _game.Host.Step();
         Assert.Equal(new[] { "FireRequested" }, _raised);
         Assert.True(fresh.Enabled);
     }
@@ -236,17 +233,17 @@ public sealed class DesktopInputTests : IDisposable
     [Fact]
     public void A_frame_of_held_fire_movement_and_mouse_look_allocates_nothing()
     {
-        _host.Input.SetMouseButton(0, true);
-        _host.Input.SetKey(KeyCode.W, true);
-        _host.Input.SetKey(KeyCode.LeftShift, true);
-        _host.Step(5);
+        _game.Host.Input.SetMouseButton(0, true);
+        _game.Host.Input.SetKey(KeyCode.W, true);
+        _game.Host.Input.SetKey(KeyCode.LeftShift, true);
+        _game.Host.Step(5);
 
         Assert.Equal(0L, Allocations.Fewest(() =>
         {
             for (int i = 0; i < 20; i++)
             {
-                _host.Input.AddMouseDelta(new Vector2(3f, 1f));
-                _host.Step();
+                _game.Host.Input.AddMouseDelta(new Vector2(3f, 1f));
+                _game.Host.Step();
             }
         }));
         Assert.NotEqual(0f, InputController.HorizontalRotation);
@@ -279,7 +276,7 @@ public sealed class DesktopInputTests : IDisposable
     {
         _input.isCursorLocked = true;
         Engine.Core.EngineObject.Destroy(_input.SceneObject);
-        _host.Step();
+        _game.Host.Step();
         Cursor.LockState = CursorLockMode.Locked;
 
         Events.GamePaused.Call();
@@ -291,7 +288,7 @@ public sealed class DesktopInputTests : IDisposable
     public void The_cursor_is_held_while_playing_and_freed_for_the_pause_the_chooser_the_dialogs_and_death()
     {
         _input.isCursorLocked = true;
-        _host.Step();
+        _game.Host.Step();
         AssertCursor(locked: true);
 
         Events.GamePaused.Call();
@@ -299,11 +296,11 @@ public sealed class DesktopInputTests : IDisposable
         Events.GameResumed.Call();
         AssertCursor(locked: true);
 
-        _host.Input.SetKey(KeyCode.P, true);
-        _host.Step();
+        _game.Host.Input.SetKey(KeyCode.P, true);
+        _game.Host.Step();
         AssertCursor(locked: false);
-        _host.Input.SetKey(KeyCode.P, false);
-        _host.Step();
+        _game.Host.Input.SetKey(KeyCode.P, false);
+        _game.Host.Step();
         AssertCursor(locked: true);
 
         // The level controller's own dialogs raise nothing on the bus; the pointer follows them.
@@ -312,17 +309,17 @@ public sealed class DesktopInputTests : IDisposable
         GamePlay play = controller.AddComponent<GamePlay>();
         play.CompletePanel = new Engine.Core.SceneObject("CompletePanel");
         GamePlay.instance = play;
-        _host.Step();
+        _game.Host.Step();
         AssertCursor(locked: false);
         play.CompletePanel.SetActive(false);
-        _host.Step();
+        _game.Host.Step();
         AssertCursor(locked: true);
 
         GameManager.IsGameFinished = true;
         Events.PlayerDied.Call();
         AssertCursor(locked: false);
         Events.GameResumed.Call();
-        _host.Step();
+        _game.Host.Step();
         AssertCursor(locked: false);
     }
 
@@ -330,11 +327,11 @@ public sealed class DesktopInputTests : IDisposable
     public void Leaving_the_scene_gives_the_next_one_a_free_cursor()
     {
         _input.isCursorLocked = true;
-        _host.Step();
+        _game.Host.Step();
         AssertCursor(locked: true);
 
         Engine.Core.EngineObject.Destroy(_input.SceneObject);
-        _host.Step();
+        _game.Host.Step();
 
         AssertCursor(locked: false);
     }
@@ -355,8 +352,8 @@ public sealed class DesktopInputTests : IDisposable
     [MemberData(nameof(PadButtonCases))]
     public void A_pad_button_going_down_raises_its_request_once(GamepadButton button, string expected)
     {
-        _host.Input.SetGamepadButton(button, true);
-        _host.Step(3);
+        _game.Host.Input.SetGamepadButton(button, true);
+        _game.Host.Step(3);
 
         Assert.Equal(expected.Length == 0 ? Array.Empty<string>() : new[] { expected }, _raised);
     }
@@ -364,15 +361,15 @@ public sealed class DesktopInputTests : IDisposable
     [Fact]
     public void The_pad_runs_and_brakes_while_held_and_releasing_the_shoulder_throws()
     {
-        _host.Input.SetGamepadButton(GamepadButton.LeftStickPress, true);
-        _host.Input.SetGamepadButton(GamepadButton.South, true);
-        _host.Input.SetGamepadButton(GamepadButton.LeftShoulder, true);
-        _host.Step();
+        _game.Host.Input.SetGamepadButton(GamepadButton.LeftStickPress, true);
+        _game.Host.Input.SetGamepadButton(GamepadButton.South, true);
+        _game.Host.Input.SetGamepadButton(GamepadButton.LeftShoulder, true);
+        _game.Host.Step();
         Assert.True(InputController.IsRun);
         Assert.True(InputController.IsBrakePressed);
 
-        _host.Input.ReleaseAll();
-        _host.Step();
+        _game.Host.Input.ReleaseAll();
+        _game.Host.Step();
 
         Assert.False(InputController.IsRun);
         Assert.False(InputController.IsBrakePressed);
@@ -384,9 +381,9 @@ public sealed class DesktopInputTests : IDisposable
     {
         foreach ((float left, float right) in new[] { (0.8f, 1f), (0.4f, 1f), (0.8f, 0.3f), (0.2f, 0f), (0.6f, 0f) })
         {
-            _host.Input.SetGamepadTrigger(GamepadSide.Left, left);
-            _host.Input.SetGamepadTrigger(GamepadSide.Right, right);
-            _host.Step();
+            _game.Host.Input.SetGamepadTrigger(GamepadSide.Left, left);
+            _game.Host.Input.SetGamepadTrigger(GamepadSide.Right, right);
+            _game.Host.Step();
         }
 
         // A trigger easing off a little (0.8 to 0.4) is still the same pull; only a release and a new pull aims again.
@@ -396,8 +393,8 @@ public sealed class DesktopInputTests : IDisposable
     [Fact]
     public void The_left_stick_moves_and_the_right_stick_turns_by_time_adding_to_the_mouse()
     {
-        _host.Input.SetGamepadStick(GamepadSide.Left, new Vector2(-1f, 0.6f));
-        _host.Step();
+        _game.Host.Input.SetGamepadStick(GamepadSide.Left, new Vector2(-1f, 0.6f));
+        _game.Host.Step();
         Assert.Equal(Devices.Gamepad.LeftStick.X, InputController.HorizontalMovement, 4);
         Assert.Equal(Devices.Gamepad.LeftStick.Y, InputController.VerticalMovement, 4);
         Assert.True(InputController.HorizontalMovement < -0.8f);
@@ -405,28 +402,28 @@ public sealed class DesktopInputTests : IDisposable
         // A second of full right push turns the view by the sensitivity at any frame rate.
         foreach (float frameTime in new[] { 1f / 30f, 1f / 120f })
         {
-            _host.FrameTime = frameTime;
-            _host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(1f, 0f));
+            _game.Host.FrameTime = frameTime;
+            _game.Host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(1f, 0f));
             float turned = 0f;
             for (int i = 0; i < (int)MathF.Round(1f / frameTime); i++)
             {
-                _host.Step();
+                _game.Host.Step();
                 turned += InputController.HorizontalRotation;
             }
             Assert.Equal(_input.gamepadLookSensitivity, turned, 1);
         }
 
         // A stick resting inside its dead zone leaves the mouse alone; a pushed one adds to it.
-        _host.FrameTime = 0.02f;
+        _game.Host.FrameTime = 0.02f;
         float mouse = 10f * Devices.MouseAxisSensitivity * _input.mouseSensitivity;
-        _host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(0.1f, -0.1f));
-        _host.Input.AddMouseDelta(new Vector2(10f, 0f));
-        _host.Step();
+        _game.Host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(0.1f, -0.1f));
+        _game.Host.Input.AddMouseDelta(new Vector2(10f, 0f));
+        _game.Host.Step();
         Assert.Equal(mouse, InputController.HorizontalRotation, 4);
         Assert.Equal(0f, InputController.VerticalRotation);
-        _host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(0f, 1f));
-        _host.Input.AddMouseDelta(new Vector2(10f, 0f));
-        _host.Step();
+        _game.Host.Input.SetGamepadStick(GamepadSide.Right, new Vector2(0f, 1f));
+        _game.Host.Input.AddMouseDelta(new Vector2(10f, 0f));
+        _game.Host.Step();
         Assert.Equal(mouse, InputController.HorizontalRotation, 4);
         Assert.Equal(_input.gamepadLookSensitivity * 0.02f, InputController.VerticalRotation, 4);
     }
@@ -443,12 +440,11 @@ public sealed class DesktopInputTests : IDisposable
     [MemberData(nameof(NextWeaponCases))]
     public void The_north_button_asks_for_the_next_owned_gun_wrapping_round(int current, int expected)
     {
-        using var save = new TempSave();
         PlayerBehaviour player = PlayerWithGuns(slots: new[] { 0, 2, 5, 6 }, owned: new[] { 0, 2, 5 });
         player.CurrentWeaponIndex = current;
 
-        _host.Input.SetGamepadButton(GamepadButton.North, true);
-        _host.Step(2);
+        _game.Host.Input.SetGamepadButton(GamepadButton.North, true);
+        _game.Host.Step(2);
 
         Assert.Equal(new[] { "SwapWeaponRequested " + expected }, _raised);
     }
@@ -456,12 +452,11 @@ public sealed class DesktopInputTests : IDisposable
     [Fact]
     public void The_north_button_asks_for_nothing_when_the_held_gun_is_the_only_one_owned()
     {
-        using var save = new TempSave();
         PlayerBehaviour player = PlayerWithGuns(slots: new[] { 1, 3 }, owned: new[] { 1 });
         player.CurrentWeaponIndex = 1;
 
-        _host.Input.SetGamepadButton(GamepadButton.North, true);
-        _host.Step(2);
+        _game.Host.Input.SetGamepadButton(GamepadButton.North, true);
+        _game.Host.Step(2);
 
         Assert.Empty(_raised);
     }
@@ -472,11 +467,11 @@ public sealed class DesktopInputTests : IDisposable
         Devices.MouseAsTouch = true;
         try
         {
-            _host.Input.AddMouseDelta(new Vector2(20f, 20f));
-            _host.Input.SetMouseButton(0, true);
-            _host.Input.SetMouseButton(1, true);
-            _host.Input.SetKey(KeyCode.Space, true);
-            _host.Step();
+            _game.Host.Input.AddMouseDelta(new Vector2(20f, 20f));
+            _game.Host.Input.SetMouseButton(0, true);
+            _game.Host.Input.SetMouseButton(1, true);
+            _game.Host.Input.SetKey(KeyCode.Space, true);
+            _game.Host.Step();
         }
         finally
         {

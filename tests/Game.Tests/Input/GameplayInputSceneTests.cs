@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
 using Halyard;
 using Ironpath;
@@ -12,23 +11,9 @@ namespace Game.Tests.Input;
 /// <summary>The input of the first gameplay scene as it is built, with the touch controls switched off and on.</summary>
 public sealed class GameplayInputSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 60f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(save: new SaveSeed().Owning(1));
 
-    public GameplayInputSceneTests()
-    {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        _save.Store.SetInt(SaveKeys.Gun(0), 1);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Without_touch_controls_the_cursor_is_held_in_play_freed_by_the_pause_and_held_again_on_resume()
@@ -60,12 +45,12 @@ public sealed class GameplayInputSceneTests : IDisposable
             Assert.True(movement.SceneObject.ActiveSelf);
             Vector2 centre = movement.joystick!._imgBackground!.Rect.LocalPointToScreenPoint(Vector2.Zero);
 
-            _host.Input.MoveMouseTo(centre);
-            _host.Step();
-            _host.Input.SetMouseButton(0, true);
-            _host.Step();
-            _host.Input.MoveMouseTo(centre - new Vector2(0f, 200f));
-            _host.Step(2);
+            _game.Host.Input.MoveMouseTo(centre);
+            _game.Host.Step();
+            _game.Host.Input.SetMouseButton(0, true);
+            _game.Host.Step();
+            _game.Host.Input.MoveMouseTo(centre - new Vector2(0f, 200f));
+            _game.Host.Step(2);
 
             Assert.Equal(1f, InputController.VerticalMovement, 4);
             Assert.True(InputController.IsRun);
@@ -80,9 +65,8 @@ public sealed class GameplayInputSceneTests : IDisposable
     // The application services announce the load in the game; here the test does.
     private void Load()
     {
-        Scenes.Load(GameScenes.Gameplay[0]);
-        _host.Step(2);
+        _game.Load(GameScenes.Gameplay[0], 2);
         Events.SceneLoaded.Call();
-        _host.Step(20);
+        _game.Host.Step(20);
     }
 }

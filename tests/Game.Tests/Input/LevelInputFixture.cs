@@ -52,37 +52,15 @@ internal sealed class LevelInputFixture : IDisposable
     private const int DrawnSlot = 2;
     private const int Finger = 3;
     private static readonly Vector3 RoadStart = new(600f, 50f, -140f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(save: new SaveSeed().Owning(DrawnSlot + 1).InHand(DrawnSlot).WithKits(5, 5));
 
     public LevelInputFixture(Scheme scheme)
     {
         Scheme = scheme;
-        GameStatics.Reset();
         HouseAds.FailLoads = false;
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        for (int gun = 0; gun <= DrawnSlot; gun++)
-        {
-            _save.Store.SetInt(SaveKeys.Gun(gun), 1);
-        }
-        _save.Store.SetInt(SaveKeys.CurrentGun, DrawnSlot);
-        _save.Store.SetInt(SaveKeys.Grenade, 5);
-        _save.Store.SetInt(SaveKeys.Health, 5);
         SavedState.SetFlag(SaveKeys.TouchControls, scheme == Scheme.Touch);
-        Scenes.Load(GameScenes.Gameplay[2]);
-        Host.Step(1);
-        foreach (EnemyBehaviour soldier in EngineObject.FindObjectsOfType<EnemyBehaviour>())
-        {
-            EngineObject.Destroy(soldier.SceneObject);
-        }
-        foreach (EnemyGenerator waves in EngineObject.FindObjectsOfType<EnemyGenerator>())
-        {
-            waves.Enabled = false;
-        }
-        if (NPCSpawner.instance is { } spawner)
-        {
-            spawner.Enabled = false;
-        }
+        _game.LoadLevel(3);
+        GameSceneFixture.ClearOpponents();
         var road = new SceneObject("Test Road");
         road.Transform.Position = RoadStart + new Vector3(0f, -0.5f, 140f);
         road.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 300f);
@@ -92,13 +70,13 @@ internal sealed class LevelInputFixture : IDisposable
         Host.Input.SetGamepadConnected(scheme == Scheme.Gamepad);
         // Past the drawing of the saved gun, the touch controls' fade and the adverts' first load.
         Host.Step(90);
-        Play = GamePlay.instance ?? throw new InvalidOperationException("The scene has no level controller.");
-        Player = PlayerBehaviour.instance ?? throw new InvalidOperationException("The scene has no player.");
+        Play = _game.Play;
+        Player = _game.Player;
     }
 
     public Scheme Scheme { get; }
 
-    public HeadlessHost Host { get; } = new(1f / 60f);
+    public HeadlessHost Host => _game.Host;
 
     public GamePlay Play { get; }
 
@@ -229,12 +207,7 @@ internal sealed class LevelInputFixture : IDisposable
         _ => throw new ArgumentOutOfRangeException(nameof(action)),
     };
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static int Key(LevelAction action) => action switch
     {

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Halyard;
 using Ironpath;
@@ -15,8 +14,7 @@ public sealed class TouchControlsTests : IDisposable
 {
     private const float Drag = 0.0061f;
 
-    private readonly HeadlessHost _host = new(1f / 60f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(1f / 60f, registerScenes: false);
     private readonly List<string> _raised = new();
     private readonly List<(Event Event, Action Handler)> _listening = new();
     private readonly DesktopInput _desktop;
@@ -24,8 +22,6 @@ public sealed class TouchControlsTests : IDisposable
 
     public TouchControlsTests()
     {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
         TouchControls.IsOn = true;
         _desktop = new SceneObject("DesktopInput").AddComponent<DesktopInput>();
         _desktop.isCursorLocked = true;
@@ -49,9 +45,7 @@ public sealed class TouchControlsTests : IDisposable
         {
             _ = e - handler;
         }
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
+        _game.Dispose();
     }
 
     private PlayerMobileInput Movement => _canvas.SceneObject.GetComponentInChildren<PlayerMobileInput>(includeInactive: true)!;
@@ -63,7 +57,7 @@ public sealed class TouchControlsTests : IDisposable
     [Fact]
     public void Switching_them_on_frees_the_cursor_and_lets_the_mouse_act_as_a_finger()
     {
-        _host.Step();
+        _game.Host.Step();
 
         Assert.False(_desktop.isCursorLocked);
         Assert.Equal(Engine.Input.CursorLockMode.None, Engine.Input.Cursor.LockState);
@@ -71,7 +65,7 @@ public sealed class TouchControlsTests : IDisposable
         Assert.False(Movement.SceneObject.ActiveSelf);
 
         EngineObject.Destroy(_canvas.SceneObject);
-        _host.Step();
+        _game.Host.Step();
         Assert.False(Engine.Input.Devices.MouseAsTouch);
     }
 
@@ -92,10 +86,10 @@ public sealed class TouchControlsTests : IDisposable
     {
         ShowAll();
         Vector2 centre = ScreenCentre("PlayerMobileInput/Joystick");
-        _host.Input.SetTouch(1, centre);
-        _host.Step();
-        _host.Input.SetTouch(1, centre + new Vector2(offset.X, -offset.Y));
-        _host.Step(2);
+        _game.Host.Input.SetTouch(1, centre);
+        _game.Host.Step();
+        _game.Host.Input.SetTouch(1, centre + new Vector2(offset.X, -offset.Y));
+        _game.Host.Step(2);
 
         VirtualJoystick stick = Movement.joystick!;
         Assert.True(MathF.Abs(horizontal - stick.HorizontalValue) < 1e-3f, where + ": horizontal " + stick.HorizontalValue);
@@ -106,8 +100,8 @@ public sealed class TouchControlsTests : IDisposable
         Assert.Equal(run, InputController.IsRun);
         Assert.Equal(new Vector2(stick.HorizontalValue, stick.VerticalValue) * 115f, stick._imgJoystick!.Rect.AnchoredPosition);
 
-        _host.Input.ReleaseTouch(1);
-        _host.Step();
+        _game.Host.Input.ReleaseTouch(1);
+        _game.Host.Step();
         Assert.Equal((0f, 0f, false), (stick.HorizontalValue, stick.VerticalValue, stick.IsRun));
         Assert.Equal((0f, 0f, false), (InputController.HorizontalMovement, InputController.VerticalMovement, InputController.IsRun));
         Assert.Equal(Vector2.Zero, stick._imgJoystick.Rect.AnchoredPosition);
@@ -121,8 +115,8 @@ public sealed class TouchControlsTests : IDisposable
         var turns = new List<(float H, float V)>();
         void Finger(Vector2 at)
         {
-            _host.Input.SetTouch(2, at);
-            _host.Step();
+            _game.Host.Input.SetTouch(2, at);
+            _game.Host.Step();
             turns.Add((InputController.HorizontalRotation, InputController.VerticalRotation));
         }
 
@@ -134,8 +128,8 @@ public sealed class TouchControlsTests : IDisposable
 
         // Up the screen is up the view.
         Assert.Equal(new[] { (0f, 0f), (50f * Drag * sensitivity, 0f), (0f, 0f), (0f, 0f), (30f * Drag * sensitivity, 20f * Drag * sensitivity) }, turns);
-        _host.Input.ReleaseTouch(2);
-        _host.Step();
+        _game.Host.Input.ReleaseTouch(2);
+        _game.Host.Step();
         Assert.False(Permanent.touchpads[0].IsPressed);
         Assert.Equal((0f, 0f), (InputController.HorizontalRotation, InputController.VerticalRotation));
     }
@@ -148,20 +142,20 @@ public sealed class TouchControlsTests : IDisposable
         Image area = UiKit.Image(Permanent.Transform, "LeftPad", UiAnchor.TopLeft, Vector2.Zero, new Vector2(300f, 300f), Color.Clear, null, raycastTarget: true);
         Touchpad second = area.SceneObject.AddComponent<Touchpad>();
         Permanent.touchpads.Add(second);
-        _host.Step();
+        _game.Host.Step();
 
         // The second pad's finger goes down and drags first; the first pad's still takes over.
-        _host.Input.SetTouch(5, new Vector2(100f, 150f));
-        _host.Step();
-        _host.Input.SetTouch(5, new Vector2(140f, 150f));
-        _host.Step();
+        _game.Host.Input.SetTouch(5, new Vector2(100f, 150f));
+        _game.Host.Step();
+        _game.Host.Input.SetTouch(5, new Vector2(140f, 150f));
+        _game.Host.Step();
         Assert.Equal(40f * Drag * 20f, InputController.HorizontalRotation, 4);
-        _host.Input.SetTouch(6, new Vector2(850f, 200f));
-        _host.Input.SetTouch(5, new Vector2(180f, 150f));
-        _host.Step();
-        _host.Input.SetTouch(6, new Vector2(850f, 170f));
-        _host.Input.SetTouch(5, new Vector2(260f, 150f));
-        _host.Step();
+        _game.Host.Input.SetTouch(6, new Vector2(850f, 200f));
+        _game.Host.Input.SetTouch(5, new Vector2(180f, 150f));
+        _game.Host.Step();
+        _game.Host.Input.SetTouch(6, new Vector2(850f, 170f));
+        _game.Host.Input.SetTouch(5, new Vector2(260f, 150f));
+        _game.Host.Step();
 
         Assert.True(first.IsPressed && second.IsPressed);
         Assert.Equal(0f, InputController.HorizontalRotation);
@@ -206,10 +200,10 @@ public sealed class TouchControlsTests : IDisposable
         Image back = UiKit.Image(_canvas.Transform, "Stick", UiAnchor.Center, Vector2.Zero, new Vector2(200f), Color.White);
         back.SceneObject.AddComponent<VirtualJoystick>()._imgBackground = back;
         UiKit.Image(_canvas.Transform, "Pad", UiAnchor.Center, Vector2.Zero, new Vector2(200f), Color.Clear).SceneObject.AddComponent<Touchpad>();
-        _host.Step();
+        _game.Host.Step();
 
-        Assert.True(_host.LogLines.Contains(Engine.Core.LogLevel.Error, "VirtualJoystick (ImgBackground): UI gameObject raycastTarger value has to be true."));
-        Assert.True(_host.LogLines.Contains(Engine.Core.LogLevel.Error, "Touchpad: UI gameObject raycast value has to be true."));
+        Assert.True(_game.Host.LogLines.Contains(Engine.Core.LogLevel.Error, "VirtualJoystick (ImgBackground): UI gameObject raycastTarger value has to be true."));
+        Assert.True(_game.Host.LogLines.Contains(Engine.Core.LogLevel.Error, "Touchpad: UI gameObject raycast value has to be true."));
     }
 
     public static TheoryData<string, int, string[]> ButtonCases => new()
@@ -229,10 +223,10 @@ public sealed class TouchControlsTests : IDisposable
     public void Each_button_raises_its_request_when_pressed_and_fire_every_frame_it_is_held(string button, int frames, string[] expected)
     {
         ShowAll();
-        _host.Input.SetTouch(3, ScreenCentre(button));
-        _host.Step(frames);
-        _host.Input.ReleaseTouch(3);
-        _host.Step(2);
+        _game.Host.Input.SetTouch(3, ScreenCentre(button));
+        _game.Host.Step(frames);
+        _game.Host.Input.ReleaseTouch(3);
+        _game.Host.Step(2);
 
         Assert.Equal(expected, _raised);
     }
@@ -242,22 +236,22 @@ public sealed class TouchControlsTests : IDisposable
     {
         ShowAll();
         Vector2 stick = ScreenCentre("PlayerMobileInput/Joystick");
-        _host.Input.SetTouch(1, stick);
-        _host.Input.SetTouch(2, ScreenCentre("PlayerWeaponMobileInput/Fire"));
-        _host.Step();
-        _host.Input.SetTouch(1, stick - new Vector2(0f, 200f));
-        _host.Step();
+        _game.Host.Input.SetTouch(1, stick);
+        _game.Host.Input.SetTouch(2, ScreenCentre("PlayerWeaponMobileInput/Fire"));
+        _game.Host.Step();
+        _game.Host.Input.SetTouch(1, stick - new Vector2(0f, 200f));
+        _game.Host.Step();
         Assert.True(InputController.IsRun);
 
         // The fingers come up while the groups are hidden, so the controls never hear them go.
         Events.GamePaused.Call();
-        _host.Step(20);
-        _host.Input.ReleaseTouch(1);
-        _host.Input.ReleaseTouch(2);
-        _host.Step();
+        _game.Host.Step(20);
+        _game.Host.Input.ReleaseTouch(1);
+        _game.Host.Input.ReleaseTouch(2);
+        _game.Host.Step();
         _raised.Clear();
         Events.GameResumed.Call();
-        _host.Step(20);
+        _game.Host.Step(20);
 
         Assert.True(Movement.SceneObject.ActiveSelf && Weapon.SceneObject.ActiveSelf);
         Assert.Empty(_raised);
@@ -269,13 +263,13 @@ public sealed class TouchControlsTests : IDisposable
     {
         ShowAll();
         Vector2 stick = ScreenCentre("PlayerMobileInput/Joystick");
-        _host.Input.SetTouch(1, stick);
-        _host.Input.SetTouch(2, ScreenCentre("PlayerWeaponMobileInput/Fire"));
-        _host.Input.SetTouch(3, new Vector2(800f, 250f));
-        _host.Step();
-        _host.Input.SetTouch(1, stick - new Vector2(0f, 60f));
-        _host.Input.SetTouch(3, new Vector2(830f, 250f));
-        _host.Step(3);
+        _game.Host.Input.SetTouch(1, stick);
+        _game.Host.Input.SetTouch(2, ScreenCentre("PlayerWeaponMobileInput/Fire"));
+        _game.Host.Input.SetTouch(3, new Vector2(800f, 250f));
+        _game.Host.Step();
+        _game.Host.Input.SetTouch(1, stick - new Vector2(0f, 60f));
+        _game.Host.Input.SetTouch(3, new Vector2(830f, 250f));
+        _game.Host.Step(3);
         float x = 830f;
         _raised.Clear();
         _raised.Capacity = 256;
@@ -285,8 +279,8 @@ public sealed class TouchControlsTests : IDisposable
             for (int i = 0; i < 20; i++)
             {
                 x += (i & 1) == 0 ? 3f : 5f;
-                _host.Input.SetTouch(3, new Vector2(x, 250f));
-                _host.Step();
+                _game.Host.Input.SetTouch(3, new Vector2(x, 250f));
+                _game.Host.Step();
             }
         }));
         Assert.NotEqual(0f, InputController.HorizontalRotation);
@@ -339,7 +333,7 @@ public sealed class TouchControlsTests : IDisposable
                 Named(raised).Call();
                 break;
         }
-        _host.Step(20);
+        _game.Host.Step(20);
 
         string shown = (Movement.SceneObject.ActiveSelf ? "M" : "-") + (Weapon.SceneObject.ActiveSelf ? "W" : "-")
             + (Permanent.SceneObject.ActiveSelf ? "P" : "-");
@@ -363,7 +357,7 @@ public sealed class TouchControlsTests : IDisposable
     private void ShowAll()
     {
         Events.SceneLoaded.Call();
-        _host.Step(20);
+        _game.Host.Step(20);
         Assert.True(Movement.SceneObject.ActiveSelf && Weapon.SceneObject.ActiveSelf && Permanent.SceneObject.ActiveSelf);
     }
 

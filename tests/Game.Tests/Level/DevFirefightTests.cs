@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Linq;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Ironpath;
@@ -14,23 +13,13 @@ namespace Game.Tests.Level;
 /// <summary>The developer's fight log and aim aid in the first level: what window tests rely on when they read it.</summary>
 public sealed class DevFirefightTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 60f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new();
     private readonly LogCapture _log = Log.Capture();
-
-    public DevFirefightTests()
-    {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-    }
 
     public void Dispose()
     {
         _log.Dispose();
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
+        _game.Dispose();
     }
 
     [Fact]
@@ -48,19 +37,19 @@ public sealed class DevFirefightTests : IDisposable
         Assert.True(_log.Any(LogLevel.Info, DevFirefight.LogPrefix + "soldier 1 None -> Patrol"), Lines());
 
         Press(KeyCode.F6);
-        _host.Step(90);
+        _game.Host.Step(90);
         EnemyBehaviour target = Aimed();
         Vector3 chest = Zone(target, "Chest").Position;
         Assert.True(ViewError(chest) < 1.5f, "the view is " + ViewError(chest) + " degrees off the chest");
 
         // The head, a smaller mark a little higher.
         Press(KeyCode.F7);
-        _host.Step(60);
+        _game.Host.Step(60);
         Assert.Same(target, Aimed());
         Assert.True(ViewError(Zone(target, "Head").Position) < 1f, "the view is " + ViewError(Zone(target, "Head").Position) + " degrees off the head");
 
         target.OnGrenadeHit(null!);
-        _host.Step(130);
+        _game.Host.Step(130);
         string id = "soldier " + AimedId().ToString(CultureInfo.InvariantCulture);
         Assert.True(_log.Any(LogLevel.Info, DevFirefight.LogPrefix + id + " down, watching the body"), Lines());
         Assert.True(_log.Any(LogLevel.Info, DevFirefight.LogPrefix + "kills 1, headshots 0"), Lines());
@@ -78,7 +67,7 @@ public sealed class DevFirefightTests : IDisposable
         // F5 lets go: mouse-free frames leave the view where it is.
         Press(KeyCode.F5);
         Vector3 before = Camera.Main!.Transform.Forward;
-        _host.Step(30);
+        _game.Host.Step(30);
         Assert.True(Vector3.Dot(before, Camera.Main!.Transform.Forward) > 0.9999f, "the view still moves with the aid off");
     }
 
@@ -86,15 +75,14 @@ public sealed class DevFirefightTests : IDisposable
     {
         DevFirefight.Requested = requested;
         MenuChoice.Choose(1, 0);
-        Scenes.Load(GameScenes.Gameplay[0]);
-        _host.Step(3);
+        _game.Load(GameScenes.Gameplay[0], 3);
     }
 
     private void Press(int key)
     {
-        _host.Input.SetKey(key, true);
-        _host.Step();
-        _host.Input.SetKey(key, false);
+        _game.Host.Input.SetKey(key, true);
+        _game.Host.Step();
+        _game.Host.Input.SetKey(key, false);
     }
 
     private int AimedId()

@@ -40,7 +40,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void CreationClearsBothFlags()
+    public void Creation_clears_both_flags()
     {
         GameManager.IsGamePaused = true;
         GameManager.IsGameFinished = true;
@@ -51,7 +51,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void TwoPausesRaiseOnceAndResumeOnlyAnswersAPause()
+    public void Two_pauses_raise_once_and_resume_only_answers_a_pause()
     {
         _f.Launch();
         Events.GameResumeRequested.Call();
@@ -71,7 +71,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void PauseAfterDeathDoesNothingAndASecondDeathIsIgnored()
+    public void Pause_after_death_does_nothing_and_a_second_death_is_ignored()
     {
         _f.Launch();
         Events.PlayerDied.Call();
@@ -85,7 +85,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void DeathKeepsAPauseAlreadyInForce()
+    public void Death_keeps_a_pause_already_in_force()
     {
         _f.Launch();
         Events.GamePauseRequested.Call();
@@ -96,7 +96,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void ReplayFromPauseRestoresTimeAndReloadsTheSameScene()
+    public void Replay_from_pause_restores_time_and_reloads_the_same_scene()
     {
         _f.Launch("GamePlay3");
         GameManager first = _f.Manager;
@@ -106,7 +106,7 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(1f, Time.Scale);
         Assert.Equal(new[] { "GamePaused", "GameReplay", "SceneUnload" }, _raised);
 
-        Assert.True(_f.Host.RunUntil(() => !ReferenceEquals(first, _f.Manager), 50));
+        _f.Host.StepUntil(() => !ReferenceEquals(first, _f.Manager), 50, "the scene is loaded again with a new game manager");
         _f.Host.Step();
         Assert.Equal("GamePlay3", Scenes.Active.Name);
         Assert.True(first.IsDestroyed);
@@ -119,7 +119,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void LoadStartsOnlyAfterTheUnloadGrace()
+    public void Load_starts_only_after_the_unload_grace()
     {
         _f.Launch();
         Events.GameLoadHomeSceneRequested.Call();
@@ -132,7 +132,7 @@ public sealed class GameManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(States))]
-    public void HomeFromAnyStateLoadsBuildIndexZero(string state)
+    public void Home_from_any_state_loads_build_index_zero(string state)
     {
         _f.Launch();
         if (state == "paused")
@@ -149,7 +149,7 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(1f, Time.Scale);
         Assert.Equal(new[] { "GameLoadHomeScene", "SceneUnload" }, _raised);
 
-        Assert.True(_f.Host.RunUntil(() => Scenes.Active.BuildIndex == 0, 50));
+        _f.Host.StepUntil(() => Scenes.Active.BuildIndex == 0, 50, "home loads build index 0");
         Assert.Equal(GamePlayFixture.HomeScene, Scenes.Active.Name);
     }
 

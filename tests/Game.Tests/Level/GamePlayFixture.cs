@@ -1,9 +1,7 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Storage;
 using Engine.UI;
 using Halyard.UI;
 using Ironpath;
@@ -21,17 +19,10 @@ internal sealed class GamePlayFixture : IDisposable
     public const string HomeScene = "Splash";
     public const string MenuScene = "MainMenu";
 
-    private readonly string _root;
-    private readonly SaveStore _store;
+    private readonly GameSceneFixture _game = new(0.1f, registerScenes: false);
 
     public GamePlayFixture()
     {
-        Host = new HeadlessHost(0.1f);
-        _root = Path.Combine(Path.GetTempPath(), "gameplay-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_root);
-        _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
-        SavedState.StoreOverride = _store;
-        ResetStatics();
         AdsManager.LoggedEvents = Logged;
         Scenes.Register(HomeScene, StandIn);
         Scenes.Register(MenuScene, StandIn);
@@ -41,7 +32,7 @@ internal sealed class GamePlayFixture : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     /// <summary>Analytics names sent since the fixture was made.</summary>
     public List<string> Logged { get; } = new();
@@ -123,16 +114,7 @@ internal sealed class GamePlayFixture : IDisposable
     /// <summary>Chooses mode 1..4 and level index as the menu would.</summary>
     public static void Choose(int mode, int level) => MenuChoice.Choose(mode, level);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ResetStatics();
-        SavedState.StoreOverride = null;
-        _store.Dispose();
-        Directory.Delete(_root, recursive: true);
-    }
-
-    private static void ResetStatics() => GameStatics.Reset();
+    public void Dispose() => _game.Dispose();
 
     private void Build(Scene scene)
     {

@@ -12,7 +12,7 @@ public sealed class GamePlayTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void StartWithoutModeShowsHudAndCounterButNoContentAndNoAnalytics()
+    public void Start_without_mode_shows_hud_and_counter_but_no_content_and_no_analytics()
     {
         SavedState.SetInt(SaveKeys.Grenade, 4);
         SavedState.SetInt(SaveKeys.Health, 2);
@@ -42,7 +42,7 @@ public sealed class GamePlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void StartShowsTheChosenLevelOnlyAndReportsIt(int mode, int level, string name)
+    public void Start_shows_the_chosen_level_only_and_reports_it(int mode, int level, string name)
     {
         GamePlayFixture.Choose(mode, level);
         _f.Launch(GameScenes.Gameplay[mode - 1]);
@@ -52,7 +52,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void LevelIndexBeyondTheListShowsNoContentAndSaysSo()
+    public void Level_index_beyond_the_list_shows_no_content_and_says_so()
     {
         GamePlayFixture.Choose(1, 6);
         _f.Launch();
@@ -66,7 +66,7 @@ public sealed class GamePlayTests : IDisposable
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(1, 0f)]
-    public void SoundSettingDrivesVolumeAtStartAndResumeAndPauseSilences(int sound, float volume)
+    public void Sound_setting_drives_volume_at_start_and_resume_and_pause_silences(int sound, float volume)
     {
         SavedState.SetInt(SaveKeys.Sound, sound);
         AudioSettings.MasterVolume = 0.5f;
@@ -88,7 +88,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void QuotaKillHidesHudAtOnceAndCompletesThreeGameSecondsLater()
+    public void Quota_kill_hides_hud_at_once_and_completes_three_game_seconds_later()
     {
         _f.Quota = 2;
         GamePlayFixture.Choose(1, 0);
@@ -110,7 +110,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void OnceTheQuotaIsReachedThereIsNoPauseAndLaterKillsNeitherCountNorPay()
+    public void Once_the_quota_is_reached_there_is_no_pause_and_later_kills_neither_count_nor_pay()
     {
         GamePlayFixture.Choose(1, 0);
         GamePlay play = _f.Launch();
@@ -135,7 +135,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void WithoutLevelPropertiesThereIsNoQuotaAndNoCompletion()
+    public void Without_level_properties_there_is_no_quota_and_no_completion()
     {
         _f.WithProperties = false;
         GamePlay play = _f.Launch();
@@ -150,7 +150,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void AKillFreesASpawnSlotAfterTheDelayReadAtTheKill()
+    public void A_kill_frees_a_spawn_slot_after_the_delay_read_at_the_kill()
     {
         _f.SpawnDelay = 2f;
         GamePlay play = _f.Launch();
@@ -166,7 +166,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void AKillInASceneWithoutSpawnerOnlyCounts()
+    public void A_kill_in_a_scene_without_spawner_only_counts()
     {
         _f.WithSpawner = false;
         GamePlay play = _f.Launch();
@@ -190,7 +190,7 @@ public sealed class GamePlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kits))]
-    public void HealthKit(int kits, float before, int kitsAfter, float after, string shown, bool enabled)
+    public void A_health_kit_heals_up_to_full_spends_one_and_shows_the_stock(int kits, float before, int kitsAfter, float after, string shown, bool enabled)
     {
         SavedState.SetInt(SaveKeys.Health, kits);
         GamePlay play = _f.Launch();
@@ -206,7 +206,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void NegativeGrenadeStockShowsZero()
+    public void Negative_grenade_stock_shows_zero()
     {
         SavedState.SetInt(SaveKeys.Grenade, -3);
         GamePlay play = _f.Launch();
@@ -218,7 +218,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void HealthBarFollowsThePlayerEveryFrame()
+    public void Health_bar_follows_the_player_every_frame()
     {
         _f.Launch();
         _f.Player.hp = 125f;
@@ -230,7 +230,7 @@ public sealed class GamePlayTests : IDisposable
     [InlineData(2, 2, 3)]
     [InlineData(5, 2, 5)]
     [InlineData(49, 49, 49)]
-    public void CompletionUnlocksTheNextLevelOnlyFromTheLatest(int stored, int played, int expected)
+    public void Completion_unlocks_the_next_level_only_from_the_latest(int stored, int played, int expected)
     {
         SavedState.SetInt(SaveKeys.Levels, stored);
         GamePlayFixture.Choose(1, played);
@@ -257,7 +257,7 @@ public sealed class GamePlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NextLevels))]
-    public void NextPlaysTheFollowingLevelUpToTheScenesLastThenOpensTheLevelSelection(int count, int played, int after, bool toMenu)
+    public void Next_plays_the_following_level_up_to_the_scenes_last_then_opens_the_level_selection(int count, int played, int after, bool toMenu)
     {
         _f.LevelCount = count;
         GamePlayFixture.Choose(3, played);
@@ -281,7 +281,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void RestartPlaysTheSameLevelAgainWithFreshCountersAndHomeOpensTheMenu()
+    public void Restart_plays_the_same_level_again_with_fresh_counters_and_home_opens_the_menu()
     {
         GamePlayFixture.Choose(1, 2);
         GamePlay first = _f.Launch();
@@ -302,7 +302,7 @@ public sealed class GamePlayTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheLevelEndsOneWayOnlyWhicheverComesFirst(bool winFirst)
+    public void The_level_ends_one_way_only_whichever_comes_first(bool winFirst)
     {
         _f.Quota = 1;
         GamePlayFixture.Choose(1, 0);
@@ -329,7 +329,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void FullRunToCompletionSendsStartedThenComplete()
+    public void Full_run_to_completion_sends_started_then_complete()
     {
         _f.Quota = 3;
         GamePlayFixture.Choose(1, 0);
@@ -347,7 +347,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void FullRunToFailureSendsStartedThenFailedAfterThreeRealSecondsEvenWhenPaused()
+    public void Full_run_to_failure_sends_started_then_failed_after_three_real_seconds_even_when_paused()
     {
         GamePlayFixture.Choose(4, 5);
         GamePlay play = _f.Launch("GamePlay4");
@@ -369,7 +369,7 @@ public sealed class GamePlayTests : IDisposable
     }
 
     [Fact]
-    public void ControllerWithNothingWiredSurvivesEveryOperation()
+    public void Controller_with_nothing_wired_survives_every_operation()
     {
         var bare = new SceneObject("Bare");
         GamePlay play = bare.AddComponent<GamePlay>();

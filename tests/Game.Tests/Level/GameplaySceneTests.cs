@@ -4,7 +4,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using System.Reflection;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Physics;
 using Ironpath;
@@ -15,27 +14,14 @@ namespace Game.Tests.Level;
 /// <summary>The four real gameplay scenes, loaded headless with a mode and level chosen as the menu would.</summary>
 public sealed class GameplaySceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly TempSave _save = new();
-
-    public GameplaySceneTests()
-    {
-        ResetStatics();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-    }
+    private readonly GameSceneFixture _game = new(0.1f);
 
     public static TheoryData<int, int> ModesAndLevels => new()
     {
         { 1, 0 }, { 1, 7 }, { 2, 0 }, { 2, 7 }, { 3, 0 }, { 3, 7 }, { 4, 0 }, { 4, 7 },
     };
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        ResetStatics();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [MemberData(nameof(ModesAndLevels))]
@@ -140,7 +126,7 @@ public sealed class GameplaySceneTests : IDisposable
         var terrain = new LevelTerrain(layout);
         SceneObject root = LevelBuilder.Build(layout, 3, null);
         root.SetActive(true);
-        _host.Step();
+        _game.Host.Step();
 
         foreach (Vector2 p in new[] { new Vector2(13f, -21f), new Vector2(-30f, 17f), new Vector2(0.5f, 0.5f) })
         {
@@ -176,10 +162,7 @@ public sealed class GameplaySceneTests : IDisposable
 
     private GamePlay Load(int mode)
     {
-        Scenes.Load(GameScenes.Gameplay[mode - 1]);
-        _host.Step(3);
+        _game.Load(GameScenes.Gameplay[mode - 1], 3);
         return EngineObject.FindObjectOfType<GamePlay>() ?? throw new InvalidOperationException("The scene has no GamePlay.");
     }
-
-    private static void ResetStatics() => GameStatics.Reset();
 }

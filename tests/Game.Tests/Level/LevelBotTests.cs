@@ -1,6 +1,4 @@
 using System;
-using Engine.Core;
-using Engine.Hosting;
 using Ironpath;
 using Xunit;
 
@@ -12,27 +10,9 @@ public sealed class LevelBotTests : IDisposable
     private const float Frame = 1f / 60f;
     private const int MaxFrames = 60 * 60 * 4;
 
-    private readonly HeadlessHost _host = new(Frame);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(Frame, new SaveSeed().OwningEveryGun().InHand(2));
 
-    public LevelBotTests()
-    {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        for (int gun = 0; gun < PlayerBehaviour.SlotCount; gun++)
-        {
-            _save.Store.SetInt(SaveKeys.Gun(gun), 1);
-        }
-        _save.Store.SetInt(SaveKeys.CurrentGun, 2);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(1)]
@@ -40,10 +20,9 @@ public sealed class LevelBotTests : IDisposable
     public void A_bot_clears_the_first_level_of_a_mode(int mode)
     {
         GamePlayFixture.Choose(mode, 0);
-        Scenes.Load(GameScenes.Gameplay[mode - 1]);
-        _host.Step(3);
-        GamePlay play = GamePlay.instance ?? throw new InvalidOperationException("The scene has no level controller.");
-        var bot = new LevelBot(_host);
+        _game.Load(GameScenes.Gameplay[mode - 1], 3);
+        GamePlay play = _game.Play;
+        var bot = new LevelBot(_game.Host);
 
         int frames = 0;
         while (frames < MaxFrames && play.CompletePanel is { ActiveSelf: false } && PlayerBehaviour.instance is { IsAlive: true })

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Halyard;
 using Ironpath;
 using Xunit;
@@ -60,25 +59,15 @@ public sealed class LevelDeterminismTests
         public static Play Run(int mode, int level, int seed)
         {
             var play = new Play();
-            using var host = new HeadlessHost(Frame);
-            using var save = new TempSave();
-            GameStatics.Reset();
+            using var scene = new GameSceneFixture(Frame, new SaveSeed().OwningEveryGun().InHand(2));
             try
             {
-                Screen.SetSize(1280, 720);
-                GameScenes.RegisterAll();
                 AutoLoader.LoadAutoLoadableObjects();
-                for (int gun = 0; gun < PlayerBehaviour.SlotCount; gun++)
-                {
-                    save.Store.SetInt(SaveKeys.Gun(gun), 1);
-                }
-                save.Store.SetInt(SaveKeys.CurrentGun, 2);
                 Rng.Seed(seed);
                 GamePlayFixture.Choose(mode, level);
-                Scenes.Load(GameScenes.Gameplay[mode - 1]);
-                host.Step(3);
-                GamePlay game = GamePlay.instance ?? throw new InvalidOperationException("The scene has no level controller.");
-                var bot = new LevelBot(host);
+                scene.LoadLevel(mode, 3);
+                GamePlay game = scene.Play;
+                var bot = new LevelBot(scene.Host);
                 for (int frame = 1; frame <= Frames; frame++)
                 {
                     bot.Step();
@@ -91,8 +80,8 @@ public sealed class LevelDeterminismTests
             }
             finally
             {
+                // Before the engine goes, as the run's own services unload with it.
                 AutoLoader.Reset();
-                GameStatics.Reset();
             }
             return play;
         }

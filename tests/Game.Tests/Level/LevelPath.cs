@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
@@ -22,42 +21,25 @@ internal sealed class LevelPath : IDisposable
     public const float Frame = 1f / 30f;
     private const int LoadFrames = 600;
 
-    private readonly TempSave _save = new();
+    // A returning player: the privacy notice accepted, today's daily prize taken, every level open.
+    private readonly GameSceneFixture _game = new(Frame, new SaveSeed().Set(SaveKeys.Policy, 1).RewardTaken().LevelsOpen(7));
     private readonly List<BaseButton> _reachable = new();
     private readonly List<string> _panel = new();
 
     public LevelPath(bool adverts = false)
     {
-        Host = new HeadlessHost(Frame);
-        GameStatics.Reset();
         HouseAds.FailLoads = !adverts;
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        // A returning player: the privacy notice accepted, today's daily prize taken, every level open.
-        _save.Store.SetInt(SaveKeys.Policy, 1);
-        _save.Store.SetInt(SaveKeys.LastReward, 1);
-        _save.Store.SetString(SaveKeys.LastRewardTime, App.Clock.Now.ToString("O", CultureInfo.InvariantCulture));
-        for (int mode = 1; mode <= SaveKeys.ModeCount; mode++)
-        {
-            _save.Store.SetInt(SaveKeys.LevelsOfMode(mode), 7);
-        }
-        Scenes.Load(MainMenuScene.Name);
-        Host.Step(2);
+        _game.Load(MainMenuScene.Name, 2);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     /// <summary>Advert cards closed by their close button so far.</summary>
     public int AdvertsClosed { get; private set; }
 
     public GamePlay Play => GamePlay.instance ?? throw new InvalidOperationException("No level is running.");
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     /// <summary>PLAY, the mode's card, NEXT, the level's card and the loadout's PLAY, then waits for the level to run.</summary>
     public GamePlay EnterLevel(int mode, int level)
@@ -129,7 +111,7 @@ internal sealed class LevelPath : IDisposable
     {
         GamePlay play = Play;
         PlayerBehaviour.instance!.DecreaseHP(10_000f);
-        Assert.True(Host.RunUntil(() => play.FailPanel!.ActiveSelf, LoadFrames), "no failure panel");
+        Host.StepUntil(() => play.FailPanel!.ActiveSelf, LoadFrames, "no failure panel");
         Host.Step();
         CloseAdvert();
     }
@@ -237,14 +219,12 @@ internal sealed class LevelPath : IDisposable
         }
     }
 
+    /// <summary>Hovers a frame before the click, as a hand on a mouse does.</summary>
     public void Click(Vector2 at)
     {
         Host.Input.MoveMouseTo(at);
         Host.Step();
-        Host.Input.SetMouseButton(0, true);
-        Host.Step();
-        Host.Input.SetMouseButton(0, false);
-        Host.Step();
+        Host.Click(at);
     }
 
     public static Vector2 Centre(BaseButton button)

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Ironpath;
 using Xunit;
 
@@ -10,7 +9,7 @@ namespace Game.Tests.Level;
 
 public sealed class LevelPropertiesTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(0.1f);
+    private readonly GameSceneFixture _game = new(0.1f, registerScenes: false);
     private readonly SceneObject _content;
     private readonly Specifec_Levels_Properties _properties;
 
@@ -27,11 +26,7 @@ public sealed class LevelPropertiesTests : IDisposable
         _properties = holder.AddComponent<Specifec_Levels_Properties>();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Showing_the_level_registers_it_and_sends_all_soldiers_between_two_different_points()

@@ -3,7 +3,6 @@ using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
 using Xunit;
 
@@ -16,7 +15,7 @@ public sealed class NPCSpawnerTests : IDisposable
 
     private static readonly Quaternion MarkerRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
 
-    private readonly HeadlessHost _host = new(0.1f);
+    private readonly GameSceneFixture _game = new(0.1f, registerScenes: false);
     private readonly Prefab _grunt = new("Grunt", root => root.AddComponent<Grunt>());
 
     public NPCSpawnerTests()
@@ -28,8 +27,7 @@ public sealed class NPCSpawnerTests : IDisposable
     public void Dispose()
     {
         Grunt.Created.Clear();
-        _host.Dispose();
-        GameStatics.Reset();
+        _game.Dispose();
     }
 
     [Fact]
@@ -39,23 +37,23 @@ public sealed class NPCSpawnerTests : IDisposable
         Assert.Equal((30f, 3, 5), (spawner.spawnDelay, spawner.maxActiveNpcs, spawner.NpcsToSpawn));
         var controller = spawner.SceneObject.AddComponent<SlotFreer>();
 
-        _host.Step();
+        _game.Host.Step();
         Assert.Same(spawner, NPCSpawner.instance);
         Assert.Equal(3, Grunt.Created.Count);
 
         controller.Kill(spawner);
-        _host.RunSeconds(29.5f);
+        _game.Host.RunSeconds(29.5f);
         Assert.Equal(3, Grunt.Created.Count);
-        _host.RunSeconds(1f);
+        _game.Host.RunSeconds(1f);
         Assert.Equal(4, Grunt.Created.Count);
 
         controller.Kill(spawner);
-        _host.RunSeconds(31f);
+        _game.Host.RunSeconds(31f);
         Assert.Equal(5, Grunt.Created.Count);
 
         // The total is used up: a freed slot no longer brings anyone in.
         controller.Kill(spawner);
-        _host.RunSeconds(31f);
+        _game.Host.RunSeconds(31f);
         Assert.Equal(5, Grunt.Created.Count);
         Assert.Equal((2, 5), (spawner.spawnedNpcAmt, spawner.totalspawnedNpcAmt));
     }
@@ -78,7 +76,7 @@ public sealed class NPCSpawnerTests : IDisposable
         spawner.spawnedNpcAmt = live;
         spawner.totalspawnedNpcAmt = total;
 
-        _host.Step();
+        _game.Host.Step();
 
         Assert.Equal(copies, Grunt.Created.Count);
         Assert.Equal(totalAfter, spawner.totalspawnedNpcAmt);
@@ -111,7 +109,7 @@ public sealed class NPCSpawnerTests : IDisposable
                 break;
         }
 
-        _host.Step(20);
+        _game.Host.Step(20);
 
         Assert.Empty(Grunt.Created);
         Assert.Equal((0, 0), (spawner.spawnedNpcAmt, spawner.totalspawnedNpcAmt));
@@ -123,7 +121,7 @@ public sealed class NPCSpawnerTests : IDisposable
         NPCSpawner spawner = Spawner(areas: 3);
         spawner.BossLevelPrefab.Insert(0, null!);
 
-        _host.Step(30);
+        _game.Host.Step(30);
 
         Assert.Equal(3, Grunt.Created.Count);
         Assert.Equal(3, spawner.spawnedNpcAmt);
@@ -136,7 +134,7 @@ public sealed class NPCSpawnerTests : IDisposable
         NPCSpawner spawner = Spawner(areas: 3);
         spawner.BossLevelPrefab[0] = null!;
 
-        _host.Step(10);
+        _game.Host.Step(10);
 
         Assert.Empty(Grunt.Created);
         Assert.Equal((0, 0), (spawner.spawnedNpcAmt, spawner.totalspawnedNpcAmt));
@@ -194,7 +192,7 @@ public sealed class NPCSpawnerTests : IDisposable
         {
             Grunt.Created.Clear();
             spawner.spawnedNpcAmt = 0;
-            _host.Step();
+            _game.Host.Step();
 
             Assert.Equal(3, Grunt.Created.Count);
             int first = AreaOf(Grunt.Created[0]);
@@ -217,9 +215,9 @@ public sealed class NPCSpawnerTests : IDisposable
     {
         NPCSpawner spawner = Spawner(areas: 1);
 
-        _host.Step();
+        _game.Host.Step();
         spawner.spawnedNpcAmt = 0;
-        _host.Step();
+        _game.Host.Step();
 
         Assert.Equal(6, Grunt.Created.Count);
         Assert.All(Grunt.Created, g => Assert.Equal(0, AreaOf(g)));
@@ -231,7 +229,7 @@ public sealed class NPCSpawnerTests : IDisposable
     {
         NPCSpawner spawner = Spawner(areas: 0);
 
-        _host.Step(5);
+        _game.Host.Step(5);
 
         Assert.Empty(Grunt.Created);
         Assert.Equal((0, 0), (spawner.spawnedNpcAmt, spawner.totalspawnedNpcAmt));
@@ -242,14 +240,14 @@ public sealed class NPCSpawnerTests : IDisposable
     public void Frames_that_draw_a_template_but_find_no_free_slot_do_not_allocate()
     {
         NPCSpawner spawner = Spawner(areas: 3);
-        _host.Step(3);
+        _game.Host.Step(3);
         Assert.True(spawner.totalspawnedNpcAmt < spawner.NpcsToSpawn);
 
-        Assert.Equal(0L, Allocations.Fewest(() => _host.Step(30)));
+        Assert.Equal(0L, Allocations.Fewest(() => _game.Host.Step(30)));
     }
 
     [Fact]
-    public void PointsRandom_switches_on_a_marker_more_than_50_units_from_the_player()
+    public void Points_random_switches_on_a_marker_more_than_50_units_from_the_player()
     {
         NPCSpawner spawner = Spawner(areas: 0);
         Player();
@@ -272,7 +270,7 @@ public sealed class NPCSpawnerTests : IDisposable
     }
 
     [Fact]
-    public void PointsRandom_without_a_far_marker_takes_the_farthest_and_logs_once()
+    public void Points_random_without_a_far_marker_takes_the_farthest_and_logs_once()
     {
         NPCSpawner spawner = Spawner(areas: 0);
         Player();
@@ -288,7 +286,7 @@ public sealed class NPCSpawnerTests : IDisposable
     }
 
     [Fact]
-    public void PointsRandom_without_markers_does_nothing()
+    public void Points_random_without_markers_does_nothing()
     {
         NPCSpawner spawner = Spawner(areas: 0);
         Player();
@@ -323,7 +321,7 @@ public sealed class NPCSpawnerTests : IDisposable
     {
         int toSpawn = spawner.NpcsToSpawn;
         spawner.NpcsToSpawn = 0;
-        _host.Step();
+        _game.Host.Step();
         spawner.NpcsToSpawn = toSpawn;
         return spawner;
     }
@@ -353,7 +351,7 @@ public sealed class NPCSpawnerTests : IDisposable
     private int LogCount(string message)
     {
         int count = 0;
-        foreach (LogLine line in _host.LogLines.Lines)
+        foreach (LogLine line in _game.Host.LogLines.Lines)
         {
             if (line.Message == message)
             {

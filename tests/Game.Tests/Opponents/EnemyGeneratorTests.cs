@@ -38,20 +38,28 @@ public sealed class EnemyGeneratorTests : IDisposable
         return points;
     }
 
-    [Fact]
-    public void The_next_wave_comes_only_when_every_soldier_of_the_last_one_is_dead()
+    // Waves of the given sizes, the first at z = 10 and each next 10 m further, woken once wired.
+    private static EnemyGenerator Generator(params int[] sizes)
     {
-        _f.PlacePlayer(new Vector3(0f, 0f, -55f));
         var template = new Prefab("Test Soldier", root => root.AddComponent<EnemyBehaviour>());
         var o = new SceneObject("Generator");
         o.SetActive(false);
         EnemyGenerator generator = o.AddComponent<EnemyGenerator>();
-        generator.generationWaves =
-        [
-            new GenerationWave { enemyPrefab = template, spawnPoints = Points(3, 10f) },
-            new GenerationWave { enemyPrefab = template, spawnPoints = Points(2, 20f) },
-        ];
+        var waves = new GenerationWave[sizes.Length];
+        for (int w = 0; w < sizes.Length; w++)
+        {
+            waves[w] = new GenerationWave { enemyPrefab = template, spawnPoints = Points(sizes[w], 10f * (w + 1)) };
+        }
+        generator.generationWaves = waves;
         o.SetActive(true);
+        return generator;
+    }
+
+    [Fact]
+    public void The_next_wave_comes_only_when_every_soldier_of_the_last_one_is_dead()
+    {
+        _f.PlacePlayer(new Vector3(0f, 0f, -55f));
+        EnemyGenerator generator = Generator(3, 2);
         _f.Host.Step(2);
         Assert.Equal(3, _created.Count);
         Assert.Equal(new Vector3(6f, 0f, 10f), _created[2].Transform.Position);
@@ -78,15 +86,7 @@ public sealed class EnemyGeneratorTests : IDisposable
     public void No_wave_comes_after_the_player_has_died()
     {
         _f.PlacePlayer(new Vector3(0f, 0f, -55f));
-        var template = new Prefab("Test Soldier", root => root.AddComponent<EnemyBehaviour>());
-        var o = new SceneObject("Generator");
-        o.SetActive(false);
-        o.AddComponent<EnemyGenerator>().generationWaves =
-        [
-            new GenerationWave { enemyPrefab = template, spawnPoints = Points(1, 10f) },
-            new GenerationWave { enemyPrefab = template, spawnPoints = Points(2, 20f) },
-        ];
-        o.SetActive(true);
+        Generator(1, 2);
         _f.Host.Step(2);
         Assert.Single(_created);
 

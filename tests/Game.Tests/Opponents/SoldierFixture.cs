@@ -20,13 +20,10 @@ internal sealed class SoldierFixture : IDisposable
     public const float FloorSize = 120f;
     public const float EyeHeight = 1.6f;
 
-    private readonly TempSave _save;
+    private readonly GameSceneFixture _game = new(registerScenes: false);
 
     public SoldierFixture(Action? walls = null)
     {
-        Host = new HeadlessHost(1f / 60f);
-        GameStatics.Reset();
-        _save = new TempSave();
         GameLayers.Define();
         SceneObject floor = Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(FloorSize, 1f, FloorSize));
         floor.AddComponent<NavWalkable>();
@@ -40,7 +37,7 @@ internal sealed class SoldierFixture : IDisposable
         GamePlay.instance = Level;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public PlayerBehaviour Player { get; }
 
@@ -79,14 +76,7 @@ internal sealed class SoldierFixture : IDisposable
     /// <summary>A soldier standing at <paramref name="position"/> facing <paramref name="yaw"/>, started after the next frame.</summary>
     public EnemyBehaviour Soldier(Vector3 position, float yaw = 0f, Action<EnemyBehaviour>? wire = null, bool agent = true)
     {
-        var o = new SceneObject("Soldier");
-        o.SetActive(false);
-        o.Transform.Position = position;
-        o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        CharacterController capsule = o.AddComponent<CharacterController>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        SceneObject o = Humanoid.Body("Soldier", position, yaw);
         // The parameter writes land and read back; no transition consumes the death trigger.
         Animator animator = o.AddComponent<Animator>();
         animator.Controller = SoldierAnimations();
@@ -119,10 +109,5 @@ internal sealed class SoldierFixture : IDisposable
 
     public static float Forward(EnemyBehaviour enemy) => enemy.Animator!.GetFloat(enemy.AnimatorParameters.ForwardHash);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _save.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 }

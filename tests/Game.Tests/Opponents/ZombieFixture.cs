@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Physics;
+using Game.Tests.Player;
 using Ironpath;
 
 namespace Game.Tests.Opponents;
@@ -18,30 +19,21 @@ internal sealed class ZombieFixture : IDisposable
 {
     public const float FloorSize = 40f;
 
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(registerScenes: false);
 
     public ZombieFixture()
     {
-        Host = new HeadlessHost(1f / 60f);
-        GameStatics.Reset();
         GameLayers.Define();
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(FloorSize, 1f, FloorSize);
         floor.AddComponent<NavWalkable>();
 
-        var character = new SceneObject("Player") { Layer = GameLayers.Player };
-        character.SetActive(false);
-        CharacterController capsule = character.AddComponent<CharacterController>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        Player = character.AddComponent<PlayerBehaviour>();
-        character.SetActive(true);
+        Player = new PlayerFixture(floor: false).Player;
         Player.Enabled = false;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public PlayerBehaviour Player { get; }
 
@@ -58,17 +50,7 @@ internal sealed class ZombieFixture : IDisposable
     /// <summary>A zombie at <paramref name="position"/> facing <paramref name="yaw"/>, woken after <paramref name="wire"/> set it up (it starts at the next step).</summary>
     public ZombieBehaviour Zombie(Vector3 position, float yaw = 0f, Action<ZombieBehaviour>? wire = null, bool capsule = true)
     {
-        var o = new SceneObject("Zombie");
-        o.SetActive(false);
-        o.Transform.Position = position;
-        o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        if (capsule)
-        {
-            CharacterController controller = o.AddComponent<CharacterController>();
-            controller.Radius = 0.35f;
-            controller.Height = 1.8f;
-            controller.Center = new Vector3(0f, 0.9f, 0f);
-        }
+        SceneObject o = Humanoid.Body("Zombie", position, yaw, capsule);
         o.AddComponent<NavAgent>();
         Animator animator = o.AddComponent<Animator>();
         animator.Controller = Controller();
@@ -110,10 +92,5 @@ internal sealed class ZombieFixture : IDisposable
 
     public static bool Param(ZombieBehaviour z, string name) => z.Animator!.GetBool(name);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _save.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 }

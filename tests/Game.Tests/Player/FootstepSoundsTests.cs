@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
 using Ironpath;
@@ -25,13 +24,12 @@ public sealed class FootstepSoundsTests : IDisposable
         ["U2"] = new TextureData(1, 1),
     };
 
-    private readonly HeadlessHost _host = new(Frame);
+    private readonly GameSceneFixture _game = new(Frame, registerScenes: false);
     private readonly FootstepSounds _steps;
     private readonly AudioSource _audio;
 
     public FootstepSoundsTests()
     {
-        GameStatics.Reset();
         Rng.Seed(7);
         var character = new SceneObject("Character");
         _audio = character.AddComponent<AudioSource>();
@@ -40,11 +38,7 @@ public sealed class FootstepSoundsTests : IDisposable
         _steps.audioSource = _audio;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<string, string?, string, int> MeshCases => new()
     {
@@ -122,12 +116,12 @@ public sealed class FootstepSoundsTests : IDisposable
         Assert.True(_audio.IsPlaying);
 
         _audio.Stop();
-        _host.Step(7);
+        _game.Host.Step(7);
         _steps.PlayFootstepSound();
         Assert.False(_audio.IsPlaying);
         Assert.False(_steps.canPlaySound);
 
-        _host.Step();
+        _game.Host.Step();
         Assert.True(_steps.canPlaySound);
         _steps.PlayFootstepSound();
         Assert.True(_audio.IsPlaying);
@@ -140,7 +134,7 @@ public sealed class FootstepSoundsTests : IDisposable
         _steps.footsetpData = Data("A");
         _steps.PlayFootstepSound();
         _steps.SceneObject.SetActive(false);
-        _host.Step(20);
+        _game.Host.Step(20);
         _steps.SceneObject.SetActive(true);
 
         Assert.True(_steps.canPlaySound);

@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Ironpath;
 using Xunit;
 
@@ -12,27 +11,22 @@ public sealed class HeadBobTests : IDisposable
     private const float Frame = 0.02f;
     private static readonly Vector3 Start = new(0.1f, 1.5f, 0.2f);
 
-    private readonly HeadlessHost _host = new(Frame);
+    private readonly GameSceneFixture _game = new(Frame, registerScenes: false);
     private readonly PlayerBehaviour _player;
     private readonly HeadBob _bob;
 
     public HeadBobTests()
     {
-        GameStatics.Reset();
         _player = new SceneObject("Player").AddComponent<PlayerBehaviour>();
         PlayerBehaviour.instance = _player;
         var camera = new SceneObject("Camera");
         camera.Transform.LocalPosition = Start;
         _bob = camera.AddComponent<HeadBob>();
-        _host.Step();
+        _game.Host.Step();
         _player.IsAiming = true;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<float, float, float> InputCases => new()
     {
@@ -49,12 +43,12 @@ public sealed class HeadBobTests : IDisposable
         InputController.HorizontalMovement = h;
         InputController.VerticalMovement = v;
         // The first moving frame reads sin(0): no offset yet, the phase advances by speed × frame time.
-        _host.Step();
+        _game.Host.Step();
         Assert.Equal(Start, _bob.Transform.LocalPosition);
         Assert.Equal(12f * Frame, _bob._timer, 5);
 
         _bob.Transform.LocalPosition = new Vector3(-3f, 9f, 4f);
-        _host.Step();
+        _game.Host.Step();
 
         float y = Start.Y + (MathF.Sin(12f * Frame) * 0.1f * Frame * scale);
         Assert.Equal(-3f, _bob.Transform.LocalPosition.X);
@@ -67,11 +61,11 @@ public sealed class HeadBobTests : IDisposable
     public void Standing_still_resets_the_phase_and_the_height()
     {
         InputController.VerticalMovement = 1f;
-        _host.Step(5);
+        _game.Host.Step(5);
         Assert.NotEqual(Start.Y, _bob.Transform.LocalPosition.Y);
 
         InputController.VerticalMovement = 0f;
-        _host.Step();
+        _game.Host.Step();
 
         Assert.Equal(0f, _bob._timer);
         Assert.Equal(Start, _bob.Transform.LocalPosition);
@@ -82,7 +76,7 @@ public sealed class HeadBobTests : IDisposable
     {
         InputController.VerticalMovement = 1f;
         _bob._timer = MathF.Tau - 0.1f;
-        _host.Step();
+        _game.Host.Step();
 
         Assert.Equal(MathF.Tau - 0.1f + (12f * Frame) - MathF.Tau, _bob._timer, 5);
         float y = Start.Y + (MathF.Sin(MathF.Tau - 0.1f) * 0.1f * Frame);
@@ -96,7 +90,7 @@ public sealed class HeadBobTests : IDisposable
     public void Nothing_moves_without_an_aiming_player_or_while_time_stands(string why)
     {
         InputController.VerticalMovement = 1f;
-        _host.Step(3);
+        _game.Host.Step(3);
         switch (why)
         {
             case "not aiming":
@@ -109,12 +103,12 @@ public sealed class HeadBobTests : IDisposable
                 EngineObject.Destroy(_player.SceneObject);
                 break;
         }
-        _host.Step();
+        _game.Host.Step();
         float timer = _bob._timer;
         var moved = new Vector3(0f, 7f, 0f);
         _bob.Transform.LocalPosition = moved;
 
-        _host.Step(3);
+        _game.Host.Step(3);
 
         Assert.Equal(moved, _bob.Transform.LocalPosition);
         Assert.Equal(timer, _bob._timer);

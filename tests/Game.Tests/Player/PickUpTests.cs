@@ -16,14 +16,15 @@ public sealed class PickUpTests : IDisposable
     private static readonly Vector3 GunLocalPosition = new(0.05f, 0.02f, 0.1f);
     private static readonly Vector3 GunLocalEuler = new(0f, 90f, 0f);
 
-    public PickUpTests() => GameStatics.Reset();
+    private readonly GameSceneFixture _game = new(0.02f, registerScenes: false);
 
-    public void Dispose() => GameStatics.Reset();
+    private HeadlessHost Host => _game.Host;
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_dropped_gun_lies_in_front_of_the_player_at_double_size_and_walking_into_it_restores_slot_and_scale()
     {
-        using var host = new HeadlessHost(0.02f);
         Carrier c = Carrier.Build();
         c.Player.AllWeapons[0] = Spare("Pistol");
         c.Player.AllWeapons[1] = Spare("Shotgun");
@@ -43,7 +44,7 @@ public sealed class PickUpTests : IDisposable
         Assert.Equal(new Vector3(2f), c.Gun.Transform.LocalScale);
         Assert.True(c.Trigger.Enabled);
         Assert.True(c.Animator.Enabled);
-        host.Step(10);
+        Host.Step(10);
         Assert.Null(c.Gun.Transform.Parent);
 
         PlayerWeapon? announced = null;
@@ -55,7 +56,7 @@ public sealed class PickUpTests : IDisposable
             for (int i = 0; i < 100 && c.Player.CurrentWeaponIndex < 0; i++)
             {
                 controller.Move(c.Player.Transform.Forward * 0.05f);
-                host.Step();
+                Host.Step();
             }
         }
         finally
@@ -70,7 +71,6 @@ public sealed class PickUpTests : IDisposable
     [Fact]
     public void A_player_with_every_slot_full_leaves_the_gun_lying()
     {
-        using var host = new HeadlessHost(0.02f);
         Carrier c = Carrier.Build();
         c.PickUp.DropWeapon();
         for (int i = 0; i < c.Player.AllWeapons.Length; i++)

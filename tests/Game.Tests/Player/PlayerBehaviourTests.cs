@@ -14,18 +14,21 @@ public sealed class PlayerBehaviourTests : IDisposable
 {
     private const float Dt = 1f / 60f;
 
-    public PlayerBehaviourTests() => GameStatics.Reset();
+    private readonly GameSceneFixture _game = new(Dt, registerScenes: false);
 
-    public void Dispose() => GameStatics.Reset();
+    private HeadlessHost Host => _game.Host;
+
+    private Engine.Storage.SaveStore Store => _game.Store;
+
+    public void Dispose() => _game.Dispose();
 
     // Movement
 
     [Fact]
     public void A_jump_while_crouched_only_stands_up_and_the_next_jump_request_jumps()
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture(animator: true);
-        host.Step(3);
+        Host.Step(3);
         Events.CrouchRequested.Call();
         Assert.Equal(1.2f, f.Capsule.Height);
         using var log = new BusLog().On(Events.PlayerStand, "stand");
@@ -35,8 +38,8 @@ public sealed class PlayerBehaviourTests : IDisposable
         Assert.False(f.Player.IsCrouching);
         Assert.False(f.Player._jumpingTriggered);
         Assert.False(f.Trigger("IsCrouch"));
-        Assert.Equal(PlayerFixture.CapsuleHeight, f.Capsule.Height);
-        Assert.Equal(PlayerFixture.CapsuleCenter, f.Capsule.Center);
+        Assert.Equal(Humanoid.CapsuleHeight, f.Capsule.Height);
+        Assert.Equal(Humanoid.CapsuleCenter, f.Capsule.Center);
         Assert.Equal(new[] { "stand" }, log.Raised);
 
         Events.JumpRequested.Call();
@@ -46,13 +49,13 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void A_jump_pushes_up_at_the_jump_speed_for_the_jump_time_and_a_second_request_does_not_prolong_it()
     {
-        using var host = new HeadlessHost(0.02f);
+        Host.FrameTime = 0.02f;
         var f = new PlayerFixture(wire: p =>
         {
             p.movementSettings.JumpSpeed = 6f;
             p.movementSettings.JumpTime = 0.1f;
         });
-        host.Step(3);
+        Host.Step(3);
         Assert.True(f.Player.IsGrounded);
 
         Events.JumpRequested.Call();
@@ -60,7 +63,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         for (int frame = 0; frame < 30 && f.Player._jumpingTriggered; frame++)
         {
             float y = f.Player.Transform.Position.Y;
-            host.Step();
+            Host.Step();
             Assert.Equal(6f * 0.02f, f.Player.Transform.Position.Y - y, 4);
             pushed++;
             if (frame == 0)
@@ -77,15 +80,14 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void Grounded_the_character_is_pressed_down_at_50_and_off_a_ledge_it_falls_from_12_gaining_981_per_second_at_the_air_speed()
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture(wire: p => p.movementSettings.AirSpeed = 6f);
         InputController.VerticalMovement = 1f;
         InputController.IsRun = true;
-        host.Step(20);
+        Host.Step(20);
         Assert.True(f.Player.IsGrounded);
         Assert.Equal(50f, f.Player._gravity);
         float standing = f.Player.Transform.Position.Y;
-        host.Step();
+        Host.Step();
         Assert.Equal(standing, f.Player.Transform.Position.Y, 4);
 
         // The floor goes from under the sprinting character, as a ledge would.
@@ -93,7 +95,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         for (int frame = 1; frame <= 5; frame++)
         {
             Vector3 before = f.Player.Transform.Position;
-            host.Step();
+            Host.Step();
             Vector3 moved = f.Player.Transform.Position - before;
             float expected = 1.2f + (frame * Dt * 9.81f);
             Assert.False(f.Player.IsGrounded);
@@ -106,16 +108,15 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void A_jump_request_while_falling_does_nothing()
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture();
-        host.Step(3);
+        Host.Step(3);
         f.Floor!.SetActive(false);
-        host.Step();
+        Host.Step();
         float gravity = f.Player._gravity;
 
         Events.JumpRequested.Call();
         float y = f.Player.Transform.Position.Y;
-        host.Step();
+        Host.Step();
 
         Assert.False(f.Player._jumpingTriggered);
         Assert.True(f.Player.Transform.Position.Y < y);
@@ -145,7 +146,6 @@ public sealed class PlayerBehaviourTests : IDisposable
     public void The_planar_speed_follows_the_gait_and_a_diagonal_is_normalised_first(
         string name, float forward, float sideways, bool run, bool crouch, float expectedForward, float expectedSideways)
     {
-        using var host = new HeadlessHost(Dt);
         // Turned, so the input has to be taken in the character's own frame.
         var f = new PlayerFixture(yaw: 90f, wire: p =>
         {
@@ -155,7 +155,7 @@ public sealed class PlayerBehaviourTests : IDisposable
                 (m.ForwardSpeed, m.StrafeSpeed, m.SprintSpeed, m.CrouchForwardSpeed, m.CrouchStrafeSpeed) = (3f, 5f, 9f, 1.5f, 2f);
             }
         });
-        host.Step(2);
+        Host.Step(2);
         if (crouch)
         {
             Events.CrouchRequested.Call();
@@ -164,10 +164,10 @@ public sealed class PlayerBehaviourTests : IDisposable
         InputController.HorizontalMovement = sideways;
         InputController.IsRun = run;
         // The axes reach the input at 7.5 per second.
-        host.Step(20);
+        Host.Step(20);
 
         Vector3 start = f.Player.Transform.Position;
-        host.Step(30);
+        Host.Step(30);
         Vector3 velocity = f.Player.Transform.InverseTransformDirection(f.Player.Transform.Position - start) / (30 * Dt);
 
         Assert.True(f.Player.IsGrounded, name);
@@ -201,14 +201,13 @@ public sealed class PlayerBehaviourTests : IDisposable
     public void Running_needs_the_run_flag_and_armed_a_forward_axis_above_03_and_stops_for_every_other_action(
         string situation, bool armed, float forward, float sideways, bool running)
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture();
         PlayerBehaviour p = f.Player;
         p.IsUnarmedMode = !armed;
         InputController.VerticalMovement = forward;
         InputController.HorizontalMovement = sideways;
         InputController.IsRun = situation != "no run flag";
-        host.Step(20);
+        Host.Step(20);
 
         switch (situation)
         {
@@ -231,7 +230,7 @@ public sealed class PlayerBehaviourTests : IDisposable
                 p.StartJumping();
                 break;
         }
-        host.Step();
+        Host.Step();
 
         Assert.Equal(running, p.IsRunning);
     }
@@ -241,8 +240,7 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void Selecting_the_held_gun_holsters_it_and_selecting_it_again_draws_it()
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: 0);
+        OwnedGuns(currentGun: 0);
         var f = new PlayerFixture(animator: true, guns: 3);
         PlayerBehaviour p = f.Player;
         p.UnequipEvent();
@@ -253,7 +251,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         // Until the clip's unequip moment the index names the new slot and the old gun is still in the hand.
         Assert.Equal(1, p.CurrentWeaponIndex);
         Assert.Same(first, p.CurrentWeaponBehaviour);
-        Assert.Equal(1, save.Store.GetInt(SaveKeys.CurrentGun));
+        Assert.Equal(1, Store.GetInt(SaveKeys.CurrentGun));
         p.UnequipEvent();
         Assert.Same(gun, p.CurrentWeaponBehaviour);
         Assert.Equal((false, true), (first.SceneObject.ActiveSelf, gun.SceneObject.ActiveSelf));
@@ -288,24 +286,23 @@ public sealed class PlayerBehaviourTests : IDisposable
     [MemberData(nameof(RefusedSwapCases))]
     public void A_swap_to_a_gun_not_owned_or_in_the_middle_of_another_action_changes_nothing_and_saves_nothing(string situation)
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: 0);
+        OwnedGuns(currentGun: 0);
         var f = new PlayerFixture(animator: true, guns: 3);
         PlayerBehaviour p = f.Player;
         p.UnequipEvent();
         switch (situation)
         {
             case "gun2 reads 0":
-                save.Store.SetInt(SaveKeys.Gun(2), 0);
+                Store.SetInt(SaveKeys.Gun(2), 0);
                 break;
             case "gun2 reads 2":
-                save.Store.SetInt(SaveKeys.Gun(2), 2);
+                Store.SetInt(SaveKeys.Gun(2), 2);
                 break;
             case "gun2 reads -1":
-                save.Store.SetInt(SaveKeys.Gun(2), -1);
+                Store.SetInt(SaveKeys.Gun(2), -1);
                 break;
             case "gun2 never saved":
-                save.Store.DeleteKey(SaveKeys.Gun(2));
+                Store.DeleteKey(SaveKeys.Gun(2));
                 break;
             case "swapping":
                 p.StartChangingWeapon();
@@ -327,7 +324,7 @@ public sealed class PlayerBehaviourTests : IDisposable
 
         Events.SwapWeaponRequested.Call(2);
 
-        Assert.Equal(0, save.Store.GetInt(SaveKeys.CurrentGun));
+        Assert.Equal(0, Store.GetInt(SaveKeys.CurrentGun));
         AssertHolding(f, 0);
     }
 
@@ -338,9 +335,8 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(42)]
     public void A_swap_to_an_empty_slot_or_one_outside_the_slots_changes_nothing_even_when_saved_as_owned(int slot)
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: 0);
-        save.Store.SetInt(SaveKeys.Gun(slot), 1);
+        OwnedGuns(currentGun: 0);
+        Store.SetInt(SaveKeys.Gun(slot), 1);
         var f = new PlayerFixture(animator: true, guns: 3);
         f.Player.UnequipEvent();
         f.Animator!.ResetTrigger("ChangeWeapon");
@@ -356,11 +352,10 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(3)]
     public void A_saved_current_gun_that_names_no_gun_starts_holstered_and_owned_guns_still_draw(int saved)
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: saved);
+        OwnedGuns(currentGun: saved);
         var f = new PlayerFixture(animator: true, guns: 3);
         PlayerBehaviour p = f.Player;
-        host.Step(2);
+        Host.Step(2);
         p.UnequipEvent();
 
         Assert.Equal(-1, p.CurrentWeaponIndex);
@@ -385,8 +380,7 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void A_saved_current_gun_of_minus_one_starts_unarmed()
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: -1);
+        OwnedGuns(currentGun: -1);
         var f = new PlayerFixture(animator: true, guns: 3);
 
         Assert.True(f.Player.IsUnarmedMode);
@@ -403,8 +397,7 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(8)]
     public void A_drop_of_a_gun_that_cannot_lie_in_the_world_or_of_no_gun_does_nothing(int slot)
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: 0);
+        OwnedGuns(currentGun: 0);
         var f = new PlayerFixture(animator: true, guns: 3);
         f.Player.UnequipEvent();
         f.Animator!.ResetTrigger("ChangeWeapon");
@@ -420,8 +413,7 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void Dropping_the_held_gun_leaves_the_player_unarmed_at_once_and_puts_the_gun_down_ready_to_shoot()
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: 1);
+        OwnedGuns(currentGun: 1);
         var f = new PlayerFixture(animator: true, guns: 3, wire: p =>
         {
             PlayerWeapon gun = p.AllWeapons[1]!;
@@ -439,7 +431,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         Assert.Same(gun, p.AllWeapons[1]);
         Events.SwapWeaponRequested.Call(1);
         p.UnequipEvent();
-        host.Step();
+        Host.Step();
         p.Reload();
         PlayerWeapon? dropped = null;
         Action<PlayerWeapon> onDrop = w => dropped = w;
@@ -469,8 +461,7 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void A_shot_that_empties_the_magazine_asks_for_the_reload_and_the_reload_clip_refills_it()
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: 0, count: 1);
+        OwnedGuns(currentGun: 0, count: 1);
         var rig = new WeaponRig();
         rig.Weapon.BulletsInMag = 1;
         rig.Weapon.BulletsAmount = 10;
@@ -481,7 +472,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         });
         PlayerBehaviour p = f.Player;
         p.UnequipEvent();
-        host.Step();
+        Host.Step();
         using var log = new BusLog()
             .On(Events.PlayerFire, "fire")
             .On(Events.ReloadRequested, "reload requested")
@@ -492,7 +483,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         Assert.Single(rig.Bullets);
         Assert.True(p.IsReloading);
         Assert.True(f.Trigger("Reload"));
-        host.Step(20);
+        Host.Step(20);
         Events.FireRequested.Call();
         Assert.Single(rig.Bullets);
 
@@ -505,13 +496,12 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void The_fire_flag_holds_on_the_frame_of_a_request_and_the_next_and_a_held_trigger_keeps_it_without_a_gap()
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture();
         var button = new SceneObject("Fire Button").AddComponent<FireButton>();
         button.Player = f.Player;
         button.PressedOn = new[] { 2, 6, 7, 8 };
 
-        host.Step(12);
+        Host.Step(12);
 
         Assert.Equal(new[] { false, false, true, true, false, false, true, true, true, true, false, false }, button.Flags);
     }
@@ -519,8 +509,7 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void An_aim_request_toggles_the_scope_a_jump_ends_it_and_a_gun_without_aiming_refuses_it()
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: 0, count: 1);
+        OwnedGuns(currentGun: 0, count: 1);
         var rig = new WeaponRig(scoped: true);
         var f = new PlayerFixture(wire: p =>
         {
@@ -529,7 +518,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         });
         PlayerBehaviour p = f.Player;
         p.UnequipEvent();
-        host.Step(2);
+        Host.Step(2);
         using var log = new BusLog().On(Events.PlayerAimActivated, "on").On(Events.PlayerAimDeactivated, "off");
 
         Events.AimActivateRequested.Call();
@@ -552,13 +541,12 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void In_a_vehicle_the_gun_is_away_the_character_keeps_still_and_out_of_collisions_until_shortly_after_getting_out()
     {
-        using var host = new HeadlessHost(Dt);
-        using TempSave save = OwnedGuns(currentGun: 0, count: 1);
+        OwnedGuns(currentGun: 0, count: 1);
         var f = new PlayerFixture(animator: true, guns: 1);
         PlayerBehaviour p = f.Player;
         p.UnequipEvent();
         PlayerWeapon gun = p.AllWeapons[0]!;
-        host.Step(2);
+        Host.Step(2);
         p.ActivateAiming();
 
         p.IsDrivingVehicle = true;
@@ -571,7 +559,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         InputController.VerticalMovement = 1f;
         Events.JumpRequested.Call();
         Events.CrouchRequested.Call();
-        host.Step(10);
+        Host.Step(10);
         Assert.Equal(seat, p.Transform.Position);
         Assert.False(p._jumpingTriggered || p.IsCrouching);
 
@@ -581,20 +569,11 @@ public sealed class PlayerBehaviourTests : IDisposable
         Assert.True(gun.SceneObject.ActiveSelf);
         // Two physics steps of game time, so the capsule is clear of the vehicle before it collides again.
         Assert.False(f.Capsule.DetectCollisions);
-        host.RunSeconds(2f * Time.PhysicsStep + Dt);
+        Host.RunSeconds(2f * Time.PhysicsStep + Dt);
         Assert.True(f.Capsule.DetectCollisions);
     }
 
-    private static TempSave OwnedGuns(int currentGun, int count = 3)
-    {
-        var save = new TempSave();
-        for (int gun = 0; gun < count; gun++)
-        {
-            save.Store.SetInt(SaveKeys.Gun(gun), 1);
-        }
-        save.Store.SetInt(SaveKeys.CurrentGun, currentGun);
-        return save;
-    }
+    private void OwnedGuns(int currentGun, int count = 3) => new SaveSeed().Owning(count).InHand(currentGun).WriteTo(Store);
 
     private static void AssertHolding(PlayerFixture f, int slot)
     {
@@ -637,19 +616,17 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(false)]
     public void With_one_grenade_the_throw_takes_it_and_runs_from_the_wind_up_to_the_release(bool withLevel)
     {
-        using var host = new HeadlessHost(Dt);
-        using var save = new TempSave();
-        save.Store.SetInt(SaveKeys.Grenade, 1);
+        Store.SetInt(SaveKeys.Grenade, 1);
         var f = new PlayerFixture(animator: true, wire: Arm);
         PlayerBehaviour p = f.Player;
-        Level? level = withLevel ? Level.Start(host) : null;
-        host.Step();
+        Level? level = withLevel ? Level.Start(Host) : null;
+        Host.Step();
         level?.Grenades.Content = "-";
         using var log = new BusLog().On(Events.PlayerStartGrenadeThrow, "wind-up").On(Events.PlayerFinishGreandeThrow, "released");
 
         Events.GrenadeStartThrowRequest.Call();
 
-        Assert.Equal(0, save.Store.GetInt(SaveKeys.Grenade));
+        Assert.Equal(0, Store.GetInt(SaveKeys.Grenade));
         Assert.Equal(withLevel ? "0" : null, level?.Grenades.Content);
         Assert.True(p.IsThrowingGrenade);
         Assert.True(f.Trigger("StandGrenade"));
@@ -679,16 +656,14 @@ public sealed class PlayerBehaviourTests : IDisposable
     [MemberData(nameof(RefusedThrowCases))]
     public void A_throw_without_a_grenade_or_during_another_action_takes_nothing_and_makes_nothing(string situation)
     {
-        using var host = new HeadlessHost(Dt);
-        using var save = new TempSave();
-        save.Store.SetInt(SaveKeys.Grenade, situation == "no grenade left" ? 0 : 2);
+        Store.SetInt(SaveKeys.Grenade, situation == "no grenade left" ? 0 : 2);
         if (situation == "stock never saved")
         {
-            save.Store.DeleteKey(SaveKeys.Grenade);
+            Store.DeleteKey(SaveKeys.Grenade);
         }
         var f = new PlayerFixture(animator: true, wire: Arm);
         PlayerBehaviour p = f.Player;
-        Level level = Level.Start(host);
+        Level level = Level.Start(Host);
         level.Grenades.Content = "-";
         switch (situation)
         {
@@ -719,22 +694,20 @@ public sealed class PlayerBehaviourTests : IDisposable
         Assert.Equal("-", level.Grenades.Content);
         if (situation == "stock never saved")
         {
-            Assert.False(save.Store.HasKey(SaveKeys.Grenade));
+            Assert.False(Store.HasKey(SaveKeys.Grenade));
         }
         else
         {
-            Assert.Equal(situation == "no grenade left" ? 0 : 2, save.Store.GetInt(SaveKeys.Grenade));
+            Assert.Equal(situation == "no grenade left" ? 0 : 2, Store.GetInt(SaveKeys.Grenade));
         }
     }
 
     [Fact]
     public void Dying_during_the_wind_up_asks_for_the_release_once()
     {
-        using var host = new HeadlessHost(Dt);
-        using var save = new TempSave();
-        save.Store.SetInt(SaveKeys.Grenade, 1);
+        Store.SetInt(SaveKeys.Grenade, 1);
         var f = new PlayerFixture(animator: true, wire: Arm);
-        host.Step();
+        Host.Step();
         Events.GrenadeStartThrowRequest.Call();
         using var log = new BusLog().On(Events.GrenadeFinishThrowRequest, "release").On(Events.PlayerDied, "died");
 
@@ -749,16 +722,16 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(2f, false)]
     public void The_players_own_blast_kills_outright_closer_than_2_and_does_nothing_from_2(float distance, bool kills)
     {
-        using var host = new HeadlessHost(0.02f);
+        Host.FrameTime = 0.02f;
         var f = new PlayerFixture();
-        host.Step(3);
+        Host.Step(3);
         Vector3 at = f.Player.Transform.Position + new Vector3(0f, 0f, distance);
         PlayerGrenade grenade = EngineObject.Instantiate(GrenadePrefab.Get(), at, Quaternion.Identity).GetComponent<PlayerGrenade>()!;
         grenade.delay = 0.01f;
         grenade.OnReady();
         using var log = new BusLog().On(Events.PlayerChangedHP, "hp");
 
-        Assert.True(host.RunUntil(() => grenade.HasExploded, 10));
+        Host.StepUntil(() => grenade.HasExploded, 10, "the grenade explodes");
 
         Assert.Equal(!kills, f.Player.IsAlive);
         Assert.Equal(PlayerBehaviour.MaxHP, f.Player.hp);
@@ -782,7 +755,6 @@ public sealed class PlayerBehaviourTests : IDisposable
     public void A_health_change_stays_within_0_and_500_is_announced_before_the_death_test_and_landing_on_0_kills(
         float start, float delta, float expected, bool dies)
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture();
         PlayerBehaviour p = f.Player;
         p.hp = start;
@@ -800,11 +772,9 @@ public sealed class PlayerBehaviourTests : IDisposable
     [Fact]
     public void Hits_after_death_still_count_and_report_but_the_player_dies_and_fails_the_level_once()
     {
-        using var host = new HeadlessHost(Dt);
-        using var save = new TempSave();
         var f = new PlayerFixture();
         PlayerBehaviour p = f.Player;
-        Level level = Level.Start(host);
+        Level level = Level.Start(Host);
         EnemyBullet bullet = Hit<EnemyBullet>();
         bullet.damage = 300f;
         ZombieBehaviour zombie = Hit<ZombieBehaviour>();
@@ -833,11 +803,9 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(true)]
     public void Death_stops_the_aim_and_the_capsule_and_plays_the_death_clip_unless_driving(bool driving)
     {
-        using var host = new HeadlessHost(Dt);
-        using var save = new TempSave();
         var f = new PlayerFixture(animator: true);
         PlayerBehaviour p = f.Player;
-        Level level = Level.Start(host);
+        Level level = Level.Start(Host);
         p.IsDrivingVehicle = driving;
         p.ActivateAiming();
         f.Animator!.SetBool("IsAiming", true);
@@ -861,20 +829,19 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(true)]
     public void A_sound_without_its_clip_is_reported_and_the_action_goes_on(bool withClip)
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture(wire: p =>
         {
             p.sounds.AudioSource = p.SceneObject.AddComponent<Engine.Audio.AudioSource>();
             p.sounds.JumpSound = withClip ? GameSounds.Click.Clip : null;
         });
-        host.Step(2);
+        Host.Step(2);
         // The start's holster sound has no clip either.
-        host.LogLines.Clear();
+        Host.LogLines.Clear();
 
         Events.JumpRequested.Call();
 
         Assert.True(f.Player._jumpingTriggered);
-        Assert.Equal(!withClip, host.LogLines.Contains(LogLevel.Error, PlayerSounds.MissingClipMessage));
+        Assert.Equal(!withClip, Host.LogLines.Contains(LogLevel.Error, PlayerSounds.MissingClipMessage));
         Assert.Equal(withClip, f.Player.sounds.AudioSource!.IsPlaying);
     }
 
@@ -883,10 +850,9 @@ public sealed class PlayerBehaviourTests : IDisposable
     [InlineData(Layers.Default, true)]
     public void A_player_off_the_player_layer_is_reported_and_still_works(int layer, bool reported)
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture(layer: layer);
 
-        Assert.Equal(reported, host.LogLines.Contains(LogLevel.Error, PlayerBehaviour.WrongLayerMessage));
+        Assert.Equal(reported, Host.LogLines.Contains(LogLevel.Error, PlayerBehaviour.WrongLayerMessage));
         Events.CrouchRequested.Call();
         Assert.True(f.Player.IsCrouching);
     }
@@ -909,17 +875,16 @@ public sealed class PlayerBehaviourTests : IDisposable
     [MemberData(nameof(NoiseCases))]
     public void The_noise_follows_what_the_player_does_loudest_first(string situation, float noise)
     {
-        using var host = new HeadlessHost(Dt);
         var f = new PlayerFixture(animator: true);
         PlayerBehaviour p = f.Player;
-        host.Step(2);
+        Host.Step(2);
         if (situation == "crouch walking")
         {
             Events.CrouchRequested.Call();
         }
         InputController.VerticalMovement = situation is "walking" or "crouch walking" or "jump push" ? 1f : 0f;
         InputController.HorizontalMovement = situation == "strafing reloading" ? -1f : 0f;
-        host.Step(5);
+        Host.Step(5);
         switch (situation)
         {
             case "still reloading":

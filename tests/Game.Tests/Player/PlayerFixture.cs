@@ -16,9 +16,6 @@ namespace Game.Tests.Player;
 /// </summary>
 internal sealed class PlayerFixture
 {
-    public const float CapsuleHeight = 1.8f;
-    public static readonly Vector3 CapsuleCenter = new(0f, 0.9f, 0f);
-
     // With an animator, the real controller is added but held disabled: the behaviour's parameter writes land and
     // can be read back, while no transition consumes a trigger and no clip calls an animation event (tests call those).
     public PlayerFixture(bool animator = false, int guns = 0, float yaw = 0f, bool floor = true, int layer = GameLayers.Player,
@@ -31,14 +28,9 @@ internal sealed class PlayerFixture
             Floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
             Floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
         }
-        var character = new SceneObject("Player");
-        character.SetActive(false);
+        SceneObject character = Humanoid.Body("Player", yaw: yaw, capsule: false);
         character.Layer = layer;
-        character.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        Capsule = character.AddComponent<CharacterController>();
-        Capsule.Radius = 0.35f;
-        Capsule.Height = CapsuleHeight;
-        Capsule.Center = CapsuleCenter;
+        Capsule = Humanoid.AddCapsule(character);
         if (animator)
         {
             Animator = character.AddComponent<Animator>();

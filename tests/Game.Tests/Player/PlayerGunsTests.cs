@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
 using Ironpath;
@@ -23,15 +22,9 @@ public sealed class PlayerGunsTests : IDisposable
         (0.8f, 0.9f, 1f), (0.8f, 0.9f, 1f), (0.8f, 0.9f, 1f), (0.8f, 0.9f, 1f),
     };
 
-    private readonly HeadlessHost _host = new(0.02f);
+    private readonly GameSceneFixture _game = new(0.02f, registerScenes: false);
 
-    public PlayerGunsTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<string, int> BarCases => new()
     {
@@ -95,7 +88,7 @@ public sealed class PlayerGunsTests : IDisposable
         Mounts m = Mounts.Build();
         PlayerWeapon weapon = PlayerGuns.Build(slot, m.Value);
         GunStats stats = Guns.Of(slot).Stats;
-        _host.Step();
+        _game.Host.Step();
 
         Assert.Same(m.Grip, weapon.Transform.Parent);
         Assert.True(weapon.SceneObject.CompareTag(Guns.Of(slot).Tag), weapon.SceneObject.Tag);
@@ -125,7 +118,7 @@ public sealed class PlayerGunsTests : IDisposable
     {
         Mounts m = Mounts.Build();
         PlayerWeapon weapon = PlayerGuns.Build(slot, m.Value);
-        _host.Step();
+        _game.Host.Step();
 
         WeaponPickUp pickUp = Assert.IsType<WeaponPickUp>(weapon.SceneObject.GetComponent<WeaponPickUp>());
         Assert.Same(m.Grip, pickUp.parentBone);
@@ -153,7 +146,7 @@ public sealed class PlayerGunsTests : IDisposable
     {
         Mounts m = Mounts.Build();
         PlayerWeapon weapon = PlayerGuns.Build(slot, m.Value);
-        _host.Step();
+        _game.Host.Step();
         WeaponScopeSettings scope = weapon.ScopeSettings;
         Vector3 handPosition = weapon.Transform.Position;
 
@@ -205,7 +198,7 @@ public sealed class PlayerGunsTests : IDisposable
     {
         Mounts m = Mounts.Build();
         PlayerWeapon weapon = PlayerGuns.Build(slot, m.Value);
-        _host.Step();
+        _game.Host.Step();
         WeaponScopeSettings scope = weapon.ScopeSettings;
 
         Vector3 camera = scope.CameraPosition!.LocalPosition;

@@ -2,7 +2,6 @@ using System;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Halyard;
 using Ironpath;
@@ -13,28 +12,9 @@ namespace Game.Tests.Player;
 /// <summary>The player as the first gameplay scene builds it: prefab, animation set and behaviour working together.</summary>
 public sealed class PlayerPrefabTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 60f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(save: new SaveSeed().OwningEveryGun().InHand(2).Set(SaveKeys.Grenade, 3));
 
-    public PlayerPrefabTests()
-    {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        for (int gun = 0; gun < PlayerBehaviour.SlotCount; gun++)
-        {
-            _save.Store.SetInt(SaveKeys.Gun(gun), 1);
-        }
-        _save.Store.SetInt(SaveKeys.CurrentGun, 2);
-        _save.Store.SetInt(SaveKeys.Grenade, 3);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_saved_gun_is_drawn_at_the_start_and_then_fires_and_scopes()
@@ -42,7 +22,7 @@ public sealed class PlayerPrefabTests : IDisposable
         PlayerBehaviour player = Load();
         Animator animator = player.Animator!;
 
-        _host.Step(90);
+        _game.Host.Step(90);
         Assert.Equal(2, player.CurrentWeaponIndex);
         Assert.Same(player.AllWeapons[2], player.CurrentWeaponBehaviour);
         Assert.False(player.IsSwapingWeapon);
@@ -55,7 +35,7 @@ public sealed class PlayerPrefabTests : IDisposable
         try
         {
             Events.FireRequested.Call();
-            _host.Step();
+            _game.Host.Step();
         }
         finally
         {
@@ -64,13 +44,13 @@ public sealed class PlayerPrefabTests : IDisposable
         Assert.Equal(1, fired);
 
         Events.AimActivateRequested.Call();
-        _host.Step(30);
+        _game.Host.Step(30);
         Assert.True(player.IsAiming);
         // The raised gun points where the camera looks.
         Vector3 barrel = player.CurrentWeaponBehaviour.Transform.Forward;
         Assert.True(Vector3.Dot(barrel, Camera.Main!.Transform.Forward) > 0.97f, "barrel " + barrel);
         Events.AimActivateRequested.Call();
-        _host.Step(30);
+        _game.Host.Step(30);
         Assert.False(player.IsAiming);
     }
 
@@ -79,12 +59,12 @@ public sealed class PlayerPrefabTests : IDisposable
     {
         PlayerBehaviour player = Load();
         Animator animator = player.Animator!;
-        _host.Step(90);
+        _game.Host.Step(90);
         LineRenderer line = EngineObject.FindObjectOfType<PlayerGrenadeProjectile>()!.lineRenderer!;
 
         Events.GrenadeStartThrowRequest.Call();
-        _host.Step(20);
-        Assert.Equal(2, _save.Store.GetInt(SaveKeys.Grenade));
+        _game.Host.Step(20);
+        Assert.Equal(2, _game.Store.GetInt(SaveKeys.Grenade));
         Assert.True(player.IsThrowingGrenade);
         Assert.Equal(PlayerAnimations.GrenadeWindUp, animator.GetCurrentStateName(PlayerAnimations.UpperBodyLayer));
         // The arc runs out from the hand to the ground metres ahead, not stopping at the grenade held.
@@ -92,7 +72,7 @@ public sealed class PlayerPrefabTests : IDisposable
         Assert.True(Vector3.Distance(line.GetPosition(0), line.GetPosition(line.PositionCount - 1)) > 8f);
 
         Events.GrenadeFinishThrowRequest.Call();
-        _host.Step(60);
+        _game.Host.Step(60);
         Assert.False(player.IsThrowingGrenade);
         Assert.Equal(0, line.PositionCount);
         AbstractGrenade flying = Assert.Single(EngineObject.FindObjectsOfType<AbstractGrenade>());
@@ -104,17 +84,9 @@ public sealed class PlayerPrefabTests : IDisposable
     // The level without its soldiers: these tests are about the player alone, not about being shot at.
     private PlayerBehaviour Load()
     {
-        Scenes.Load(GameScenes.Gameplay[0]);
-        _host.Step(1);
-        foreach (EnemyBehaviour soldier in EngineObject.FindObjectsOfType<EnemyBehaviour>())
-        {
-            EngineObject.Destroy(soldier.SceneObject);
-        }
-        if (NPCSpawner.instance is { } spawner)
-        {
-            spawner.Enabled = false;
-        }
-        _host.Step(1);
-        return PlayerBehaviour.instance ?? throw new InvalidOperationException("The scene has no player.");
+        _game.Load(GameScenes.Gameplay[0]);
+        GameSceneFixture.ClearOpponents();
+        _game.Host.Step(1);
+        return _game.Player;
     }
 }

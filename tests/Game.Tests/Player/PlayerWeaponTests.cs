@@ -16,20 +16,23 @@ public sealed class PlayerWeaponTests : IDisposable
 {
     private const float Frame = 0.02f;
 
-    public PlayerWeaponTests() => GameStatics.Reset();
+    private readonly GameSceneFixture _game = new(Frame, registerScenes: false);
 
-    public void Dispose() => GameStatics.Reset();
+    private HeadlessHost Host => _game.Host;
+
+    private Engine.Storage.SaveStore Store => _game.Store;
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_held_trigger_fires_thirty_bullets_at_the_shot_rate_and_asks_for_a_reload_on_the_thirtieth()
     {
-        using var host = new HeadlessHost(Frame);
         var rig = new WeaponRig();
         var trigger = new SceneObject("Trigger").AddComponent<HeldTrigger>();
         trigger.Weapon = rig.Weapon;
         trigger.Target = new Vector3(0f, 1f, 50f);
 
-        host.RunSeconds(6f);
+        Host.RunSeconds(6f);
 
         Assert.Equal(30, trigger.ShotTimes.Count);
         Assert.Equal(30, rig.Bullets.Count);
@@ -54,9 +57,8 @@ public sealed class PlayerWeaponTests : IDisposable
     [MemberData(nameof(AimCases))]
     public void A_shot_creates_one_unparented_bullet_at_the_muzzle_facing_the_aim(string name, Vector3 target)
     {
-        using var host = new HeadlessHost(Frame);
         var rig = new WeaponRig();
-        host.Step();
+        Host.Step();
         Vector3 forward = target == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(target - rig.Muzzle.Position);
 
         rig.Weapon.Fire(target);
@@ -86,7 +88,6 @@ public sealed class PlayerWeaponTests : IDisposable
     public void A_reload_moves_what_fits_from_the_reserve_and_is_refused_with_a_full_magazine_or_no_reserve(
         int inMag, int reserve, bool allowed, int magAfter, int reserveAfter)
     {
-        using var host = new HeadlessHost(Frame);
         var rig = new WeaponRig();
         PlayerWeapon weapon = rig.Weapon;
         weapon.BulletsInMag = inMag;
@@ -111,14 +112,13 @@ public sealed class PlayerWeaponTests : IDisposable
     [Fact]
     public void A_shot_delay_that_ends_during_a_reload_leaves_shooting_blocked_until_the_reload_finishes()
     {
-        using var host = new HeadlessHost(Frame);
         var rig = new WeaponRig();
-        host.Step();
+        Host.Step();
         PlayerWeapon weapon = rig.Weapon;
 
         weapon.Fire(Vector3.UnitZ);
         weapon.Reload();
-        host.RunSeconds(0.5f);
+        Host.RunSeconds(0.5f);
         Assert.False(weapon.CanShoot);
 
         weapon.ReloadFinished();
@@ -129,13 +129,12 @@ public sealed class PlayerWeaponTests : IDisposable
     [Fact]
     public void A_gun_put_away_during_its_shot_delay_can_shoot_when_drawn_again()
     {
-        using var host = new HeadlessHost(Frame);
         var rig = new WeaponRig();
-        host.Step();
+        Host.Step();
 
         rig.Weapon.Fire(Vector3.UnitZ);
         rig.Hand.SceneObject.SetActive(false);
-        host.RunSeconds(0.3f);
+        Host.RunSeconds(0.3f);
         rig.Hand.SceneObject.SetActive(true);
 
         Assert.True(rig.Weapon.CanShoot);
@@ -144,33 +143,31 @@ public sealed class PlayerWeaponTests : IDisposable
     [Fact]
     public void The_sway_lags_the_holder_against_the_look_within_its_limit_while_aiming_and_resets_after()
     {
-        using var host = new HeadlessHost(Frame);
         var player = new SceneObject("Player").AddComponent<PlayerBehaviour>();
         var holder = new SceneObject("Holder");
         holder.Transform.LocalPosition = new Vector3(0.2f, -0.1f, 0.3f);
         holder.AddComponent<WeaponSway>();
-        host.Step();
+        Host.Step();
 
         player.IsAiming = true;
         InputController.HorizontalRotation = 100f;
         InputController.VerticalRotation = -2f;
-        host.RunSeconds(2f);
+        Host.RunSeconds(2f);
         Vector3 offset = holder.Transform.LocalPosition - new Vector3(0.2f, -0.1f, 0.3f);
         Assert.Equal(-0.03f, offset.X, 3);
         Assert.Equal(0.01f, offset.Y, 3);
         Assert.Equal(0f, offset.Z, 5);
 
         player.IsAiming = false;
-        host.Step();
+        Host.Step();
         Assert.Equal(new Vector3(0.2f, -0.1f, 0.3f), holder.Transform.LocalPosition);
     }
 
     [Fact]
     public void A_scoped_gun_returns_from_its_kick_at_the_back_speed_and_snaps_to_the_pose_within_the_tolerance()
     {
-        using var host = new HeadlessHost(Frame);
         var rig = new WeaponRig(scoped: true);
-        host.Step();
+        Host.Step();
         PlayerWeapon weapon = rig.Weapon;
         weapon.ScopeActive();
         Quaternion pose = rig.ScopePose.LocalRotation;
@@ -182,7 +179,7 @@ public sealed class PlayerWeaponTests : IDisposable
         Assert.Equal(2.7f, gaps[0], 3);
         while (weapon.Transform.LocalRotation != pose && gaps.Count < 200)
         {
-            host.Step();
+            Host.Step();
             gaps.Add(Gap(weapon, rig));
         }
 
@@ -195,9 +192,8 @@ public sealed class PlayerWeaponTests : IDisposable
     [Fact]
     public void Leaving_the_scope_during_the_return_puts_the_gun_back_in_the_hand_and_the_return_stops()
     {
-        using var host = new HeadlessHost(Frame);
         var rig = new WeaponRig(scoped: true);
-        host.Step();
+        Host.Step();
         PlayerWeapon weapon = rig.Weapon;
         Vector3 handPosition = weapon.Transform.LocalPosition;
         Quaternion handRotation = weapon.Transform.LocalRotation;
@@ -208,7 +204,7 @@ public sealed class PlayerWeaponTests : IDisposable
         Assert.True(rig.Hands.ActiveSelf);
         weapon.Fire(Vector3.UnitZ);
         weapon.ScopeDisactivate();
-        host.Step(5);
+        Host.Step(5);
 
         Assert.Same(rig.Hand, weapon.Transform.Parent);
         Assert.Equal(handPosition, weapon.Transform.LocalPosition);
@@ -219,10 +215,9 @@ public sealed class PlayerWeaponTests : IDisposable
     [Fact]
     public void A_gun_that_does_not_aim_first_person_stays_in_the_hand_when_scoped_and_takes_no_kick()
     {
-        using var host = new HeadlessHost(Frame);
         var rig = new WeaponRig(scoped: true);
         rig.Weapon.ScopeSettings.IsFPS = false;
-        host.Step();
+        Host.Step();
         Quaternion rotation = rig.Weapon.Transform.LocalRotation;
 
         rig.Weapon.ScopeActive();
@@ -248,8 +243,6 @@ public sealed class PlayerWeaponTests : IDisposable
     public void Auto_fire_requests_a_shot_every_frame_only_while_a_living_soldier_is_under_the_crosshair(
         string name, Func<Transform?> target, bool fires)
     {
-        using var host = new HeadlessHost(Frame);
-        using var save = new TempSave();
         SaveLoad.IsAutoShoot = true;
         Screen.SetSize(640, 360);
         new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -266,7 +259,7 @@ public sealed class PlayerWeaponTests : IDisposable
         Events.FireRequested += count;
         try
         {
-            host.Step(3);
+            Host.Step(3);
         }
         finally
         {
@@ -298,11 +291,9 @@ public sealed class PlayerWeaponTests : IDisposable
     [MemberData(nameof(AutoFireSettings))]
     public void Auto_fire_takes_its_switch_from_the_saved_setting_when_asked(int? saved, bool useSaved, bool enabled)
     {
-        using var host = new HeadlessHost(Frame);
-        using var save = new TempSave();
         if (saved is { } value)
         {
-            save.Store.SetInt(SaveLoad.IsAutoShootKey, value);
+            Store.SetInt(SaveLoad.IsAutoShootKey, value);
         }
         var character = new SceneObject("Player");
         character.SetActive(false);
@@ -318,8 +309,6 @@ public sealed class PlayerWeaponTests : IDisposable
     [Fact]
     public void The_menu_weapon_selects_the_first_slot_carrying_the_saved_tag_and_an_empty_tag_changes_nothing()
     {
-        using var host = new HeadlessHost(Frame);
-        using var save = new TempSave();
         Tags.Define("Sniper");
         var character = new SceneObject("Player");
         var player = character.AddComponent<PlayerBehaviour>();
@@ -328,12 +317,12 @@ public sealed class PlayerWeaponTests : IDisposable
         player.AllWeapons[6] = Gun("Sniper B", "Sniper");
 
         character.AddComponent<PlayerMenuWeapon>();
-        host.Step();
+        Host.Step();
         Assert.Equal(-1, player.CurrentWeaponIndex);
 
         SaveLoad.WeaponTag = "Sniper";
         character.AddComponent<PlayerMenuWeapon>();
-        host.Step();
+        Host.Step();
         Assert.Equal(4, player.CurrentWeaponIndex);
     }
 

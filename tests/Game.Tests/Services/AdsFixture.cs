@@ -16,19 +16,17 @@ internal sealed class AdsFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(Frame, registerScenes: false);
 
     public AdsFixture()
     {
-        Host = new HeadlessHost(Frame);
-        GameStatics.Reset();
         foreach (string name in new[] { SplashScene.Name, MainMenuScene.Name, "GamePlay" })
         {
             Scenes.Register(name, _ => { });
         }
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public AdsManager Ads { get; private set; } = null!;
 
@@ -66,11 +64,7 @@ internal sealed class AdsFixture : IDisposable
         return Ads;
     }
 
-    public void Load(string scene)
-    {
-        Scenes.Load(scene);
-        Host.Step();
-    }
+    public void Load(string scene) => _game.Load(scene);
 
     /// <summary>Long enough for any load to answer.</summary>
     public void Settle() => Host.RunSeconds(HouseAds.LoadSeconds + 0.1f);
@@ -81,19 +75,7 @@ internal sealed class AdsFixture : IDisposable
     /// <summary>Presses the close button of the full-screen advert, as a player does.</summary>
     public void PressClose() => Click(HouseAdsLayout.Close);
 
-    public void Click(Vector2 at)
-    {
-        Host.Input.MoveMouseTo(at);
-        Host.Input.SetMouseButton(0, true);
-        Host.Step();
-        Host.Input.SetMouseButton(0, false);
-        Host.Step();
-    }
+    public void Click(Vector2 at) => Host.Click(at);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 }

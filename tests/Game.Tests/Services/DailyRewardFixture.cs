@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 
 namespace Game.Tests.Services;
@@ -12,8 +11,7 @@ internal sealed class DailyRewardFixture : IDisposable
     public static readonly DateTime TenOClock = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
 
     private readonly IClock _oldClock = App.Clock;
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(0.1f, registerScenes: false);
 
     public DailyRewardFixture(DateTime now)
     {
@@ -47,12 +45,11 @@ internal sealed class DailyRewardFixture : IDisposable
         return Window;
     }
 
-    public void Step(int frames) => _host.Step(frames);
+    public void Step(int frames) => _game.Host.Step(frames);
 
     public void Dispose()
     {
         App.Clock = _oldClock;
-        _host.Dispose();
-        _save.Dispose();
+        _game.Dispose();
     }
 }

@@ -13,18 +13,11 @@ namespace Game.Tests.Services;
 /// </summary>
 internal sealed class MenuAdsFixture : IDisposable
 {
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(1f / 30f);
 
-    public MenuAdsFixture()
-    {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        Scenes.Load(SplashScene.Name);
-        Host.Step(2);
-    }
+    public MenuAdsFixture() => _game.Load(SplashScene.Name, 2);
 
-    public HeadlessHost Host { get; } = new(1f / 30f);
+    public HeadlessHost Host => _game.Host;
 
     public AdsManager Ads => AdsManager.Instance;
 
@@ -68,14 +61,7 @@ internal sealed class MenuAdsFixture : IDisposable
     }
 
     /// <summary>A click of the real pointer at a window pixel.</summary>
-    public void Click(Vector2 at)
-    {
-        Host.Input.MoveMouseTo(at);
-        Host.Input.SetMouseButton(0, true);
-        Host.Step();
-        Host.Input.SetMouseButton(0, false);
-        Host.Step();
-    }
+    public void Click(Vector2 at) => Host.Click(at);
 
     /// <summary>The bounds of <paramref name="rect"/> in window pixels.</summary>
     public static Rect ScreenRect(UiRect rect)
@@ -87,10 +73,5 @@ internal sealed class MenuAdsFixture : IDisposable
         return new Rect(min, max - min);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Halyard;
 using Halyard.UI;
@@ -15,14 +14,9 @@ public sealed class FrameworkMenuTests : IDisposable
 {
     private static readonly string[] Guns = { "M4", "Sniper", "AK 47" };
 
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(0.1f, registerScenes: false);
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     // Start index, presses (+1 next, −1 previous) → index after them.
     public static TheoryData<int, int[], int> Presses => new()
@@ -119,17 +113,17 @@ public sealed class FrameworkMenuTests : IDisposable
         try
         {
             Events.RequestMenu.Call();
-            _host.Step(1);
+            _game.Host.Step(1);
             Assert.True(menu.SceneObject.ActiveSelf);
 
             menu.OnSettings();
-            _host.Step(1);
+            _game.Host.Step(1);
             Assert.False(menu.SceneObject.ActiveSelf);
             Assert.True(settings.SceneObject.ActiveSelf);
 
             settings.OnBack();
             menu.OnPlay();
-            _host.Step(1);
+            _game.Host.Step(1);
             Assert.True(weapons.SceneObject.ActiveSelf);
             Assert.False(menu.SceneObject.ActiveSelf);
             Assert.Equal(3, clicks);
@@ -155,7 +149,7 @@ public sealed class FrameworkMenuTests : IDisposable
         Assert.False(settings.autoShootToggle.IsOn);
         Assert.Equal(42f, settings.touchpadSensitivitySlider.Value);
         Assert.Equal(14f, settings.touchpadAimingSensitivitySlider.Value);
-        Assert.False(_save.Store.HasKey(SaveKeys.AutoShot));
+        Assert.False(_game.Store.HasKey(SaveKeys.AutoShot));
 
         settings.autoShootToggle.IsOn = true;
         settings.OnAutoshootValueChanged();
@@ -186,7 +180,7 @@ public sealed class FrameworkMenuTests : IDisposable
         for (int i = 0; i < 40 && Scenes.Active.Name != "Framework Menu Target"; i++)
         {
             shown.Add(label.Exists() ? label.Content : string.Empty);
-            _host.Step(1);
+            _game.Host.Step(1);
         }
 
         Assert.Equal("Framework Menu Target", Scenes.Active.Name);
@@ -230,25 +224,17 @@ public sealed class FrameworkMenuTests : IDisposable
 /// <summary>The development scene that places the framework's screens: each one reachable from the title screen.</summary>
 public sealed class FrameworkMenuSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(0.1f);
 
     public FrameworkMenuSceneTests()
     {
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        Scenes.Load(FrameworkMenuScene.Name);
-        _host.Step(1);
+        _game.Load(FrameworkMenuScene.Name);
         // The application manager announces each load in the game; these tests run without it.
         Events.SceneLoaded.Call();
-        _host.Step(2);
+        _game.Host.Step(2);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_title_shows_on_load_and_play_leads_through_the_weapons_to_the_locations()
@@ -257,7 +243,7 @@ public sealed class FrameworkMenuSceneTests : IDisposable
         Assert.True(menu.SceneObject.ActiveSelf);
 
         menu.OnPlay();
-        _host.Step(3);
+        _game.Host.Step(3);
         WeaponChoose weapons = Find<WeaponChoose>();
         Assert.True(weapons.SceneObject.ActiveSelf);
         Assert.Equal(8, weapons.weapons.Count);
@@ -267,7 +253,7 @@ public sealed class FrameworkMenuSceneTests : IDisposable
         weapons.OnPrevious();
         Assert.Equal(Guns.Of(7).Tag, SavedState.GetString(SaveKeys.Weapon));
         weapons.OnPlay();
-        _host.Step(3);
+        _game.Host.Step(3);
         LocationChoose locations = Find<LocationChoose>();
         Assert.True(locations.SceneObject.ActiveSelf);
         Assert.Equal(new[] { 2, 3, 4, 5 }, locations.locations.ConvertAll(l => l.sceneIndex));

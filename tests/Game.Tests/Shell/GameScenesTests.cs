@@ -9,8 +9,7 @@ public sealed class GameScenesTests
     [Fact]
     public void The_build_indices_name_the_splash_the_menu_and_each_modes_gameplay_scene()
     {
-        GameStatics.Reset();
-        GameScenes.RegisterAll();
+        using var game = new GameSceneFixture();
 
         Assert.Equal(SplashScene.Name, Scenes.NameOf(GameScenes.SplashIndex));
         Assert.Equal(MainMenuScene.Name, Scenes.NameOf(GameScenes.MenuIndex));

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Halyard.UI;
 using Xunit;
@@ -11,8 +10,7 @@ namespace Game.Tests.Shell;
 
 public sealed class LevelSelectionTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(0.1f, registerScenes: false);
     private readonly MainMenu _menu;
     private readonly Canvas _canvas = UiKit.Canvas("Canvas");
 
@@ -24,11 +22,7 @@ public sealed class LevelSelectionTests : IDisposable
         _menu = menuObject.AddComponent<MainMenu>();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<int, int, int> Unlocks => new()
     {
@@ -49,7 +43,7 @@ public sealed class LevelSelectionTests : IDisposable
         LevelSelection selection = panel.GetComponent<LevelSelection>()!;
 
         panel.SetActive(true);
-        _host.Step(2);
+        _game.Host.Step(2);
 
         AssertState(selection, open, open);
         Assert.Equal(mode, selection.Mode);
@@ -67,7 +61,7 @@ public sealed class LevelSelectionTests : IDisposable
             panel.SetActive(true);
             panels.Add(panel.GetComponent<LevelSelection>()!);
         }
-        _host.Step(2);
+        _game.Host.Step(2);
 
         AssertState(panels[0], 1, 1);
         AssertState(panels[1], 6, 6);
@@ -84,19 +78,19 @@ public sealed class LevelSelectionTests : IDisposable
         SceneObject panel = LevelPanelBuilder.Build(_canvas.Transform, 1, _menu);
         LevelSelection selection = panel.GetComponent<LevelSelection>()!;
         panel.SetActive(true);
-        _host.Step();
+        _game.Host.Step();
 
         SavedState.SetInt(SaveKeys.Levels, 2);
-        _host.Step();
+        _game.Host.Step();
         AssertState(selection, 3, 2);
 
         // Lowering K (a damaged save) disables buttons only at the next showing, and never relocks.
         SavedState.SetInt(SaveKeys.Levels, 0);
-        _host.Step();
+        _game.Host.Step();
         AssertState(selection, 3, 2);
         panel.SetActive(false);
         panel.SetActive(true);
-        _host.Step();
+        _game.Host.Step();
         AssertState(selection, 1, 2);
     }
 
@@ -113,10 +107,10 @@ public sealed class LevelSelectionTests : IDisposable
             panel = LevelPanelBuilder.Build(canvas.Transform, 3, menuObject.AddComponent<MainMenu>());
         });
         Scenes.Load("LevelSelectionTest");
-        _host.Step(2);
+        _game.Host.Step(2);
 
         panel!.SetActive(true);
-        _host.Step();
+        _game.Host.Step();
 
         AssertState(panel.GetComponent<LevelSelection>()!, 3, 3);
     }
@@ -137,7 +131,7 @@ public sealed class LevelSelectionTests : IDisposable
         selection.shines.Add(shine);
 
         panel.SetActive(true);
-        _host.Step(2);
+        _game.Host.Step(2);
         selection.HideShines();
 
         Assert.False(locked.ActiveSelf);
@@ -151,7 +145,7 @@ public sealed class LevelSelectionTests : IDisposable
         SceneObject panel = LevelPanelBuilder.Build(_canvas.Transform, 2, _menu);
         LevelSelection selection = panel.GetComponent<LevelSelection>()!;
         panel.SetActive(true);
-        _host.Step();
+        _game.Host.Step();
         MainMenu.Mode2 = true;
         selection.shines[5].SetActive(true);
         try
@@ -181,9 +175,9 @@ public sealed class LevelSelectionTests : IDisposable
         SavedState.SetInt(SaveKeys.Levels, 2);
         SceneObject panel = LevelPanelBuilder.Build(_canvas.Transform, 1, _menu);
         panel.SetActive(true);
-        _host.Step(2);
+        _game.Host.Step(2);
 
-        PointerClick(LevelPanelLayout.LevelButtonCenter(3));
+        _game.Host.Click(LevelPanelLayout.LevelButtonCenter(3));
         Assert.Equal("Finish level 3 to unlock", ShowToast.toastString);
 
         ShowToast.toastString = null;
@@ -191,7 +185,7 @@ public sealed class LevelSelectionTests : IDisposable
         MainMenu.Mode1 = true;
         try
         {
-            PointerClick(LevelPanelLayout.LevelButtonCenter(2));
+            _game.Host.Click(LevelPanelLayout.LevelButtonCenter(2));
             Assert.Null(ShowToast.toastString);
             Assert.Equal(2, MainMenu.levelNum);
         }
@@ -208,15 +202,6 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(new Vector2(640f + 420f, 360f + 164f), LevelPanelLayout.LevelButtonCenter(7));
         Assert.Equal(new Vector2(54f, 48f), LevelPanelLayout.BackButtonCenter);
         Assert.Throws<ArgumentOutOfRangeException>(() => LevelPanelLayout.LevelOffset(8));
-    }
-
-    private void PointerClick(Vector2 at)
-    {
-        _host.Input.MoveMouseTo(at);
-        _host.Input.SetMouseButton(0, true);
-        _host.Step();
-        _host.Input.SetMouseButton(0, false);
-        _host.Step();
     }
 
     private static void Click(SceneObject button) =>

@@ -1,11 +1,9 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Storage;
 using Engine.UI;
 using Halyard.UI;
 
@@ -22,22 +20,15 @@ internal sealed class MainMenuFixture : IDisposable
     /// <summary>Build steps of each stand-in gameplay scene, so a load takes several frames.</summary>
     public const int GameplayBuildSteps = 20;
 
-    private readonly string _root;
-    private readonly SaveStore _store;
+    private readonly GameSceneFixture _game = new(0.1f, registerScenes: false);
     private readonly IAudioBackend _previousBackend;
     private readonly CountingBackend _backend = new();
 
     public MainMenuFixture()
     {
-        Host = new HeadlessHost(0.1f);
-        _root = Path.Combine(Path.GetTempPath(), "mainmenu-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_root);
-        _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
-        SavedState.StoreOverride = _store;
         _previousBackend = AudioSettings.Backend;
         AudioSettings.Backend = _backend;
         App.PageOpener = OpenedPages.Add;
-        MainMenu.ResetStatics();
         Scenes.Register(MenuScene, Build);
         foreach (string name in GameScenes.Gameplay)
         {
@@ -45,7 +36,7 @@ internal sealed class MainMenuFixture : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public List<string> OpenedPages { get; } = new();
 
@@ -122,12 +113,8 @@ internal sealed class MainMenuFixture : IDisposable
 
     public void Dispose()
     {
-        MainMenu.ResetStatics();
         AudioSettings.Backend = _previousBackend;
-        Host.Dispose();
-        SavedState.StoreOverride = null;
-        _store.Dispose();
-        Directory.Delete(_root, recursive: true);
+        _game.Dispose();
     }
 
     // The menu as a level editor would leave it: the main panel and the character shown, the rest hidden.

@@ -1,12 +1,9 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
-using System.IO;
 using System.Numerics;
 using System.Reflection;
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Storage;
 using Engine.UI;
 using Halyard.UI;
 using Xunit;
@@ -16,38 +13,18 @@ namespace Game.Tests.Shell;
 /// <summary>The real "MainMenu" scene, loaded headless in a 1280x720 window and driven by mouse clicks.</summary>
 public sealed class MainMenuSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly string _root;
-    private readonly SaveStore _store;
+    // A daily reward claimed just now, so no prize waits and its window stays closed over the panels under test.
+    private readonly GameSceneFixture _game = new(0.1f, new SaveSeed().RewardTaken());
     private readonly List<string> _opened = new();
     private readonly MainMenu _menu;
 
     public MainMenuSceneTests()
     {
-        _root = Path.Combine(Path.GetTempPath(), "mainmenuscene-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_root);
-        _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
-        SavedState.StoreOverride = _store;
-        // A daily reward claimed just now, so no prize waits and its window stays closed over the panels under test.
-        _store.SetInt(SaveKeys.LastReward, 1);
-        _store.SetString(SaveKeys.LastRewardTime, App.Clock.Now.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
         App.PageOpener = _opened.Add;
-        MainMenu.ResetStatics();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        Scenes.Load(MainMenuScene.Name);
-        _host.Step(2);
-        _menu = EngineObject.FindObjectOfType<MainMenu>() ?? throw new InvalidOperationException("The scene has no MainMenu.");
+        _menu = _game.LoadMenu();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        SavedState.StoreOverride = null;
-        _store.Dispose();
-        Directory.Delete(_root, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Every_field_is_wired_and_only_the_main_panel_and_the_hero_are_shown()
@@ -120,7 +97,7 @@ public sealed class MainMenuSceneTests : IDisposable
         };
         _menu.HidePanels();
         shown.SetActive(true);
-        _host.Step();
+        _game.Host.Step();
 
         Graphic? hit = UiSystem.Raycast(PointOf(point));
         BaseButton? pressed = hit?.GetComponentInParent<BaseButton>();
@@ -132,32 +109,32 @@ public sealed class MainMenuSceneTests : IDisposable
     [Fact]
     public void Clicks_walk_from_the_main_panel_through_the_mode_choice_to_the_level_panel_of_mode_2()
     {
-        Click(MenuLayout.Play);
+        _game.Host.Click(MenuLayout.Play);
         Assert.Equal(new[] { _menu.ModePanel!.Name }, ShownPanels());
         Assert.False(_menu.Player!.ActiveSelf);
         Assert.False(_menu.ModeNextBtn!.IsInteractable());
 
         // Next does nothing before a mode is chosen.
-        Click(MenuLayout.ModeNext);
+        _game.Host.Click(MenuLayout.ModeNext);
         Assert.Equal(new[] { _menu.ModePanel.Name }, ShownPanels());
 
-        Click(MenuLayout.ModeCard(1));
+        _game.Host.Click(MenuLayout.ModeCard(1));
         Assert.True(MainMenu.Mode2);
         Assert.False(MainMenu.Mode1 || MainMenu.Mode3 || MainMenu.Mode4);
         Assert.True(_menu.ModeBtnShines[1].ActiveSelf);
         Assert.True(_menu.ModeNextBtn.IsInteractable());
 
-        Click(MenuLayout.ModeNext);
+        _game.Host.Click(MenuLayout.ModeNext);
         Assert.Equal(new[] { _menu.levelsPanel_2!.Name }, ShownPanels());
     }
 
     [Fact]
     public void Quit_then_no_returns_to_the_main_panel_with_the_hero()
     {
-        Click(MenuLayout.Quit);
+        _game.Host.Click(MenuLayout.Quit);
         Assert.Equal(new[] { _menu.exitPanel!.Name }, ShownPanels());
 
-        Click(MenuLayout.QuitNo);
+        _game.Host.Click(MenuLayout.QuitNo);
         Assert.Equal(new[] { _menu.mainPanel!.Name }, ShownPanels());
         Assert.True(_menu.Player!.ActiveSelf);
     }
@@ -165,18 +142,18 @@ public sealed class MainMenuSceneTests : IDisposable
     [Fact]
     public void Quality_buttons_move_the_single_marker_and_store_the_level()
     {
-        Click(MenuLayout.Settings);
+        _game.Host.Click(MenuLayout.Settings);
         Assert.Equal(new[] { _menu.settingPanel!.Name }, ShownPanels());
         for (int q = 0; q < 3; q++)
         {
-            Click(MenuLayout.Quality(q));
+            _game.Host.Click(MenuLayout.Quality(q));
             Assert.Equal(q, SavedState.GetInt(SaveKeys.Quality));
             for (int other = 0; other < 3; other++)
             {
                 Assert.Equal(other == q, _menu.QuallityLabels[other].ActiveSelf);
             }
         }
-        Click(MenuLayout.SettingsBack);
+        _game.Host.Click(MenuLayout.SettingsBack);
         Assert.Equal(new[] { _menu.mainPanel!.Name }, ShownPanels());
         Assert.True(_menu.Player!.ActiveSelf);
     }
@@ -185,12 +162,12 @@ public sealed class MainMenuSceneTests : IDisposable
     public void The_sound_button_shows_the_saved_state_when_the_panel_opens_and_after_a_press()
     {
         SavedState.SetInt(SaveKeys.Sound, 1);
-        Click(MenuLayout.Settings);
+        _game.Host.Click(MenuLayout.Settings);
         Text label = _menu.settingPanel!.Transform.Find("Dialog/Sound")!.SceneObject.GetComponentInChildren<SoundButtonView>()!.label!;
         Assert.Equal("OFF", label.Content);
 
         Vector2 sound = MenuLayout.Centre(UiAnchor.Center, MenuLayout.SettingsPosition + MenuLayout.SoundButtonPosition, MenuLayout.SoundButtonSize);
-        Click(sound);
+        _game.Host.Click(sound);
         Assert.Equal(0, SavedState.GetInt(SaveKeys.Sound));
         Assert.Equal("ON", label.Content);
     }
@@ -198,15 +175,15 @@ public sealed class MainMenuSceneTests : IDisposable
     [Fact]
     public void The_touch_switch_starts_off_and_flips_the_saved_setting()
     {
-        Click(MenuLayout.Settings);
+        _game.Host.Click(MenuLayout.Settings);
         Text label = _menu.settingPanel!.Transform.Find("Dialog/Touch")!.SceneObject.GetComponent<TouchButtonView>()!.label!;
         Assert.Equal("OFF", label.Content);
         Assert.False(Ironpath.TouchControls.IsOn);
 
-        Click(MenuLayout.TouchSwitch);
+        _game.Host.Click(MenuLayout.TouchSwitch);
         Assert.Equal(1, SavedState.GetInt(SaveKeys.TouchControls));
         Assert.Equal("ON", label.Content);
-        Click(MenuLayout.TouchSwitch);
+        _game.Host.Click(MenuLayout.TouchSwitch);
         Assert.Equal(0, SavedState.GetInt(SaveKeys.TouchControls));
         Assert.Equal("OFF", label.Content);
     }
@@ -222,7 +199,7 @@ public sealed class MainMenuSceneTests : IDisposable
         UiRect target = FindRect(bar, part);
         Span<Vector2> corners = stackalloc Vector2[4];
         target.GetScreenCorners(corners);
-        Click((corners[0] + corners[2]) * 0.5f);
+        _game.Host.Click((corners[0] + corners[2]) * 0.5f);
 
         SceneObject profile = EngineObject.FindObjectOfType<Profile_Script>()!.SceneObject;
         Assert.True(profile.ActiveSelf, "clicking the " + part + " did not open the profile");
@@ -260,12 +237,12 @@ public sealed class MainMenuSceneTests : IDisposable
         HouseAds.FailLoads = true;
         foreach (string point in clicks)
         {
-            Click(PointOf(point));
+            _game.Host.Click(PointOf(point));
         }
-        _host.Input.SetKey(Engine.Input.KeyCode.Escape, true);
-        _host.Step();
-        _host.Input.SetKey(Engine.Input.KeyCode.Escape, false);
-        _host.Step();
+        _game.Host.Input.SetKey(Engine.Input.KeyCode.Escape, true);
+        _game.Host.Step();
+        _game.Host.Input.SetKey(Engine.Input.KeyCode.Escape, false);
+        _game.Host.Step();
 
         Assert.Equal(new[] { expected }, ShownPanels());
         Assert.False(App.IsQuitting);
@@ -296,15 +273,6 @@ public sealed class MainMenuSceneTests : IDisposable
         _ when name.StartsWith("Level", StringComparison.Ordinal) => LevelPanelLayout.LevelButtonCenter(name[^1] - '1'),
         _ => throw new ArgumentException("No such point: " + name, nameof(name)),
     };
-
-    private void Click(Vector2 at)
-    {
-        _host.Input.MoveMouseTo(at);
-        _host.Input.SetMouseButton(0, true);
-        _host.Step();
-        _host.Input.SetMouseButton(0, false);
-        _host.Step();
-    }
 
     private List<string> ShownPanels()
     {

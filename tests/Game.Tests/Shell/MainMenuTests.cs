@@ -18,7 +18,7 @@ public sealed class MainMenuTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void FirstStartWritesExactlyTheFirstRunKeysAndLaterStartsRefillNothing()
+    public void First_start_writes_exactly_the_first_run_keys_and_later_starts_refill_nothing()
     {
         _f.Launch();
 
@@ -57,7 +57,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void StartTakesOverTheDeviceAndReplaysTheFadeOnlyOnFirstRun()
+    public void Start_takes_over_the_device_and_replays_the_fade_only_on_first_run()
     {
         Time.Scale = 0.05f;
         MainMenu menu = _f.Launch();
@@ -85,13 +85,13 @@ public sealed class MainMenuTests : IDisposable
     [InlineData(2048, 0)]
     [InlineData(512, 0)]
     [InlineData(0, 1)]
-    public void FirstRunQualityFollowsMemory(int memoryMB, int quality)
+    public void First_run_quality_follows_memory(int memoryMB, int quality)
     {
         Assert.Equal(quality, MainMenu.FirstRunQualityFor(memoryMB));
     }
 
     [Fact]
-    public void ChoosingAModeSetsOneFlagLightsItsShineAndEnablesNext()
+    public void Choosing_a_mode_sets_one_flag_lights_its_shine_and_enables_next()
     {
         MainMenu menu = _f.Launch();
 
@@ -145,7 +145,7 @@ public sealed class MainMenuTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void LevelChoiceRecordsTheLevelOfTheChosenModeAndClicksTwice(int modeButton)
+    public void Level_choice_records_the_level_of_the_chosen_mode_and_clicks_twice(int modeButton)
     {
         int panel = modeButton;
         MainMenu menu = _f.Launch();
@@ -171,7 +171,7 @@ public sealed class MainMenuTests : IDisposable
     [InlineData(1, "GamePlay2")]
     [InlineData(2, "GamePlay3")]
     [InlineData(3, "GamePlay4")]
-    public void StorePlayWaitsThreeSecondsWithAnEmptyBarThenLoadsTheModesScene(int modeButton, string scene)
+    public void Store_play_waits_three_seconds_with_an_empty_bar_then_loads_the_modes_scene(int modeButton, string scene)
     {
         MainMenu menu = _f.Launch();
         menu.OnPlayBtnClick();
@@ -210,7 +210,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void StorePlayWithNoModeChosenLoadsNothingAndReturnsToTheModeChoice()
+    public void Store_play_with_no_mode_chosen_loads_nothing_and_returns_to_the_mode_choice()
     {
         MainMenu menu = _f.Launch();
         menu.OnLevelNextBtnClick();
@@ -227,7 +227,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void QuitAsksFirstAndCancelShowsTheMainPanelWithTheCharacter()
+    public void Quit_asks_first_and_cancel_shows_the_main_panel_with_the_character()
     {
         MainMenu menu = _f.Launch();
 
@@ -245,7 +245,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void BackButtonsStepBackOnePanel()
+    public void Back_buttons_step_back_one_panel()
     {
         MainMenu menu = _f.Launch();
         menu.OnPlayBtnClick();
@@ -282,7 +282,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void BackStoreWithNoModeShowsNoLevelPanel()
+    public void Back_store_with_no_mode_shows_no_level_panel()
     {
         MainMenu menu = _f.Launch();
         menu.OnLevelNextBtnClick();
@@ -293,7 +293,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void ReturningWithIsNextOpensTheLevelsOfTheSameMode()
+    public void Returning_with_is_next_opens_the_levels_of_the_same_mode()
     {
         MainMenu.Mode3 = true;
         MainMenu.levelNum3 = 12;
@@ -309,7 +309,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void SoundToggleMutesTheNextStartAndItsClicks()
+    public void Sound_toggle_mutes_the_next_start_and_its_clicks()
     {
         MainMenu menu = _f.Launch();
         Assert.Equal(1f, AudioSettings.MasterVolume);
@@ -339,7 +339,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void DamagedSoundValueIsNeitherOnNorOff()
+    public void Damaged_sound_value_is_neither_on_nor_off()
     {
         SavedState.SetInt(SaveKeys.Once, 1);
         SavedState.SetInt(SaveKeys.Sound, 2);
@@ -360,7 +360,7 @@ public sealed class MainMenuTests : IDisposable
     [InlineData(2, 2)]
     [InlineData(7, 2)]
     [InlineData(-1, 0)]
-    public void StartShowsTheStoredQualityPulledIntoRange(int stored, int applied)
+    public void Start_shows_the_stored_quality_pulled_into_range(int stored, int applied)
     {
         SavedState.SetInt(SaveKeys.Once, 1);
         SavedState.SetInt(SaveKeys.Quality, stored);
@@ -376,7 +376,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void QualityButtonsShowTheirMarkerAndLeaveTheOthers()
+    public void Quality_buttons_show_their_marker_and_leave_the_others()
     {
         MainMenu menu = _f.Launch();
         menu.SetQualityLevel(0);
@@ -394,7 +394,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void CashAndGemsShowAsPlainNumbersBuiltOnlyWhenTheyChange()
+    public void Cash_and_gems_show_as_plain_numbers_built_only_when_they_change()
     {
         SavedState.SetInt(SaveKeys.Cash, 12500);
         SavedState.SetInt(SaveKeys.Gems, 30);
@@ -413,7 +413,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptySceneStillRunsEveryOperation()
+    public void An_empty_scene_still_runs_every_operation()
     {
         var menu = new SceneObject("Bare").AddComponent<MainMenu>();
         _f.Host.Step();
@@ -449,7 +449,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void TheAdsServiceOutlivesTheMenuAndAPlacedSecondOneStandsDown()
+    public void The_ads_service_outlives_the_menu_and_a_placed_second_one_stands_down()
     {
         _f.Launch();
         AdsManager ads = AdsManager.Instance;

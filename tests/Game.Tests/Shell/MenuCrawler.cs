@@ -1,13 +1,11 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.IO;
 using System.Numerics;
 using System.Text;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
-using Engine.Storage;
 using Engine.UI;
 using Halyard.UI;
 
@@ -22,28 +20,17 @@ internal sealed partial class MenuCrawler : IDisposable
 {
     private const int SettleFrames = 120;
 
-    private readonly string _root;
-    private readonly SaveStore _store;
+    // Today's prize already taken, so the reward window opens only from its button and every launch looks the same.
+    private readonly GameSceneFixture _game = new(0.05f, new SaveSeed().RewardTaken());
     private int _logChecked;
 
     public MenuCrawler()
     {
-        Host = new HeadlessHost(0.05f);
-        _root = Path.Combine(Path.GetTempPath(), "menucrawl-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_root);
-        _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
-        SavedState.StoreOverride = _store;
-        // Today's prize already taken, so the reward window opens only from its button and every launch looks the same.
-        _store.SetInt(SaveKeys.LastReward, 1);
-        _store.SetString(SaveKeys.LastRewardTime, App.Clock.Now.ToString("O", CultureInfo.InvariantCulture));
         App.PageOpener = OpenedPages.Add;
         HouseAds.FailLoads = false;
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public List<string> OpenedPages { get; } = new();
 
@@ -60,8 +47,7 @@ internal sealed partial class MenuCrawler : IDisposable
     /// <summary>Opens the menu afresh, as a launch does, and lets its adverts load.</summary>
     public void Launch()
     {
-        Scenes.Load(MainMenuScene.Name);
-        Host.Step(2);
+        _game.Load(MainMenuScene.Name, 2);
         Host.RunSeconds(HouseAds.LoadSeconds + 0.2f);
         Trail.Add("(launch)");
         Check("the menu opened");
@@ -218,14 +204,7 @@ internal sealed partial class MenuCrawler : IDisposable
         return new Xunit.Sdk.XunitException(message.ToString());
     }
 
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        Host.Dispose();
-        SavedState.StoreOverride = null;
-        _store.Dispose();
-        Directory.Delete(_root, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
     private void AfterStep(string what)
     {

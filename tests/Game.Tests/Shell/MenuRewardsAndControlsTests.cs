@@ -1,7 +1,5 @@
 using System;
-using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Ironpath.UI.Menu;
 using Xunit;
 
@@ -11,26 +9,18 @@ namespace Game.Tests.Shell;
 public sealed class MenuRewardsAndControlsTests : IDisposable
 {
     private readonly IClock _oldClock = App.Clock;
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(0.1f);
     private readonly MainMenu _menu;
 
     public MenuRewardsAndControlsTests()
     {
         App.Clock = new FakeClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Local));
-        MainMenu.ResetStatics();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        Scenes.Load(MainMenuScene.Name);
-        _host.Step(2);
-        _menu = EngineObject.FindObjectOfType<MainMenu>() ?? throw new InvalidOperationException("The scene has no MainMenu.");
+        _menu = _game.LoadMenu();
     }
 
     public void Dispose()
     {
-        MainMenu.ResetStatics();
-        _host.Dispose();
-        _save.Dispose();
+        _game.Dispose();
         App.Clock = _oldClock;
     }
 
@@ -40,15 +30,15 @@ public sealed class MenuRewardsAndControlsTests : IDisposable
         DailyRewardsInterface window = DailyRewardsInterface.instance ?? throw new InvalidOperationException("No reward window.");
         Assert.True(window.IsOpen);
 
-        Click(DailyRewardLayout.Claim);
+        _game.Host.Click(DailyRewardLayout.Claim);
         Assert.Equal(500, SavedState.GetInt(SaveKeys.Cash));
         Assert.False(window.buttonClaim!.SceneObject.ActiveSelf);
 
-        Click(DailyRewardLayout.Close);
+        _game.Host.Click(DailyRewardLayout.Close);
         Assert.False(window.IsOpen);
         Assert.False(_menu.mainPanel!.Transform.Find("Daily Reward Badge")!.SceneObject.ActiveSelf);
 
-        Click(DailyRewardLayout.Opener);
+        _game.Host.Click(DailyRewardLayout.Opener);
         Assert.True(window.IsOpen);
         Assert.Equal("24:00:00", window.textTimeDue!.Content);
     }
@@ -57,32 +47,23 @@ public sealed class MenuRewardsAndControlsTests : IDisposable
     public void Controls_open_from_the_settings_screen_save_auto_fire_and_lead_back_to_settings()
     {
         DailyRewardsInterface.instance!.Close();
-        _host.Step(1);
-        Click(MenuLayout.Settings);
+        _game.Host.Step(1);
+        _game.Host.Click(MenuLayout.Settings);
         Assert.True(_menu.settingPanel!.ActiveSelf);
 
-        Click(ControlsLayout.Opener);
+        _game.Host.Click(ControlsLayout.Opener);
         Settings controls = EngineObject.FindObjectOfType<Settings>(includeInactive: true) ?? throw new InvalidOperationException("No Controls screen.");
         Assert.True(controls.SceneObject.ActiveSelf);
         Assert.False(_menu.settingPanel.ActiveSelf);
 
-        Click(ControlsLayout.AutoFireSwitch);
+        _game.Host.Click(ControlsLayout.AutoFireSwitch);
         Assert.Equal(1, SavedState.GetInt(SaveKeys.AutoShot));
         controls.touchpadSensitivitySlider!.Value = 55f;
         Assert.Equal(55f, SavedState.GetFloat(SaveKeys.TouchS));
 
-        Click(ControlsLayout.Back);
-        _host.Step(3);
+        _game.Host.Click(ControlsLayout.Back);
+        _game.Host.Step(3);
         Assert.False(controls.SceneObject.ActiveSelf);
         Assert.True(_menu.settingPanel.ActiveSelf);
-    }
-
-    private void Click(Vector2 at)
-    {
-        _host.Input.MoveMouseTo(at);
-        _host.Input.SetMouseButton(0, true);
-        _host.Step();
-        _host.Input.SetMouseButton(0, false);
-        _host.Step();
     }
 }

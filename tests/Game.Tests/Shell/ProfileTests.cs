@@ -1,6 +1,5 @@
 using System;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Halyard.UI;
 using Xunit;
@@ -9,8 +8,7 @@ namespace Game.Tests.Shell;
 
 public sealed class ProfileTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(0.1f, registerScenes: false);
     private readonly MainMenu _menu;
     private readonly SceneObject _panel;
     private readonly Profile_Script _profile;
@@ -24,11 +22,7 @@ public sealed class ProfileTests : IDisposable
         _profile = _panel.GetComponent<Profile_Script>()!;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_fresh_install_shows_avatar_zero_without_a_highlight_until_one_is_picked()
@@ -105,7 +99,7 @@ public sealed class ProfileTests : IDisposable
 
         Assert.Equal(after, SavedState.GetString(SaveKeys.Name));
         Assert.Equal(1f, _panel.Transform.Find("Profile/Saved")!.SceneObject.GetComponent<Text>()!.Color.A);
-        _host.Step(30);
+        _game.Host.Step(30);
         Assert.Equal(0f, _panel.Transform.Find("Profile/Saved")!.SceneObject.GetComponent<Text>()!.Color.A);
     }
 
@@ -147,7 +141,7 @@ public sealed class ProfileTests : IDisposable
     private void Open()
     {
         _panel.SetActive(true);
-        _host.Step();
+        _game.Host.Step();
     }
 
     private void Click(string name)

@@ -1,11 +1,8 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
-using Engine.Storage;
 using Engine.UI;
 using Xunit;
 
@@ -15,27 +12,12 @@ public sealed class SplashTests : IDisposable
 {
     private const float Frame = 0.1f;
 
-    private readonly HeadlessHost _host = new(Frame);
-    private readonly string _root;
-    private readonly SaveStore _store;
+    private readonly GameSceneFixture _game = new(Frame, registerScenes: false);
     private readonly List<string> _opened = new();
 
-    public SplashTests()
-    {
-        _root = Path.Combine(Path.GetTempPath(), "splash-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_root);
-        _store = new SaveStore(Path.Combine(_root, SaveStore.DefaultFileName));
-        SavedState.StoreOverride = _store;
-        App.PageOpener = _opened.Add;
-    }
+    public SplashTests() => App.PageOpener = _opened.Add;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        SavedState.StoreOverride = null;
-        _store.Dispose();
-        Directory.Delete(_root, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void First_launch_asks_for_consent_and_loads_nothing_until_it_is_given()
@@ -45,11 +27,11 @@ public sealed class SplashTests : IDisposable
         Assert.Equal(App.NeverSleep, App.SleepTimeout);
         Assert.True(s.privacyPanel!.ActiveSelf);
         Assert.False(s.loadingPanel!.ActiveSelf);
-        _host.Step(120);
+        _game.Host.Step(120);
         Assert.Null(s.asyncLoad);
         Assert.False(Scenes.IsLoading);
         Assert.Equal(SplashScene.Name, Scenes.Active.Name);
-        Assert.Equal(0, _store.GetInt(SaveKeys.Policy, 0));
+        Assert.Equal(0, _game.Store.GetInt(SaveKeys.Policy, 0));
     }
 
     // Both controls are pressed where the window tests press them, so the published positions are checked too.
@@ -60,25 +42,25 @@ public sealed class SplashTests : IDisposable
         splash s = Launch();
         PrivacyPage page = s.privacyPage!;
 
-        Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
+        _game.Host.Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
         Assert.True(page.IsOpen);
         Assert.EndsWith("save.json", page.savePath!.Content, StringComparison.Ordinal);
         Assert.EndsWith(LocalAnalytics.FileName, page.analyticsPath!.Content, StringComparison.Ordinal);
-        Click(PrivacyPageBuilder.Close);
+        _game.Host.Click(PrivacyPageBuilder.Close);
         Assert.False(page.IsOpen);
 
-        Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
-        _host.Input.SetKey(KeyCode.Escape, true);
-        _host.Step();
-        _host.Input.SetKey(KeyCode.Escape, false);
-        _host.Step();
+        _game.Host.Click(new Vector2(SplashLayout.PolicyX, SplashLayout.PolicyY));
+        _game.Host.Input.SetKey(KeyCode.Escape, true);
+        _game.Host.Step();
+        _game.Host.Input.SetKey(KeyCode.Escape, false);
+        _game.Host.Step();
 
         Assert.False(page.IsOpen);
         Assert.Empty(_opened);
         Assert.True(s.privacyPanel!.ActiveSelf);
         Assert.False(s.loadingPanel!.ActiveSelf);
-        Assert.Equal(0, _store.GetInt(SaveKeys.Policy, 0));
-        _host.Step(60);
+        Assert.Equal(0, _game.Store.GetInt(SaveKeys.Policy, 0));
+        _game.Host.Step(60);
         Assert.Null(s.asyncLoad);
     }
 
@@ -87,27 +69,27 @@ public sealed class SplashTests : IDisposable
     {
         splash s = Launch();
 
-        Click(new Vector2(SplashLayout.AcceptX, SplashLayout.AcceptY));
+        _game.Host.Click(new Vector2(SplashLayout.AcceptX, SplashLayout.AcceptY));
         s.Accept();
 
-        Assert.Equal(1, _store.GetInt(SaveKeys.Policy, 0));
+        Assert.Equal(1, _game.Store.GetInt(SaveKeys.Policy, 0));
         Assert.False(s.privacyPanel!.ActiveSelf);
         Assert.True(s.loadingPanel!.ActiveSelf);
         Assert.Empty(_opened);
-        Assert.True(_host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100));
+        _game.StepUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100, "the menu is the active scene");
         // A second load would have replaced the first one, which the engine reports.
-        Assert.False(_host.LogLines.Any(LogLevel.Warning, "replaced"));
+        Assert.False(_game.Host.LogLines.Any(LogLevel.Warning, "replaced"));
     }
 
     [Fact]
     public void A_later_launch_goes_straight_to_loading_without_the_notice()
     {
-        _store.SetInt(SaveKeys.Policy, 1);
+        _game.Store.SetInt(SaveKeys.Policy, 1);
         splash s = Launch();
 
         Assert.False(s.privacyPanel!.ActiveSelf);
         Assert.True(s.loadingPanel!.ActiveSelf);
-        Assert.True(_host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100));
+        _game.StepUntil(() => Scenes.Active.Name == MainMenuScene.Name, 100, "the menu is the active scene");
     }
 
     public static TheoryData<float> TimeScales => new() { 1f, 0f };
@@ -117,7 +99,7 @@ public sealed class SplashTests : IDisposable
     [MemberData(nameof(TimeScales))]
     public void The_bar_stays_empty_for_five_seconds_then_the_menu_replaces_the_splash(float scale)
     {
-        _store.SetInt(SaveKeys.Policy, 1);
+        _game.Store.SetInt(SaveKeys.Policy, 1);
         splash s = Launch();
         Time.Scale = scale;
         Image bar = s.loadingImg!;
@@ -126,12 +108,12 @@ public sealed class SplashTests : IDisposable
         while (s.asyncLoad is null && waited < 100)
         {
             Assert.Equal(0f, bar.FillAmount);
-            _host.Step();
+            _game.Host.Step();
             waited++;
         }
 
         Assert.InRange(waited * Frame, 4.9f, 5.15f);
-        Assert.True(_host.RunUntil(() => Scenes.Active.Name == MainMenuScene.Name, 20));
+        _game.StepUntil(() => Scenes.Active.Name == MainMenuScene.Name, 20, "the menu is the active scene");
         Assert.True(bar.FillAmount > 0f);
     }
 
@@ -141,18 +123,18 @@ public sealed class SplashTests : IDisposable
     {
         Scenes.Register(SplashScene.Name, SplashScene.Build);
         Scenes.Register(MainMenuScene.Name, SlowMenu);
-        _store.SetInt(SaveKeys.Policy, 1);
+        _game.Store.SetInt(SaveKeys.Policy, 1);
         Scenes.Load(SplashScene.Name);
         splash s = EngineObject.FindObjectOfType<splash>()!;
         Image bar = s.loadingImg!;
-        _host.RunUntil(() => s.asyncLoad is not null, 100);
+        _game.Host.RunUntil(() => s.asyncLoad is not null, 100);
 
         float previous = bar.FillAmount;
         float highest = 0f;
-        while (Scenes.Active.Name == SplashScene.Name && _host.FramesRun < 400)
+        while (Scenes.Active.Name == SplashScene.Name && _game.Host.FramesRun < 400)
         {
             float progress = s.asyncLoad!.Progress;
-            _host.Step();
+            _game.Host.Step();
             Assert.InRange(bar.FillAmount - previous, 0f, (2f * Frame) + 1e-4f);
             Assert.True(bar.FillAmount <= progress + 1e-5f);
             previous = bar.FillAmount;
@@ -179,16 +161,7 @@ public sealed class SplashTests : IDisposable
         GameScenes.RegisterAll();
         Scenes.Load(SplashScene.Name);
         splash s = EngineObject.FindObjectOfType<splash>() ?? throw new InvalidOperationException("The splash scene has no splash component.");
-        _host.Step();
+        _game.Host.Step();
         return s;
-    }
-
-    private void Click(Vector2 position)
-    {
-        _host.Input.MoveMouseTo(position);
-        _host.Input.SetMouseButton(0, true);
-        _host.Step();
-        _host.Input.SetMouseButton(0, false);
-        _host.Step();
     }
 }

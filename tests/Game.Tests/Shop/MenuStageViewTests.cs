@@ -1,8 +1,6 @@
 using System;
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
 
@@ -15,35 +13,19 @@ public sealed class MenuStageViewTests : IDisposable
     private const float GapLeft = 780f;
     private const float GapRight = 800f;
 
-    private readonly HeadlessHost _host = new(0.1f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(0.1f, new SaveSeed().RewardTaken());
     private readonly MainMenu _menu;
 
-    public MenuStageViewTests()
-    {
-        GameStatics.Reset();
-        _save.Store.SetInt(SaveKeys.LastReward, 1);
-        _save.Store.SetString(SaveKeys.LastRewardTime, App.Clock.Now.ToString("O", CultureInfo.InvariantCulture));
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        Scenes.Load(MainMenuScene.Name);
-        _host.Step(2);
-        _menu = EngineObject.FindObjectOfType<MainMenu>() ?? throw new InvalidOperationException("The scene has no MainMenu.");
-    }
+    public MenuStageViewTests() => _menu = _game.LoadMenu();
 
-    public void Dispose()
-    {
-        GameStatics.Reset();
-        _host.Dispose();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void No_glow_of_the_showroom_runs_across_from_the_gun_store_to_the_vehicle_store()
     {
         _menu.SelectMode(0);
         _menu.SelectLevel(0);
-        _host.Step(2);
+        _game.Host.Step(2);
         Camera camera = Camera.Main!;
 
         foreach (MeshRenderer r in EngineObject.FindObjectsOfType<MeshRenderer>())
@@ -66,7 +48,7 @@ public sealed class MenuStageViewTests : IDisposable
         Vector3 heroView = Camera.Main!.Transform.Position;
         ShopOpener opener = _menu.mainPanel!.GetComponentInChildren<ShopOpener>()!;
         opener.Open();
-        _host.Step(2);
+        _game.Host.Step(2);
         CapChanger caps = EngineObject.FindObjectOfType<CapChanger>(includeInactive: true)!;
         SceneObject model = caps.caps[0].Transform.Parent!.SceneObject;
         while (model.Transform.Parent is { } up)
@@ -78,7 +60,7 @@ public sealed class MenuStageViewTests : IDisposable
         {
             cap.SetActive(true);
         }
-        _host.Step(1);
+        _game.Host.Step(1);
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -97,7 +79,7 @@ public sealed class MenuStageViewTests : IDisposable
         Assert.True(max.Y - min.Y > 400f, "the model is only " + (max.Y - min.Y) + " pixels tall");
 
         opener.Close();
-        _host.Step(2);
+        _game.Host.Step(2);
         Assert.Equal(heroView, Camera.Main!.Transform.Position);
     }
 

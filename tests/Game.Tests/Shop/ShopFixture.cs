@@ -14,12 +14,10 @@ namespace Game.Tests.Shop;
 /// </summary>
 internal sealed class ShopFixture : IDisposable
 {
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(0.01f, registerScenes: false);
 
     public ShopFixture(bool seeded = false)
     {
-        GameStatics.Reset();
-        Host = new HeadlessHost(0.01f);
         Canvas = UiKit.Canvas("Canvas").Transform;
         if (!seeded)
         {
@@ -28,11 +26,11 @@ internal sealed class ShopFixture : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _game.Host;
 
     public Transform Canvas { get; }
 
-    public Engine.Storage.SaveStore Store => _save.Store;
+    public Engine.Storage.SaveStore Store => _game.Store;
 
     public int Get(string key) => Store.GetInt(key, 0);
 
@@ -98,12 +96,7 @@ internal sealed class ShopFixture : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static SceneObject Item(SceneObject owner, int i)
     {

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Halyard.UI;
 using Ironpath;
@@ -11,51 +10,36 @@ namespace Game.Tests.Shop;
 /// <summary>The shop and the stores as the menu scene builds them, and the costume on the player of a level.</summary>
 public sealed class ShopSceneTests : System.IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 30f);
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game = new(1f / 30f);
 
-    public ShopSceneTests()
-    {
-        GameStatics.Reset();
-        ShopVideoClaim.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Gems_bought_in_the_gem_shop_buy_a_shirt_that_the_menu_hero_then_wears()
     {
-        _save.Store.SetInt(SaveKeys.Cash, 1000);
-        Scenes.Load(MainMenuScene.Name);
-        _host.Step(2);
+        _game.Store.SetInt(SaveKeys.Cash, 1000);
+        _game.Load(MainMenuScene.Name, 2);
         MainMenu menu = MainMenu.instance!;
         ShopOpener opener = menu.mainPanel!.GetComponentInChildren<ShopOpener>()!;
         opener.Open();
-        _host.Step(2);
+        _game.Host.Step(2);
         Shop_Manager shop = Shop_Manager.instance!;
         Assert.True(shop.ItemShopPanel!.ActiveSelf);
 
         shop.ShowPanel(2);
         Click(shop.GemShopPanel!, "Gems 0");
-        Assert.Equal(10, _save.Store.GetInt(SaveKeys.Gems, 0));
-        Assert.Equal(0, _save.Store.GetInt(SaveKeys.Cash, 0));
+        Assert.Equal(10, _game.Store.GetInt(SaveKeys.Gems, 0));
+        Assert.Equal(0, _game.Store.GetInt(SaveKeys.Cash, 0));
 
         shop.ShowPanel(0);
-        _host.Step(1);
+        _game.Host.Step(1);
         ShirtChanger shirts = ShirtChanger.instance!;
         shirts.PurchaseShirt(1);
-        Assert.Equal(1, _save.Store.GetInt(SaveKeys.CurrentShirt, 0));
+        Assert.Equal(1, _game.Store.GetInt(SaveKeys.CurrentShirt, 0));
         Assert.Equal(new[] { 1 }, ShopFixture.Shown(shirts.Shirts));
 
         opener.Close();
-        _host.Step(20);
+        _game.Host.Step(20);
         PlayerCostumeHandler hero = menu.Player!.GetComponent<PlayerCostumeHandler>()!;
         Assert.Equal(new[] { 1 }, ShopFixture.Shown(hero.Shirts));
         Assert.False(shop.SceneObject.ActiveInHierarchy);
@@ -65,12 +49,12 @@ public sealed class ShopSceneTests : System.IDisposable
     [Fact]
     public void A_fresh_game_owns_and_wears_the_starting_item_of_every_category_and_offers_only_the_others()
     {
-        _save.Store.SetInt(SaveKeys.Gems, 5000);
+        _game.Store.SetInt(SaveKeys.Gems, 5000);
         CostumeTabs tabs = OpenItemShop();
         for (int c = 0; c < tabs.changers.Count; c++)
         {
             tabs.ShowTab(c);
-            _host.Step(1);
+            _game.Host.Step(1);
             CostumeChanger changer = tabs.changers[c];
             Transform page = tabs.pages[c].Transform;
             string name = changer.Category.Name;
@@ -87,8 +71,8 @@ public sealed class ShopSceneTests : System.IDisposable
 
             // Owned already: asking to buy it again costs nothing, and no flag is written for it.
             Part(page, "Card 0/Buy").GetComponent<BaseButton>()!.onClick!.Invoke();
-            Assert.Equal(5000, _save.Store.GetInt(SaveKeys.Gems, 0));
-            Assert.Equal(0, _save.Store.GetInt(changer.Category.OwnedKey(0), 0));
+            Assert.Equal(5000, _game.Store.GetInt(SaveKeys.Gems, 0));
+            Assert.Equal(0, _game.Store.GetInt(changer.Category.OwnedKey(0), 0));
         }
     }
 
@@ -108,7 +92,7 @@ public sealed class ShopSceneTests : System.IDisposable
                 Assert.Null(Part(page, "Card 0/Preview/Picture").GetComponent<Image>()!.Sprite);
             }
             tabs.ShowTab(c);
-            _host.Step(1);
+            _game.Host.Step(1);
             for (int i = 0; i < CostumeCatalogue.ItemCount(category); i++)
             {
                 SceneObject shown = Part(page, "Card " + i + "/Preview/Picture");
@@ -130,11 +114,11 @@ public sealed class ShopSceneTests : System.IDisposable
     [Fact]
     public void A_save_from_before_keeps_its_worn_item_and_still_owns_the_starting_one()
     {
-        _save.Store.SetInt(SaveKeys.Cap(3), 1);
-        _save.Store.SetInt(SaveKeys.CurrentCap, 3);
+        _game.Store.SetInt(SaveKeys.Cap(3), 1);
+        _game.Store.SetInt(SaveKeys.CurrentCap, 3);
         CostumeTabs tabs = OpenItemShop();
         tabs.ShowTab(2);
-        _host.Step(1);
+        _game.Host.Step(1);
         Transform page = tabs.pages[2].Transform;
         Assert.True(Part(page, "Card 3/Worn").ActiveSelf);
         Assert.False(Part(page, "Card 0/Worn").ActiveSelf);
@@ -142,18 +126,17 @@ public sealed class ShopSceneTests : System.IDisposable
 
         // Trying the starting cap on wears it again.
         CapChanger.instance!.ShowCap(0);
-        _host.Step(2);
-        Assert.Equal(0, _save.Store.GetInt(SaveKeys.CurrentCap, -5));
+        _game.Host.Step(2);
+        Assert.Equal(0, _game.Store.GetInt(SaveKeys.CurrentCap, -5));
         Assert.True(Part(page, "Card 0/Worn").ActiveSelf);
     }
 
     [Fact]
     public void The_player_of_a_level_wears_the_selected_items_and_the_body_they_replace_is_hidden()
     {
-        _save.Store.SetInt(SaveKeys.CurrentShirt, 4);
-        _save.Store.SetInt(SaveKeys.CurrentCap, -1);
-        Scenes.Load(GameScenes.Gameplay[0]);
-        _host.Step(2);
+        _game.Store.SetInt(SaveKeys.CurrentShirt, 4);
+        _game.Store.SetInt(SaveKeys.CurrentCap, -1);
+        _game.Load(GameScenes.Gameplay[0], 2);
         PlayerCostumeHandler handler = PlayerBehaviour.instance!.GetComponent<PlayerCostumeHandler>()!;
         Assert.Equal(new[] { 4 }, ShopFixture.Shown(handler.Shirts));
         Assert.Empty(ShopFixture.Shown(handler.Caps));
@@ -178,7 +161,7 @@ public sealed class ShopSceneTests : System.IDisposable
             Assert.All(items, item => Assert.NotEmpty(item.GetComponent<CostumeItem>()!.pieces));
         }
         Assert.Equal(new[] { 13, 11, 12, 7, 4, 3 }, counts.Values);
-        _host.Step(1);
+        _game.Host.Step(1);
 
         set.Shoes[3].SetActive(true);
         Assert.All(parts.ShoeRenderers, r => Assert.False(r.Enabled));
@@ -189,10 +172,9 @@ public sealed class ShopSceneTests : System.IDisposable
 
     private CostumeTabs OpenItemShop()
     {
-        Scenes.Load(MainMenuScene.Name);
-        _host.Step(2);
+        _game.Load(MainMenuScene.Name, 2);
         MainMenu.instance!.mainPanel!.GetComponentInChildren<ShopOpener>()!.Open();
-        _host.Step(2);
+        _game.Host.Step(2);
         CostumeTabs tabs = Shop_Manager.instance!.ItemShopPanel!.GetComponent<CostumeTabs>()!;
         Assert.True(tabs.SceneObject.ActiveInHierarchy);
         return tabs;
@@ -221,6 +203,6 @@ public sealed class ShopSceneTests : System.IDisposable
         Transform? found = page.Transform.Find(card + "/Buy");
         Assert.NotNull(found);
         found!.SceneObject.GetComponent<BaseButton>()!.onClick!.Invoke();
-        _host.Step(1);
+        _game.Host.Step(1);
     }
 }

@@ -23,30 +23,15 @@ internal sealed class DrivingSceneFixture : IDisposable
     // Pixels of mouse motion a frame that tip the view down.
     private const float LookDown = 4f;
 
-    private readonly TempSave _save = new();
+    private readonly GameSceneFixture _game;
 
     public DrivingSceneFixture(int vehicleIndex = 0)
     {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.RegisterAll();
-        _save.Store.SetInt(SaveKeys.CurrentVehicle, vehicleIndex);
-        Scenes.Load(GameScenes.Gameplay[2]);
+        _game = new GameSceneFixture(save: new SaveSeed().Set(SaveKeys.CurrentVehicle, vehicleIndex));
+        _game.LoadLevel(3);
+        GameSceneFixture.ClearOpponents();
         Host.Step(1);
-        foreach (EnemyBehaviour soldier in EngineObject.FindObjectsOfType<EnemyBehaviour>())
-        {
-            EngineObject.Destroy(soldier.SceneObject);
-        }
-        foreach (EnemyGenerator waves in EngineObject.FindObjectsOfType<EnemyGenerator>())
-        {
-            waves.Enabled = false;
-        }
-        if (NPCSpawner.instance is { } spawner)
-        {
-            spawner.Enabled = false;
-        }
-        Host.Step(1);
-        Player = PlayerBehaviour.instance ?? throw new InvalidOperationException("The scene has no player.");
+        Player = _game.Player;
         Ability = Player.GetComponent<PlayerVehicleAbility>() ?? throw new InvalidOperationException("The player cannot drive.");
 
         var road = new SceneObject("Test Road");
@@ -57,7 +42,7 @@ internal sealed class DrivingSceneFixture : IDisposable
         Host.Step(60);
     }
 
-    public HeadlessHost Host { get; } = new(1f / 60f);
+    public HeadlessHost Host => _game.Host;
 
     public PlayerBehaviour Player { get; }
 
@@ -88,13 +73,7 @@ internal sealed class DrivingSceneFixture : IDisposable
     }
 
     /// <summary>Presses and releases a key over two frames, as a tap does.</summary>
-    public void Tap(int key)
-    {
-        Host.Input.SetKey(key, true);
-        Host.Step();
-        Host.Input.SetKey(key, false);
-        Host.Step();
-    }
+    public void Tap(int key) => Host.Tap(key);
 
     public void Hold(int key, bool held) => Host.Input.SetKey(key, held);
 
@@ -108,10 +87,5 @@ internal sealed class DrivingSceneFixture : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-        _save.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 }

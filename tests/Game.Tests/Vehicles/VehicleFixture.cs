@@ -20,10 +20,10 @@ internal sealed class VehicleFixture : IDisposable
     public const float HullHeight = 0.9f;
     public const float CabinHeight = 1.42f;
 
+    private readonly GameSceneFixture _game = new(registerScenes: false);
+
     public VehicleFixture(float distance = 2.5f, bool aimed = true)
     {
-        GameStatics.Reset();
-        Screen.SetSize(1280, 720);
         var rig = new PlayerFixture(wire: p =>
         {
             p.weaponSettings.shootingLayers = GameLayers.ShootingMask();
@@ -54,7 +54,7 @@ internal sealed class VehicleFixture : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; } = new(1f / 60f);
+    public HeadlessHost Host => _game.Host;
 
     public PlayerBehaviour Player { get; }
 
@@ -112,9 +112,5 @@ internal sealed class VehicleFixture : IDisposable
         Host.Step();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -129,7 +129,7 @@ public sealed class VehicleTests
         PlayerGrenade grenade = EngineObject.Instantiate(GrenadePrefab.Get(), at, Quaternion.Identity).GetComponent<PlayerGrenade>()!;
         grenade.delay = 0.05f;
         grenade.OnReady();
-        Assert.True(f.Host.RunUntil(() => grenade.HasExploded, 60));
+        f.Host.StepUntil(() => grenade.HasExploded, 60, "the grenade explodes");
         f.Host.Step();
     }
 
