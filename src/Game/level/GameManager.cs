@@ -1,13 +1,13 @@
-using System;
 using System.Collections;
 using Engine.Core;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
 // Owns the process-wide paused and finished flags and turns the bus's pause, resume, replay
 // and home requests into time-scale changes, announcements and scene loads.
-public class GameManager : Behaviour
+public class GameManager : Base
 {
     public static bool IsGamePaused;
     public static bool IsGameFinished;
@@ -15,13 +15,6 @@ public class GameManager : Behaviour
     // The scene's data is in once a load reports this much; only activation remains.
     private const float LoadedProgress = 0.9f;
     private const float UnloadGrace = 0.1f;
-
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _onPauseRequested;
-    private Action? _onResumeRequested;
-    private Action? _onReplayRequested;
-    private Action? _onHomeRequested;
-    private Action? _onPlayerDied;
 
     // Set by the first replay or home request: the scene is on its way out and a second request (a double
     // click) would only start a second load over the first.
@@ -32,29 +25,11 @@ public class GameManager : Behaviour
         base.OnCreated();
         IsGamePaused = false;
         IsGameFinished = false;
-        _onPauseRequested = OnPauseRequested;
-        _onResumeRequested = OnResumeRequested;
-        _onReplayRequested = Replay;
-        _onHomeRequested = LoadHomeScene;
-        _onPlayerDied = OnPlayerDied;
-        Events.GamePauseRequested += _onPauseRequested;
-        Events.GameResumeRequested += _onResumeRequested;
-        Events.GameReplayRequested += _onReplayRequested;
-        Events.GameLoadHomeSceneRequested += _onHomeRequested;
-        Events.PlayerDied += _onPlayerDied;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_onPauseRequested is not null)
-        {
-            Events.GamePauseRequested -= _onPauseRequested;
-            Events.GameResumeRequested -= _onResumeRequested!;
-            Events.GameReplayRequested -= _onReplayRequested!;
-            Events.GameLoadHomeSceneRequested -= _onHomeRequested!;
-            Events.PlayerDied -= _onPlayerDied!;
-        }
-        base.OnDestroyed();
+        Listen(Events.GamePauseRequested, OnPauseRequested);
+        Listen(Events.GameResumeRequested, OnResumeRequested);
+        Listen(Events.GameReplayRequested, Replay);
+        Listen(Events.GameLoadHomeSceneRequested, LoadHomeScene);
+        Listen(Events.PlayerDied, OnPlayerDied);
     }
 
     /// <summary>The log line written when the game pauses.</summary>
