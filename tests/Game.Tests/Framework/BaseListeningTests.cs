@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Halyard;
 using Halyard.Core;
+using Halyard.Pool;
 using Halyard.UI;
 using Xunit;
 
@@ -117,18 +118,23 @@ public sealed class BaseListeningTests : IDisposable
         Assert.Equal(1, e.SubscriberCount);
     }
 
-    [Fact]
-    public void A_canvas_element_stops_listening_at_its_unsubscribe_and_can_subscribe_again()
-    {
-        var e = new Event("panel");
-        Panel panel = new SceneObject("Panel").AddComponent<Panel>();
-        panel.Shows = e;
+    // Both live on after their Unsubscribe: a canvas element hidden with its manager gone, a pooled one put back.
+    public static TheoryData<string> Hooked => new() { nameof(CanvasElement), nameof(PoolableElement) };
 
-        panel.Subscribe();
+    [Theory]
+    [MemberData(nameof(Hooked))]
+    public void An_element_stops_listening_at_its_unsubscribe_and_can_subscribe_again(string kind)
+    {
+        var holder = new SceneObject(kind);
+        IHooked element = kind == nameof(CanvasElement) ? holder.AddComponent<Panel>() : holder.AddComponent<Pooled>();
+        var e = new Event(kind);
+        element.Heard = e;
+
+        element.Subscribe();
         Assert.Equal(1, e.SubscriberCount);
-        panel.Unsubscribe();
+        element.Unsubscribe();
         Assert.Equal(0, e.SubscriberCount);
-        panel.Subscribe();
+        element.Subscribe();
         Assert.Equal(1, e.SubscriberCount);
         Assert.Empty(_log.Lines);
     }
@@ -154,10 +160,26 @@ public sealed class BaseListeningTests : IDisposable
         public void Count(int a, string b, float c) => Calls++;
     }
 
-    private sealed class Panel : CanvasElement
+    private interface IHooked
     {
-        public Event? Shows;
+        Event? Heard { set; }
 
-        public override void Subscribe() => Listen(Shows!, Show);
+        void Subscribe();
+
+        void Unsubscribe();
+    }
+
+    private sealed class Panel : CanvasElement, IHooked
+    {
+        public Event? Heard { get; set; }
+
+        public override void Subscribe() => Listen(Heard!, Show);
+    }
+
+    private sealed class Pooled : PoolableElement, IHooked
+    {
+        public Event? Heard { get; set; }
+
+        public override void Subscribe() => Listen(Heard!, Activate);
     }
 }
