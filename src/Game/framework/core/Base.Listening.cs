@@ -16,7 +16,8 @@ public partial class Base
 
     /// <summary>
     /// Subscribes <paramref name="handler"/> to <paramref name="e"/> now. It leaves the bus when the component is
-    /// destroyed or at <see cref="StopListening"/> (a canvas element's <c>Unsubscribe</c>), whichever comes first.
+    /// destroyed or at <see cref="StopListening"/> (a canvas or pooled element's <c>Unsubscribe</c>), whichever comes
+    /// first.
     /// </summary>
     protected void Listen<TCallback>(EventBase<TCallback> e, TCallback handler)
         where TCallback : Delegate
@@ -54,16 +55,8 @@ public partial class Base
     /// <summary>Takes every handler subscribed with <see cref="Listen"/> off the bus.</summary>
     protected void StopListening()
     {
-        List<Listening>? list = _listening;
-        if (list is null)
-        {
-            return;
-        }
-        for (int i = 0; i < list.Count; i++)
-        {
-            list[i].Remove();
-        }
-        list.Clear();
+        Put(_listening, onBus: false);
+        _listening?.Clear();
     }
 
     /// <summary>Puts the while-enabled handlers on the bus; subclasses that override this call base.</summary>
@@ -71,15 +64,7 @@ public partial class Base
     {
         base.OnEnabled();
         _enabledListening = true;
-        List<Listening>? list = _whileEnabled;
-        if (list is null)
-        {
-            return;
-        }
-        for (int i = 0; i < list.Count; i++)
-        {
-            list[i].Add();
-        }
+        Put(_whileEnabled, onBus: true);
     }
 
     /// <summary>Takes every handler off the bus; subclasses that override this call base.</summary>
@@ -92,31 +77,29 @@ public partial class Base
     private void StopListeningWhileEnabled()
     {
         _enabledListening = false;
-        List<Listening>? list = _whileEnabled;
+        Put(_whileEnabled, onBus: false);
+    }
+
+    // In the order the handlers were named, so re-adding them keeps the order they had.
+    private static void Put(List<Listening>? list, bool onBus)
+    {
         if (list is null)
         {
             return;
         }
         for (int i = 0; i < list.Count; i++)
         {
-            list[i].Remove();
+            Listening entry = list[i];
+            if (onBus)
+            {
+                entry.Event.AddCallback(entry.Handler);
+            }
+            else
+            {
+                entry.Event.RemoveCallback(entry.Handler);
+            }
         }
     }
 
-    private readonly struct Listening
-    {
-        public Listening(IEvent e, Delegate handler)
-        {
-            Event = e;
-            Handler = handler;
-        }
-
-        public IEvent Event { get; }
-
-        public Delegate Handler { get; }
-
-        public void Add() => Event.AddCallback(Handler);
-
-        public void Remove() => Event.RemoveCallback(Handler);
-    }
+    private readonly record struct Listening(IEvent Event, Delegate Handler);
 }
