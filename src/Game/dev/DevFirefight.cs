@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
@@ -19,7 +20,7 @@ namespace Ironpath;
 /// left in the magazine, and the result panel and the full-screen advert as they come and go.
 /// Window tests read the log and fire with the real mouse button.
 /// </summary>
-public sealed partial class DevFirefight : Behaviour
+public sealed partial class DevFirefight : Base
 {
     public const string Flag = "--dev-firefight";
     public const string LogPrefix = "Firefight: ";
@@ -39,8 +40,6 @@ public sealed partial class DevFirefight : Behaviour
     private const int SettleFrames = 120;
 
     private readonly List<Watched> _soldiers = new();
-    private readonly Action _onHeadshot;
-    private readonly Action _onPlayerFire;
     private TPSCamera? _camera;
     private AimPoint _aim;
     private Watched? _target;
@@ -52,12 +51,6 @@ public sealed partial class DevFirefight : Behaviour
     private int _headshots;
     private bool _resultShown;
     private bool _advertShown;
-
-    public DevFirefight()
-    {
-        _onHeadshot = OnHeadshot;
-        _onPlayerFire = OnPlayerFire;
-    }
 
     private enum AimPoint
     {
@@ -75,18 +68,11 @@ public sealed partial class DevFirefight : Behaviour
         Body,
     }
 
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        base.OnEnabled();
-        Events.EnemyHeadshot += _onHeadshot;
-        Events.PlayerFire += _onPlayerFire;
-    }
-
-    protected override void OnDisabled()
-    {
-        Events.EnemyHeadshot -= _onHeadshot;
-        Events.PlayerFire -= _onPlayerFire;
-        base.OnDisabled();
+        base.OnCreated();
+        ListenWhileEnabled(Events.EnemyHeadshot, OnHeadshot);
+        ListenWhileEnabled(Events.PlayerFire, OnPlayerFire);
     }
 
     protected override void OnFrame()

@@ -1,13 +1,13 @@
-using System;
 using System.Collections;
 using Engine.Core;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
 // Owns the process-wide paused and finished flags and turns the bus's pause, resume, replay
 // and home requests into time-scale changes, announcements and scene loads.
-public class GameManager : Behaviour
+public class GameManager : Base
 {
     public static bool IsGamePaused;
     public static bool IsGameFinished;
@@ -16,41 +16,17 @@ public class GameManager : Behaviour
     private const float LoadedProgress = 0.9f;
     private const float UnloadGrace = 0.1f;
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _onPauseRequested;
-    private Action? _onResumeRequested;
-    private Action? _onReplayRequested;
-    private Action? _onHomeRequested;
-    private Action? _onPlayerDied;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         IsGamePaused = false;
         IsGameFinished = false;
-        _onPauseRequested = OnPauseRequested;
-        _onResumeRequested = OnResumeRequested;
-        _onReplayRequested = Replay;
-        _onHomeRequested = LoadHomeScene;
-        _onPlayerDied = OnPlayerDied;
-        Events.GamePauseRequested += _onPauseRequested;
-        Events.GameResumeRequested += _onResumeRequested;
-        Events.GameReplayRequested += _onReplayRequested;
-        Events.GameLoadHomeSceneRequested += _onHomeRequested;
-        Events.PlayerDied += _onPlayerDied;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_onPauseRequested is not null)
-        {
-            Events.GamePauseRequested -= _onPauseRequested;
-            Events.GameResumeRequested -= _onResumeRequested!;
-            Events.GameReplayRequested -= _onReplayRequested!;
-            Events.GameLoadHomeSceneRequested -= _onHomeRequested!;
-            Events.PlayerDied -= _onPlayerDied!;
-        }
-        base.OnDestroyed();
+        Listen(Events.GamePauseRequested, OnPauseRequested);
+        Listen(Events.GameResumeRequested, OnResumeRequested);
+        Listen(Events.GameReplayRequested, Replay);
+        Listen(Events.GameLoadHomeSceneRequested, LoadHomeScene);
+        Listen(Events.PlayerDied, OnPlayerDied);
     }
 
     /// <summary>The log line written when the game pauses.</summary>

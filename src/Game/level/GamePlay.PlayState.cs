@@ -1,4 +1,3 @@
-using System;
 using Engine.Audio;
 using Engine.Core;
 using Halyard;
@@ -13,8 +12,6 @@ public partial class GamePlay
     /// <summary>The healing of one health kit, set by the scene; the kit button and the kit key use it.</summary>
     public float kitHealing = 100f;
 
-    private Action? _onGamePaused;
-    private Action? _onGameResumed;
     private bool _paused;
     private long _wonAtFrame = -1;
 
@@ -72,23 +69,6 @@ public partial class GamePlay
             return;
         }
         IncreaseHP(kitHealing);
-    }
-
-    private void SubscribePause()
-    {
-        _onGamePaused ??= EnterPause;
-        _onGameResumed ??= LeavePause;
-        Events.GamePaused += _onGamePaused;
-        Events.GameResumed += _onGameResumed;
-    }
-
-    private void UnsubscribePause()
-    {
-        if (_onGamePaused is not null && _onGameResumed is not null)
-        {
-            Events.GamePaused -= _onGamePaused;
-            Events.GameResumed -= _onGameResumed;
-        }
     }
 
     private void EnterPause()

@@ -5,12 +5,14 @@ using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
+using Halyard;
+using Halyard.Core;
 using Ironpath;
 
 // Runs one level of a gameplay scene from the mode and level chosen in the menu: shows its
 // content, keeps the kill counter and the stock displays, completes or fails it, and serves the
 // pause and result panels' buttons.
-public partial class GamePlay : Behaviour
+public partial class GamePlay : Base
 {
     public static GamePlay? instance;
 
@@ -53,7 +55,8 @@ public partial class GamePlay : Behaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        SubscribePause();
+        Listen(Events.GamePaused, EnterPause);
+        Listen(Events.GameResumed, LeavePause);
     }
 
     protected override void OnStarted()
@@ -70,7 +73,6 @@ public partial class GamePlay : Behaviour
 
     protected override void OnDestroyed()
     {
-        UnsubscribePause();
         if (ReferenceEquals(instance, this))
         {
             instance = null;

@@ -74,17 +74,10 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource, IO
     private NavAgent? _agent;
     private OpponentSenses? _senses;
     private bool _prepared;
-    private bool _subscribed;
     private float _fallSpeed;
 
-    private readonly Action _onPlayerDied;
     private readonly AnimatorFloatBlend _forwardBlend = new(AnimatorParameterBlendTime);
     private readonly AnimatorFloatBlend _strafeBlend = new(AnimatorParameterBlendTime);
-
-    public EnemyBehaviour()
-    {
-        _onPlayerDied = OnPlayerDied;
-    }
 
     /// <summary>Raised after every change of health.</summary>
     public event Action? onHpChanged;
@@ -132,21 +125,7 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource, IO
             bodies[i].IsKinematic = true;
         }
         Events.EnemyCreated.Call(this);
-        if (!_subscribed)
-        {
-            _subscribed = true;
-            Events.PlayerDied += _onPlayerDied;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_subscribed)
-        {
-            _subscribed = false;
-            Events.PlayerDied -= _onPlayerDied;
-        }
-        base.OnDestroyed();
+        Listen(Events.PlayerDied, OnPlayerDied);
     }
 
     protected override void OnFrame()

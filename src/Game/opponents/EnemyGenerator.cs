@@ -1,6 +1,6 @@
-using System;
 using Engine.Core;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
@@ -8,40 +8,18 @@ namespace Ironpath;
 /// Spawns soldiers in waves: the next wave comes when every soldier alive has died, whoever spawned it, as long as
 /// the level goes on (none after it is won or the player has died).
 /// </summary>
-public class EnemyGenerator : Behaviour
+public class EnemyGenerator : Base
 {
     public GenerationWave[] generationWaves = [];
 
     public int _currentWaveIndex;
     public int _aliveEnemies;
 
-    private readonly Action<EnemyBehaviour> _onEnemyKilled;
-    private bool _subscribed;
-
-    public EnemyGenerator()
-    {
-        _onEnemyKilled = OnEnemyKilled;
-    }
-
     protected override void OnStarted()
     {
         base.OnStarted();
         SpawnCurrentWave();
-        if (!_subscribed)
-        {
-            _subscribed = true;
-            Events.EnemyKilled += _onEnemyKilled;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_subscribed)
-        {
-            _subscribed = false;
-            Events.EnemyKilled -= _onEnemyKilled;
-        }
-        base.OnDestroyed();
+        Listen(Events.EnemyKilled, OnEnemyKilled);
     }
 
     public void OnEnemyKilled(EnemyBehaviour enemy)

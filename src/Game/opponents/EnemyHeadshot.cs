@@ -1,4 +1,3 @@
-using System;
 using Engine.Tweening;
 using Halyard;
 using Halyard.Core;
@@ -16,27 +15,11 @@ public class EnemyHeadshot : CanvasElement
     /// <summary>The text faded in and out.</summary>
     public Base? info;
 
-    private readonly Action _show;
-    private readonly Action _onHeadshot;
-
-    public EnemyHeadshot()
-    {
-        _show = Show;
-        _onHeadshot = OnHeadshot;
-    }
-
     public override void Subscribe()
     {
-        Events.SceneLoaded += _show;
-        Events.EnemyHeadshot += _onHeadshot;
-        Events.ZombieHeadshot += _onHeadshot;
-    }
-
-    public override void Unsubscribe()
-    {
-        Events.SceneLoaded -= _show;
-        Events.EnemyHeadshot -= _onHeadshot;
-        Events.ZombieHeadshot -= _onHeadshot;
+        Listen(Events.SceneLoaded, Show);
+        Listen(Events.EnemyHeadshot, OnHeadshot);
+        Listen(Events.ZombieHeadshot, OnHeadshot);
     }
 
     public override void OnStartShowing()

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
@@ -20,15 +19,7 @@ public abstract class OpponentHealthBar<T> : Behaviour
     public Image? fillImage;
     public Transform? player;
 
-    private readonly Action _onHpChanged;
-    private readonly Action _onDied;
     private T? _subscribedTo;
-
-    protected OpponentHealthBar()
-    {
-        _onHpChanged = OnHpChanged;
-        _onDied = OnDied;
-    }
 
     /// <summary>The opponent followed.</summary>
     protected abstract T? Opponent { get; set; }
@@ -56,8 +47,8 @@ public abstract class OpponentHealthBar<T> : Behaviour
         if (opponent is not null)
         {
             _subscribedTo = opponent;
-            opponent.onHpChanged += _onHpChanged;
-            opponent.onDied += _onDied;
+            opponent.onHpChanged += OnHpChanged;
+            opponent.onDied += OnDied;
         }
         UpdateBar();
     }
@@ -76,8 +67,8 @@ public abstract class OpponentHealthBar<T> : Behaviour
     {
         if (_subscribedTo is not null)
         {
-            _subscribedTo.onHpChanged -= _onHpChanged;
-            _subscribedTo.onDied -= _onDied;
+            _subscribedTo.onHpChanged -= OnHpChanged;
+            _subscribedTo.onDied -= OnDied;
             _subscribedTo = null;
         }
         base.OnDestroyed();

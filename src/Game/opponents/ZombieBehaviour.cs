@@ -79,7 +79,6 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, I
     private NavAgent? _navMeshAgent;
     private OpponentSenses? _senses;
     private float _fallSpeed;
-    private readonly Action _onPlayerDied;
 
     public ZombieBehaviour()
     {
@@ -91,7 +90,6 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, I
         attackState = new AttackState(this);
         deathState = new DeathState(this);
         playerDiedState = new PlayerDiedState(this);
-        _onPlayerDied = OnPlayerDied;
     }
 
     /// <summary>Raised after every change of <see cref="hp"/>.</summary>
@@ -128,7 +126,7 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, I
         _animator = GetComponent<Animator>();
         _navMeshAgent = GetComponent<NavAgent>();
         _senses = new OpponentSenses(Transform, _characterController);
-        Events.PlayerDied += _onPlayerDied;
+        Listen(Events.PlayerDied, OnPlayerDied);
     }
 
     protected override void OnStarted()
@@ -165,12 +163,6 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, I
         }
         currentState.OnUpdate();
         ApplyGravity();
-    }
-
-    protected override void OnDestroyed()
-    {
-        Events.PlayerDied -= _onPlayerDied;
-        base.OnDestroyed();
     }
 
     /// <summary>Exits the current state and enters <paramref name="state"/>; nothing when it is already current or the zombie is dead.</summary>

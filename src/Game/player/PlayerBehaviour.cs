@@ -70,34 +70,6 @@ public partial class PlayerBehaviour : Base, IEnemyBulletTarget, IGrenadeTarget,
     // wait-two-frame-ends routine would, without a routine per request while the trigger is held.
     private long _fireFlagLastFrame = -1;
 
-    private readonly Action _onJumpRequested;
-    private readonly Action _onCrouchRequested;
-    private readonly Action _onFireRequested;
-    private readonly Action _onReloadRequested;
-    private readonly Action<int> _onSwapWeaponRequested;
-    private readonly Action<int> _onDropWeaponRequested;
-    private readonly Action _onGrenadeStartThrowRequest;
-    private readonly Action _onGrenadeFinishThrowRequest;
-    private readonly Action _onAimActivateRequested;
-    private readonly Action _onPlayerGetInVehicle;
-    private readonly Action _onPlayerGetOutVehicle;
-    private bool _subscribed;
-
-    public PlayerBehaviour()
-    {
-        _onJumpRequested = OnJumpRequested;
-        _onCrouchRequested = OnCrouchRequested;
-        _onFireRequested = OnFireRequested;
-        _onReloadRequested = OnReloadRequested;
-        _onSwapWeaponRequested = OnSwapWeaponRequested;
-        _onDropWeaponRequested = OnDropWeaponRequested;
-        _onGrenadeStartThrowRequest = OnGrenadeStartThrowRequest;
-        _onGrenadeFinishThrowRequest = OnGrenadeFinishThrowRequest;
-        _onAimActivateRequested = OnAimActivateRequested;
-        _onPlayerGetInVehicle = OnPlayerGetInVehicle;
-        _onPlayerGetOutVehicle = OnPlayerGetOutVehicle;
-    }
-
     /// <summary>A shot was requested in this frame or the previous one.</summary>
     public bool IsFire => _fireFlagLastFrame >= Time.Frame;
 
@@ -155,7 +127,6 @@ public partial class PlayerBehaviour : Base, IEnemyBulletTarget, IGrenadeTarget,
 
     protected override void OnDestroyed()
     {
-        Unsubscribe();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
@@ -205,42 +176,17 @@ public partial class PlayerBehaviour : Base, IEnemyBulletTarget, IGrenadeTarget,
 
     private void Subscribe()
     {
-        if (_subscribed)
-        {
-            return;
-        }
-        _subscribed = true;
-        Events.JumpRequested += _onJumpRequested;
-        Events.CrouchRequested += _onCrouchRequested;
-        Events.FireRequested += _onFireRequested;
-        Events.ReloadRequested += _onReloadRequested;
-        Events.SwapWeaponRequested += _onSwapWeaponRequested;
-        Events.DropWeaponRequested += _onDropWeaponRequested;
-        Events.GrenadeStartThrowRequest += _onGrenadeStartThrowRequest;
-        Events.GrenadeFinishThrowRequest += _onGrenadeFinishThrowRequest;
-        Events.AimActivateRequested += _onAimActivateRequested;
-        Events.PlayerGetInVehicle += _onPlayerGetInVehicle;
-        Events.PlayerGetOutVehicle += _onPlayerGetOutVehicle;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!_subscribed)
-        {
-            return;
-        }
-        _subscribed = false;
-        Events.JumpRequested -= _onJumpRequested;
-        Events.CrouchRequested -= _onCrouchRequested;
-        Events.FireRequested -= _onFireRequested;
-        Events.ReloadRequested -= _onReloadRequested;
-        Events.SwapWeaponRequested -= _onSwapWeaponRequested;
-        Events.DropWeaponRequested -= _onDropWeaponRequested;
-        Events.GrenadeStartThrowRequest -= _onGrenadeStartThrowRequest;
-        Events.GrenadeFinishThrowRequest -= _onGrenadeFinishThrowRequest;
-        Events.AimActivateRequested -= _onAimActivateRequested;
-        Events.PlayerGetInVehicle -= _onPlayerGetInVehicle;
-        Events.PlayerGetOutVehicle -= _onPlayerGetOutVehicle;
+        Listen(Events.JumpRequested, OnJumpRequested);
+        Listen(Events.CrouchRequested, OnCrouchRequested);
+        Listen(Events.FireRequested, OnFireRequested);
+        Listen(Events.ReloadRequested, OnReloadRequested);
+        Listen(Events.SwapWeaponRequested, OnSwapWeaponRequested);
+        Listen(Events.DropWeaponRequested, OnDropWeaponRequested);
+        Listen(Events.GrenadeStartThrowRequest, OnGrenadeStartThrowRequest);
+        Listen(Events.GrenadeFinishThrowRequest, OnGrenadeFinishThrowRequest);
+        Listen(Events.AimActivateRequested, OnAimActivateRequested);
+        Listen(Events.PlayerGetInVehicle, OnPlayerGetInVehicle);
+        Listen(Events.PlayerGetOutVehicle, OnPlayerGetOutVehicle);
     }
 
     private void OnJumpRequested()

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
@@ -12,7 +13,7 @@ namespace Ironpath;
 /// The dotted arc shown while a grenade throw is wound up: the parabola the grenade leaves the hand on, cut at
 /// the first surface it meets, recomputed every frame from the hand and the current launch velocity.
 /// </summary>
-public class PlayerGrenadeProjectile : Behaviour
+public class PlayerGrenadeProjectile : Base
 {
     /// <summary>Seconds of flight between two points of the arc.</summary>
     public const float timeStep = 0.06f;
@@ -27,14 +28,6 @@ public class PlayerGrenadeProjectile : Behaviour
     public IGrenadeThrower? thrower;
 
     private readonly Vector3[] _points = new Vector3[MaxPoints];
-    private readonly Action _onStartThrow;
-    private readonly Action _onFinishThrow;
-
-    public PlayerGrenadeProjectile()
-    {
-        _onStartThrow = OnStartThrow;
-        _onFinishThrow = OnFinishThrow;
-    }
 
     /// <summary>
     /// Writes the arc from <paramref name="start"/> with <paramref name="velocity"/> into <paramref name="points"/>:
@@ -79,15 +72,8 @@ public class PlayerGrenadeProjectile : Behaviour
             lineRenderer.UseWorldSpace = true;
             lineRenderer.PositionCount = 0;
         }
-        Events.PlayerStartGrenadeThrow += _onStartThrow;
-        Events.PlayerFinishGreandeThrow += _onFinishThrow;
-    }
-
-    protected override void OnDestroyed()
-    {
-        Events.PlayerStartGrenadeThrow -= _onStartThrow;
-        Events.PlayerFinishGreandeThrow -= _onFinishThrow;
-        base.OnDestroyed();
+        Listen(Events.PlayerStartGrenadeThrow, OnStartThrow);
+        Listen(Events.PlayerFinishGreandeThrow, OnFinishThrow);
     }
 
     private void OnStartThrow()

@@ -1,7 +1,7 @@
-using System;
 using Engine.Animation;
 using Engine.Core;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
@@ -9,30 +9,20 @@ namespace Ironpath;
 /// Fades the gun-holding layer out while the hands are empty or the character is dead, so the base layer's arm
 /// swing and fall show, and flinches the upper body when a hit lands on a resting gun hold.
 /// </summary>
-public sealed class PlayerUpperBody : Behaviour
+public sealed class PlayerUpperBody : Base
 {
     /// <summary>How fast the layer's weight follows, per second.</summary>
     public float weightSpeed = 6f;
 
     private PlayerBehaviour? _player;
     private Animator? _animator;
-    private Action<EnemyBullet>? _onBulletHit;
-    private Action<ZombieBehaviour>? _onZombieHit;
 
     protected override void OnCreated()
     {
         _player = SceneObject.GetComponent<PlayerBehaviour>();
         _animator = SceneObject.GetComponent<Animator>();
-        _onBulletHit = _ => Flinch();
-        _onZombieHit = _ => Flinch();
-        Events.PlayerBulletHit += _onBulletHit;
-        Events.PlayerZombieHit += _onZombieHit;
-    }
-
-    protected override void OnDestroyed()
-    {
-        Events.PlayerBulletHit -= _onBulletHit!;
-        Events.PlayerZombieHit -= _onZombieHit!;
+        Listen(Events.PlayerBulletHit, _ => Flinch());
+        Listen(Events.PlayerZombieHit, _ => Flinch());
     }
 
     protected override void OnFrame()

@@ -14,8 +14,6 @@ public class WeaponPickUpAdditional : Behaviour
     internal Animator? _animator;
 
     private WeaponPickUp? _pickUp;
-    private System.Action? _onPickedUp;
-    private System.Action? _onDropped;
 
     protected override void OnCreated()
     {
@@ -26,18 +24,16 @@ public class WeaponPickUpAdditional : Behaviour
         {
             return;
         }
-        _onPickedUp = OnPickedUp;
-        _onDropped = OnDropped;
-        _pickUp.OnWeaponPickedUpEvent += _onPickedUp;
-        _pickUp.OnWeaponDroppedEvent += _onDropped;
+        _pickUp.OnWeaponPickedUpEvent += OnPickedUp;
+        _pickUp.OnWeaponDroppedEvent += OnDropped;
     }
 
     protected override void OnDestroyed()
     {
         if (_pickUp is not null)
         {
-            _pickUp.OnWeaponPickedUpEvent -= _onPickedUp;
-            _pickUp.OnWeaponDroppedEvent -= _onDropped;
+            _pickUp.OnWeaponPickedUpEvent -= OnPickedUp;
+            _pickUp.OnWeaponDroppedEvent -= OnDropped;
         }
         base.OnDestroyed();
     }

@@ -8,28 +8,26 @@ public sealed class VideoRewardHook
 {
     private readonly object _owner;
     private readonly Action _reward;
-    private readonly Action _onEarned;
     private AdsManager? _source;
 
     public VideoRewardHook(object owner, Action reward)
     {
         _owner = owner;
         _reward = reward;
-        _onEarned = OnEarned;
     }
 
     public void Attach()
     {
         Detach();
         _source = AdsManager.Instance;
-        _source.RewardedVideoEarned += _onEarned;
+        _source.RewardedVideoEarned += OnEarned;
     }
 
     public void Detach()
     {
         if (_source is not null)
         {
-            _source.RewardedVideoEarned -= _onEarned;
+            _source.RewardedVideoEarned -= OnEarned;
             _source = null;
         }
         ShopVideoClaim.Release(_owner);

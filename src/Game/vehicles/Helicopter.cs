@@ -35,16 +35,12 @@ public class Helicopter : Base
     public int nextPointIndex;
     public float rotorSpeed = 440f;
 
-    private readonly Action _onStopMotor;
-    private readonly Action _onPlayMotor;
     private readonly Action _startLeg;
     private readonly Action _chooseNext;
     private bool _created;
 
     public Helicopter()
     {
-        _onStopMotor = StopMotor;
-        _onPlayMotor = PlayMotor;
         _startLeg = StartLeg;
         _chooseNext = ChooseNextPoint;
     }
@@ -57,8 +53,8 @@ public class Helicopter : Base
         {
             Log.Error(TooFewPointsMessage);
         }
-        Events.GamePaused += _onStopMotor;
-        Events.GameResumed += _onPlayMotor;
+        Listen(Events.GamePaused, StopMotor);
+        Listen(Events.GameResumed, PlayMotor);
         if (CanFly)
         {
             for (int i = 0; i < points.Count; i++)
@@ -88,13 +84,6 @@ public class Helicopter : Base
         {
             StartLeg();
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        Events.GamePaused -= _onStopMotor;
-        Events.GameResumed -= _onPlayMotor;
-        base.OnDestroyed();
     }
 
     protected override void OnFrame()

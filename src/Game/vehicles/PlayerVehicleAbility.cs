@@ -1,7 +1,7 @@
-using System;
 using System.Numerics;
 using Engine.Core;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
@@ -9,7 +9,7 @@ namespace Ironpath;
 /// The player's side of the vehicles: detecting one aimed at from close by, getting in and out on the use request,
 /// and riding on the driver's seat meanwhile.
 /// </summary>
-public partial class PlayerVehicleAbility : Behaviour
+public partial class PlayerVehicleAbility : Base
 {
     /// <summary>How far up from the stand-up point the player is put on leaving.</summary>
     public const float StandLift = 1.5f;
@@ -26,23 +26,11 @@ public partial class PlayerVehicleAbility : Behaviour
 
     // The vehicle the detection found when it last turned on: the one a use request enters.
     private Vehicle? _detected;
-    private readonly Action _onUseVehicleRequested;
-
-    public PlayerVehicleAbility()
-    {
-        _onUseVehicleRequested = OnUseVehicleRequested;
-    }
 
     protected override void OnCreated()
     {
         _player = GetComponent<PlayerBehaviour>();
-        Events.UseVehicleRequested += _onUseVehicleRequested;
-    }
-
-    protected override void OnDestroyed()
-    {
-        Events.UseVehicleRequested -= _onUseVehicleRequested;
-        base.OnDestroyed();
+        Listen(Events.UseVehicleRequested, OnUseVehicleRequested);
     }
 
     protected override void OnFrame()

@@ -34,14 +34,6 @@ public class Vehicle : Base, ICollisionHandler, ITriggerHandler
 
     private Routine? _pitchRoutine;
     private float _still;
-    private readonly Action _onStopSound;
-    private readonly Action _onResumeSound;
-
-    public Vehicle()
-    {
-        _onStopSound = StopSound;
-        _onResumeSound = ResumeSound;
-    }
 
     /// <summary>True while the player is inside.</summary>
     public bool IsPlayerIn { get; private set; }
@@ -53,17 +45,9 @@ public class Vehicle : Base, ICollisionHandler, ITriggerHandler
     {
         _rigidbody = GetComponent<Rigidbody>();
         _wheelDrive = GetComponent<WheelDrive>();
-        Events.GamePaused += _onStopSound;
-        Events.GameFinished += _onStopSound;
-        Events.GameResumed += _onResumeSound;
-    }
-
-    protected override void OnDestroyed()
-    {
-        Events.GamePaused -= _onStopSound;
-        Events.GameFinished -= _onStopSound;
-        Events.GameResumed -= _onResumeSound;
-        base.OnDestroyed();
+        Listen(Events.GamePaused, StopSound);
+        Listen(Events.GameFinished, StopSound);
+        Listen(Events.GameResumed, ResumeSound);
     }
 
     public void PlayerGetIn()

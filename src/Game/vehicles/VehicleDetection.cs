@@ -1,4 +1,3 @@
-using System;
 using Engine.Core;
 using Halyard;
 using Halyard.UI;
@@ -11,43 +10,15 @@ public class VehicleDetection : CanvasElement
     public SceneObject? getInVehichleUI;
     public SceneObject? getOutVehicleUI;
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-    private Action? _hide;
-    private Action? _onDetect;
-    private Action? _onUndetect;
-    private Action? _onGetIn;
-    private Action? _onGetOut;
-
     public override void Subscribe()
     {
         base.Subscribe();
-        _show ??= Show;
-        _hide ??= Hide;
-        _onDetect ??= OnDetect;
-        _onUndetect ??= OnUndetect;
-        _onGetIn ??= OnGetIn;
-        _onGetOut ??= OnGetOut;
-        Events.SceneLoaded += _show;
-        Events.GameFinished += _hide;
-        Events.PlayerDetectVehicle += _onDetect;
-        Events.PlayerUndetectVehicle += _onUndetect;
-        Events.PlayerGetInVehicle += _onGetIn;
-        Events.PlayerGetOutVehicle += _onGetOut;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is not null)
-        {
-            Events.SceneLoaded -= _show;
-            Events.GameFinished -= _hide!;
-            Events.PlayerDetectVehicle -= _onDetect!;
-            Events.PlayerUndetectVehicle -= _onUndetect!;
-            Events.PlayerGetInVehicle -= _onGetIn!;
-            Events.PlayerGetOutVehicle -= _onGetOut!;
-        }
-        base.Unsubscribe();
+        Listen(Events.SceneLoaded, Show);
+        Listen(Events.GameFinished, Hide);
+        Listen(Events.PlayerDetectVehicle, OnDetect);
+        Listen(Events.PlayerUndetectVehicle, OnUndetect);
+        Listen(Events.PlayerGetInVehicle, OnGetIn);
+        Listen(Events.PlayerGetOutVehicle, OnGetOut);
     }
 
     public override void OnStartShowing()

@@ -1,4 +1,3 @@
-using System;
 using Halyard;
 
 namespace Ironpath.UI;
@@ -15,34 +14,14 @@ public class VehicleMobileInput : MobileInputGroup
     private float _horizontal;
     private bool _brake;
 
-    private Action? _show;
-    private Action? _hide;
-    private Action? _showIfDriving;
-
     public override void Subscribe()
     {
         base.Subscribe();
-        _show ??= Show;
-        _hide ??= HideAndRelease;
-        _showIfDriving ??= ShowIfDriving;
-        Events.PlayerGetInVehicle += _show;
-        Events.PlayerGetOutVehicle += _hide;
-        Events.GamePaused += _hide;
-        Events.GameFinished += _hide;
-        Events.GameResumed += _showIfDriving;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is not null)
-        {
-            Events.PlayerGetInVehicle -= _show;
-            Events.PlayerGetOutVehicle -= _hide!;
-            Events.GamePaused -= _hide!;
-            Events.GameFinished -= _hide!;
-            Events.GameResumed -= _showIfDriving!;
-        }
-        base.Unsubscribe();
+        Listen(Events.PlayerGetInVehicle, Show);
+        Listen(Events.PlayerGetOutVehicle, HideAndRelease);
+        Listen(Events.GamePaused, HideAndRelease);
+        Listen(Events.GameFinished, HideAndRelease);
+        Listen(Events.GameResumed, ShowIfDriving);
     }
 
     protected override void OnFrame()

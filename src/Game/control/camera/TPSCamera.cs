@@ -52,28 +52,6 @@ public class TPSCamera : Base
     public CameraState? currentState;
 
     private Camera? _camera;
-    private bool _subscribed;
-
-    private readonly Action _onAimActivated;
-    private readonly Action _onAimDeactivated;
-    private readonly Action _onGetInVehicle;
-    private readonly Action _onGetOutVehicle;
-    private readonly Action _onCrouch;
-    private readonly Action _onStand;
-    private readonly Action _onFire;
-    private readonly Action _onDied;
-
-    public TPSCamera()
-    {
-        _onAimActivated = OnAimActivated;
-        _onAimDeactivated = OnAimDeactivated;
-        _onGetInVehicle = OnGetInVehicle;
-        _onGetOutVehicle = OnGetOutVehicle;
-        _onCrouch = OnCrouch;
-        _onStand = OnStand;
-        _onFire = OnFire;
-        _onDied = OnDied;
-    }
 
     /// <summary>The camera whose field of view is driven, fetched from <see cref="cameraTransform"/> at creation.</summary>
     public Camera? CameraComponent => _camera;
@@ -99,12 +77,6 @@ public class TPSCamera : Base
         noMovementState = new NoMovementState(this);
         ChangeState(playerState);
         _camera = cameraTransform.SceneObject.GetComponent<Camera>();
-    }
-
-    protected override void OnDestroyed()
-    {
-        Unsubscribe();
-        base.OnDestroyed();
     }
 
     protected override void OnLateFrame() => currentState?.OnUpdate();
@@ -215,36 +187,14 @@ public class TPSCamera : Base
 
     private void Subscribe()
     {
-        if (_subscribed)
-        {
-            return;
-        }
-        _subscribed = true;
-        Events.PlayerAimActivated += _onAimActivated;
-        Events.PlayerAimDeactivated += _onAimDeactivated;
-        Events.PlayerGetInVehicle += _onGetInVehicle;
-        Events.PlayerGetOutVehicle += _onGetOutVehicle;
-        Events.PlayerCrouch += _onCrouch;
-        Events.PlayerStand += _onStand;
-        Events.PlayerFire += _onFire;
-        Events.PlayerDied += _onDied;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!_subscribed)
-        {
-            return;
-        }
-        _subscribed = false;
-        Events.PlayerAimActivated -= _onAimActivated;
-        Events.PlayerAimDeactivated -= _onAimDeactivated;
-        Events.PlayerGetInVehicle -= _onGetInVehicle;
-        Events.PlayerGetOutVehicle -= _onGetOutVehicle;
-        Events.PlayerCrouch -= _onCrouch;
-        Events.PlayerStand -= _onStand;
-        Events.PlayerFire -= _onFire;
-        Events.PlayerDied -= _onDied;
+        Listen(Events.PlayerAimActivated, OnAimActivated);
+        Listen(Events.PlayerAimDeactivated, OnAimDeactivated);
+        Listen(Events.PlayerGetInVehicle, OnGetInVehicle);
+        Listen(Events.PlayerGetOutVehicle, OnGetOutVehicle);
+        Listen(Events.PlayerCrouch, OnCrouch);
+        Listen(Events.PlayerStand, OnStand);
+        Listen(Events.PlayerFire, OnFire);
+        Listen(Events.PlayerDied, OnDied);
     }
 
     private void OnAimActivated() => ChangeState(playerAimingState);

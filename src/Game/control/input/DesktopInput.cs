@@ -1,8 +1,8 @@
-using System;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Halyard;
+using Halyard.Core;
 using Halyard.UI;
 
 namespace Ironpath;
@@ -12,7 +12,7 @@ namespace Ironpath;
 /// every frame and raises the one-shot requests (jump, crouch, fire, weapon choice, health kit ...) on the event bus,
 /// while <see cref="GameplayInput"/> is open; Esc and Start pause, and again resume, and close a full-screen advert.
 /// </summary>
-public partial class DesktopInput : Behaviour
+public partial class DesktopInput : Base
 {
     public float mouseSensitivity = 4f;
 
@@ -50,20 +50,15 @@ public partial class DesktopInput : Behaviour
     private const int FireButton = 0;
     private const int AimButton = 1;
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _onReleaseCursor;
-    private Action? _onLockCursor;
     private bool _freedForDialog;
     private bool _throwing;
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        _onReleaseCursor = OnReleaseCursor;
-        _onLockCursor = OnLockCursor;
-        Events.GamePaused += _onReleaseCursor;
-        Events.PlayerDied += _onReleaseCursor;
-        Events.GameResumed += _onLockCursor;
+        Listen(Events.GamePaused, OnReleaseCursor);
+        Listen(Events.PlayerDied, OnReleaseCursor);
+        Listen(Events.GameResumed, OnLockCursor);
     }
 
     protected override void OnStarted()
@@ -76,12 +71,6 @@ public partial class DesktopInput : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (_onReleaseCursor is not null)
-        {
-            Events.GamePaused -= _onReleaseCursor;
-            Events.PlayerDied -= _onReleaseCursor;
-            Events.GameResumed -= _onLockCursor!;
-        }
         // The next scene (the menu) needs a pointer; a gameplay scene after this one locks it again.
         OnReleaseCursor();
         GameplayInput.HoldsPointer = false;

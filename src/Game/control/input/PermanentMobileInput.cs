@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Halyard;
 
@@ -13,32 +12,15 @@ public class PermanentMobileInput : MobileInputGroup
     /// <summary>The look pads, in order of precedence: the first one pressed drives the view.</summary>
     public List<Touchpad> touchpads = new();
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-    private Action? _hide;
     private GatedHold _look;
 
     public override void Subscribe()
     {
         base.Subscribe();
-        _show ??= Show;
-        _hide ??= Hide;
-        Events.SceneLoaded += _show;
-        Events.GameResumed += _show;
-        Events.GamePaused += _hide;
-        Events.GameFinished += _hide;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is not null)
-        {
-            Events.SceneLoaded -= _show;
-            Events.GameResumed -= _show;
-            Events.GamePaused -= _hide!;
-            Events.GameFinished -= _hide!;
-        }
-        base.Unsubscribe();
+        Listen(Events.SceneLoaded, Show);
+        Listen(Events.GameResumed, Show);
+        Listen(Events.GamePaused, Hide);
+        Listen(Events.GameFinished, Hide);
     }
 
     protected override void OnFrame()

@@ -1,4 +1,3 @@
-using System;
 using Halyard;
 
 namespace Ironpath;
@@ -11,10 +10,6 @@ public class PlayerMobileInput : MobileInputGroup
 {
     public VirtualJoystick? joystick;
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-    private Action? _hide;
-    private Action? _showUnlessDriving;
     private GatedHold _stick;
     private bool _throwing;
     private bool _throwPending;
@@ -22,29 +17,12 @@ public class PlayerMobileInput : MobileInputGroup
     public override void Subscribe()
     {
         base.Subscribe();
-        _show ??= Show;
-        _hide ??= Hide;
-        _showUnlessDriving ??= ShowUnlessDriving;
-        Events.SceneLoaded += _show;
-        Events.PlayerGetOutVehicle += _show;
-        Events.GamePaused += _hide;
-        Events.GameFinished += _hide;
-        Events.PlayerGetInVehicle += _hide;
-        Events.GameResumed += _showUnlessDriving;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is not null)
-        {
-            Events.SceneLoaded -= _show;
-            Events.PlayerGetOutVehicle -= _show;
-            Events.GamePaused -= _hide!;
-            Events.GameFinished -= _hide!;
-            Events.PlayerGetInVehicle -= _hide!;
-            Events.GameResumed -= _showUnlessDriving!;
-        }
-        base.Unsubscribe();
+        Listen(Events.SceneLoaded, Show);
+        Listen(Events.PlayerGetOutVehicle, Show);
+        Listen(Events.GamePaused, Hide);
+        Listen(Events.GameFinished, Hide);
+        Listen(Events.PlayerGetInVehicle, Hide);
+        Listen(Events.GameResumed, ShowUnlessDriving);
     }
 
     protected override void OnFrame()

@@ -1,4 +1,3 @@
-using System;
 using Halyard;
 
 namespace Ironpath;
@@ -9,43 +8,18 @@ namespace Ironpath;
 /// </summary>
 public class PlayerWeaponMobileInput : MobileInputGroup
 {
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _tryShow;
-    private Action? _hide;
-    private Action<PlayerWeapon>? _hideOnDrop;
-
     public override void Subscribe()
     {
         base.Subscribe();
-        _tryShow ??= TryShow;
-        _hide ??= Hide;
-        _hideOnDrop ??= HideOnDrop;
-        Events.SceneLoaded += _tryShow;
-        Events.GameResumed += _tryShow;
-        Events.PlayerGetOutVehicle += _tryShow;
-        Events.PlayerShowWeapon += _tryShow;
-        Events.GamePaused += _hide;
-        Events.GameFinished += _hide;
-        Events.PlayerGetInVehicle += _hide;
-        Events.PlayerHideWeapon += _hide;
-        Events.PlayerDropWeapon += _hideOnDrop;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_tryShow is not null)
-        {
-            Events.SceneLoaded -= _tryShow;
-            Events.GameResumed -= _tryShow;
-            Events.PlayerGetOutVehicle -= _tryShow;
-            Events.PlayerShowWeapon -= _tryShow;
-            Events.GamePaused -= _hide!;
-            Events.GameFinished -= _hide!;
-            Events.PlayerGetInVehicle -= _hide!;
-            Events.PlayerHideWeapon -= _hide!;
-            Events.PlayerDropWeapon -= _hideOnDrop!;
-        }
-        base.Unsubscribe();
+        Listen(Events.SceneLoaded, TryShow);
+        Listen(Events.GameResumed, TryShow);
+        Listen(Events.PlayerGetOutVehicle, TryShow);
+        Listen(Events.PlayerShowWeapon, TryShow);
+        Listen(Events.GamePaused, Hide);
+        Listen(Events.GameFinished, Hide);
+        Listen(Events.PlayerGetInVehicle, Hide);
+        Listen(Events.PlayerHideWeapon, Hide);
+        Listen(Events.PlayerDropWeapon, HideOnDrop);
     }
 
     // The fire button's own hold already skips frames under an overlay and a hold that began under one.

@@ -2,6 +2,7 @@ using System;
 using Engine.Core;
 using Engine.UI;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath;
 
@@ -9,7 +10,7 @@ namespace Ironpath;
 /// A look area: dragging a finger over it turns the view by the drag's movement times the sensitivity, which drops
 /// while the player aims. Each drag is handed out once, so a finger resting on the pad stops turning the view.
 /// </summary>
-public class Touchpad : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public class Touchpad : Base, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public const string NoPointerHitsMessage = "Touchpad: UI gameObject raycast value has to be true.";
 
@@ -31,10 +32,6 @@ public class Touchpad : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
     public float _currentSensitivity;
     public float _previousHorizontalValue;
     public float _previousVerticalValue;
-
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _onAimActivated;
-    private Action? _onAimDeactivated;
 
     /// <summary>True while a finger is down on the pad.</summary>
     public bool IsPressed => _isPressed;
@@ -81,20 +78,8 @@ public class Touchpad : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
         {
             Log.Error(NoPointerHitsMessage);
         }
-        _onAimActivated = OnAimActivated;
-        _onAimDeactivated = OnAimDeactivated;
-        Events.PlayerAimActivated += _onAimActivated;
-        Events.PlayerAimDeactivated += _onAimDeactivated;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_onAimActivated is not null)
-        {
-            Events.PlayerAimActivated -= _onAimActivated;
-            Events.PlayerAimDeactivated -= _onAimDeactivated!;
-        }
-        base.OnDestroyed();
+        Listen(Events.PlayerAimActivated, OnAimActivated);
+        Listen(Events.PlayerAimDeactivated, OnAimDeactivated);
     }
 
     public void OnPointerDown(PointerEventData eventData) => _isPressed = true;

@@ -10,9 +10,13 @@ public partial class Base
 {
     // ---- Sequences ----
 
-    /// <summary>Kills every sequence without completing it; subclasses that override this call base.</summary>
+    /// <summary>
+    /// Takes the while-enabled handlers off the bus and kills every sequence without completing it; subclasses
+    /// that override this call base.
+    /// </summary>
     protected override void OnDisabled()
     {
+        StopListeningWhileEnabled();
         KillSequences(false);
     }
 

@@ -8,8 +8,8 @@ using Engine.UI;
 namespace Halyard.Core;
 
 /// <summary>
-/// The framework's base component: placement that also works on UI rectangles, tween builders, and
-/// named tween sequences that die with the component's disabling.
+/// The framework's base component: placement that also works on UI rectangles, tween builders,
+/// named tween sequences that die with the component's disabling, and bus handlers that leave with it.
 /// </summary>
 public partial class Base : Behaviour
 {

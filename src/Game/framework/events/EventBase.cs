@@ -33,6 +33,10 @@ public abstract class EventBase<TCallback> : IEvent
 
     internal override int SubscriberCount => _count - _holes;
 
+    internal override void AddCallback(Delegate callback) => Add((TCallback)callback);
+
+    internal override void RemoveCallback(Delegate callback) => Remove((TCallback)callback);
+
     /// <summary>Logs the duplicate-subscription error when an equal callback is already subscribed.</summary>
     public void DoubleSubscriptionCheck(TCallback callback)
     {

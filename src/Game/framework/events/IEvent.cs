@@ -1,3 +1,4 @@
+using System;
 using Engine.Core;
 
 namespace Halyard;
@@ -15,6 +16,12 @@ public abstract class IEvent
 
     /// <summary>Live subscriptions (duplicates counted once per copy), for tests that check the bus is clean.</summary>
     internal abstract int SubscriberCount { get; }
+
+    /// <summary>Subscribes <paramref name="callback"/>, which must be of this event's callback type.</summary>
+    internal abstract void AddCallback(Delegate callback);
+
+    /// <summary>Removes the earliest entry equal to <paramref name="callback"/>, which must be of this event's callback type.</summary>
+    internal abstract void RemoveCallback(Delegate callback);
 
     // Logged, not thrown: a duplicate is a bug in the subscriber, and the game carries on with both copies.
     protected void ThrowSubscribeException()

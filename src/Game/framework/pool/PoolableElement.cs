@@ -14,10 +14,8 @@ public class PoolableElement : Base
     {
     }
 
-    /// <summary>Called first when the element is returned.</summary>
-    public virtual void Unsubscribe()
-    {
-    }
+    /// <summary>Called first when the element is returned: takes what <see cref="Subscribe"/> listened to off the bus. Overrides call base.</summary>
+    public virtual void Unsubscribe() => StopListening();
 
     public virtual void OnRetrieved()
     {

@@ -21,13 +21,16 @@ public class CanvasElement : Base
     private Action? _finishShowingAction;
     private Action? _finishHidingAction;
 
+    /// <summary>Called once by the canvas manager when it is created: the place for <see cref="Base.Listen"/>.</summary>
     public virtual void Subscribe()
     {
     }
 
-    public virtual void Unsubscribe()
-    {
-    }
+    /// <summary>
+    /// Called once by the canvas manager when it is destroyed: takes what <see cref="Subscribe"/> listened to off the
+    /// bus. Overrides call base.
+    /// </summary>
+    public virtual void Unsubscribe() => StopListening();
 
     public virtual void OnStartShowing()
     {

@@ -1,4 +1,3 @@
-using System;
 using Engine.Core;
 using Halyard;
 
@@ -8,8 +7,6 @@ namespace Ironpath.UI;
 public abstract class OpponentRadarableObject<T> : RadarableObject
     where T : Behaviour
 {
-    private Action<T>? _onKilled;
-
     /// <summary>The opponent followed.</summary>
     protected abstract T? Opponent { get; set; }
 
@@ -28,16 +25,6 @@ public abstract class OpponentRadarableObject<T> : RadarableObject
     {
         base.OnCreated();
         Opponent = GetComponent<T>();
-        _onKilled = OnEnemyKilled;
-        _ = Killed + _onKilled;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_onKilled is not null)
-        {
-            _ = Killed - _onKilled;
-        }
-        base.OnDestroyed();
+        Listen(Killed, OnEnemyKilled);
     }
 }

@@ -30,24 +30,10 @@ public class Downloading : CanvasElement
 
     private Routine? _progress;
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-
     public override void Subscribe()
     {
-        _show ??= Show;
-        Events.GameLoadHomeScene += _show;
-        Events.GameReplay += _show;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is null)
-        {
-            return;
-        }
-        Events.GameLoadHomeScene -= _show;
-        Events.GameReplay -= _show;
+        Listen(Events.GameLoadHomeScene, Show);
+        Listen(Events.GameReplay, Show);
     }
 
     public override void OnStartShowing()

@@ -1,4 +1,3 @@
-using System;
 using Halyard;
 using Halyard.UI;
 
@@ -10,9 +9,6 @@ namespace Ironpath;
 /// </summary>
 public abstract class PlayStateElement : CanvasElement
 {
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-    private Action? _hide;
     private bool _subscribed;
 
     // Guarded: an element may carry its own canvas manager and also sit under another one.
@@ -23,24 +19,15 @@ public abstract class PlayStateElement : CanvasElement
             return;
         }
         _subscribed = true;
-        _show ??= Show;
-        _hide ??= Hide;
-        Events.SceneLoaded += _show;
-        Events.GamePaused += _hide;
-        Events.GameResumed += _show;
-        Events.PlayerDied += _hide;
+        Listen(Events.SceneLoaded, Show);
+        Listen(Events.GamePaused, Hide);
+        Listen(Events.GameResumed, Show);
+        Listen(Events.PlayerDied, Hide);
     }
 
     public override void Unsubscribe()
     {
-        if (!_subscribed || _show is null || _hide is null)
-        {
-            return;
-        }
         _subscribed = false;
-        Events.SceneLoaded -= _show;
-        Events.GamePaused -= _hide;
-        Events.GameResumed -= _show;
-        Events.PlayerDied -= _hide;
+        base.Unsubscribe();
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using System.Globalization;
 using Engine.UI;
 using Halyard;
@@ -18,48 +17,18 @@ public class PlayerBulletsCount : CanvasElement
     private int _shownAmount = -1;
     private Text? _shownOn;
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action? _show;
-    private Action? _hide;
-    private Action? _tryShow;
-    private Action? _refresh;
-    private Action<PlayerWeapon>? _onDropWeapon;
-
     public override void Subscribe()
     {
-        _show ??= Show;
-        _hide ??= Hide;
-        _tryShow ??= TryShow;
-        _refresh ??= RefreshText;
-        _onDropWeapon ??= OnDropWeapon;
-        Events.GamePaused += _hide;
-        Events.PlayerDied += _hide;
-        Events.PlayerGetInVehicle += _hide;
-        Events.PlayerHideWeapon += _hide;
-        Events.PlayerShowWeapon += _show;
-        Events.PlayerDropWeapon += _onDropWeapon;
-        Events.PlayerGetOutVehicle += _tryShow;
-        Events.GameResumed += _tryShow;
-        Events.PlayerReloaded += _refresh;
-        Events.PlayerFire += _refresh;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is null || _hide is null || _tryShow is null || _refresh is null || _onDropWeapon is null)
-        {
-            return;
-        }
-        Events.GamePaused -= _hide;
-        Events.PlayerDied -= _hide;
-        Events.PlayerGetInVehicle -= _hide;
-        Events.PlayerHideWeapon -= _hide;
-        Events.PlayerShowWeapon -= _show;
-        Events.PlayerDropWeapon -= _onDropWeapon;
-        Events.PlayerGetOutVehicle -= _tryShow;
-        Events.GameResumed -= _tryShow;
-        Events.PlayerReloaded -= _refresh;
-        Events.PlayerFire -= _refresh;
+        Listen(Events.GamePaused, Hide);
+        Listen(Events.PlayerDied, Hide);
+        Listen(Events.PlayerGetInVehicle, Hide);
+        Listen(Events.PlayerHideWeapon, Hide);
+        Listen(Events.PlayerShowWeapon, Show);
+        Listen(Events.PlayerDropWeapon, OnDropWeapon);
+        Listen(Events.PlayerGetOutVehicle, TryShow);
+        Listen(Events.GameResumed, TryShow);
+        Listen(Events.PlayerReloaded, RefreshText);
+        Listen(Events.PlayerFire, RefreshText);
     }
 
     public override void OnStartShowing() => RefreshText();

@@ -24,28 +24,11 @@ public class PlayerHitMarker : PlayStateElement
     private readonly List<SceneObject> _markers = new();
     private readonly List<float> _removeAt = new();
 
-    // Cached so the very same delegates are added and removed: the catalogue outlives the scene.
-    private Action<EnemyBullet>? _onBulletHit;
-    private Action<ZombieBehaviour>? _onZombieHit;
-
     public override void Subscribe()
     {
         base.Subscribe();
-        _onBulletHit ??= OnBulletHit;
-        _onZombieHit ??= OnZombieHit;
-        Events.PlayerBulletHit += _onBulletHit;
-        Events.PlayerZombieHit += _onZombieHit;
-    }
-
-    public override void Unsubscribe()
-    {
-        base.Unsubscribe();
-        if (_onBulletHit is null || _onZombieHit is null)
-        {
-            return;
-        }
-        Events.PlayerBulletHit -= _onBulletHit;
-        Events.PlayerZombieHit -= _onZombieHit;
+        Listen(Events.PlayerBulletHit, OnBulletHit);
+        Listen(Events.PlayerZombieHit, OnZombieHit);
     }
 
     /// <summary>The markers on screen now.</summary>

@@ -32,37 +32,28 @@ public abstract class WeaponChoose : CanvasElement
     /// <summary>The slot whose button is coloured as the carried gun.</summary>
     public int selectedGun;
 
-    // Cached so the very same delegates are added and removed.
-    private Action<int>? _onButtonSelected;
-    private Action<int>? _onButtonDeselected;
-
     public override void Subscribe()
     {
         selectedGun = SavedState.GetInt(SaveKeys.CurrentGun);
-        _onButtonSelected ??= OnButtonSelected;
-        _onButtonDeselected ??= OnButtonDeselected;
         for (int i = 0; i < buttons.Length; i++)
         {
             if (buttons[i] is { } button)
             {
-                button.onSelected.AddListener(_onButtonSelected);
-                button.onDeselected.AddListener(_onButtonDeselected);
+                button.onSelected.AddListener(OnButtonSelected);
+                button.onDeselected.AddListener(OnButtonDeselected);
             }
         }
     }
 
     public override void Unsubscribe()
     {
-        if (_onButtonSelected is null || _onButtonDeselected is null)
-        {
-            return;
-        }
+        base.Unsubscribe();
         for (int i = 0; i < buttons.Length; i++)
         {
             if (buttons[i] is { } button)
             {
-                button.onSelected.RemoveListener(_onButtonSelected);
-                button.onDeselected.RemoveListener(_onButtonDeselected);
+                button.onSelected.RemoveListener(OnButtonSelected);
+                button.onDeselected.RemoveListener(OnButtonDeselected);
             }
         }
     }

@@ -1,4 +1,3 @@
-using System;
 using Halyard;
 
 namespace Ironpath;
@@ -9,24 +8,16 @@ namespace Ironpath;
 /// </summary>
 public class WeaponChooseMobile : WeaponChoose
 {
-    // Cached so the very same delegates are added and removed.
-    private Action? _toggle;
-    private Action? _onSwap;
-    private Action? _onDrop;
-
     public override void Subscribe()
     {
         base.Subscribe();
-        _toggle ??= Toggle;
-        _onSwap ??= OnWeaponSwap;
-        _onDrop ??= OnWeaponDrop;
-        Events.WeaponChooseStartRequest += _toggle;
+        Listen(Events.WeaponChooseStartRequest, Toggle);
         for (int i = 0; i < buttons.Length; i++)
         {
             if (buttons[i] is WeaponChooseButtonMobile button)
             {
-                button.requestWeaponSwap.AddListener(_onSwap);
-                button.requestWeaponDrop.AddListener(_onDrop);
+                button.requestWeaponSwap.AddListener(OnWeaponSwap);
+                button.requestWeaponDrop.AddListener(OnWeaponDrop);
             }
         }
     }
@@ -34,17 +25,12 @@ public class WeaponChooseMobile : WeaponChoose
     public override void Unsubscribe()
     {
         base.Unsubscribe();
-        if (_toggle is null || _onSwap is null || _onDrop is null)
-        {
-            return;
-        }
-        Events.WeaponChooseStartRequest -= _toggle;
         for (int i = 0; i < buttons.Length; i++)
         {
             if (buttons[i] is WeaponChooseButtonMobile button)
             {
-                button.requestWeaponSwap.RemoveListener(_onSwap);
-                button.requestWeaponDrop.RemoveListener(_onDrop);
+                button.requestWeaponSwap.RemoveListener(OnWeaponSwap);
+                button.requestWeaponDrop.RemoveListener(OnWeaponDrop);
             }
         }
     }

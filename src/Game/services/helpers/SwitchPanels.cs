@@ -1,4 +1,3 @@
-using System;
 using Engine.Core;
 using Engine.UI;
 
@@ -11,21 +10,17 @@ public sealed class SwitchPanels : Behaviour
     public SceneObject? Panel;
 
     private Toggle? _toggle;
-    private Action<bool>? _onToggle;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         _toggle = SceneObject.GetComponent<Toggle>();
-        _toggle?.OnValueChanged.AddListener(_onToggle = OnToggleClick);
+        _toggle?.OnValueChanged.AddListener(OnToggleClick);
     }
 
     protected override void OnDestroyed()
     {
-        if (_toggle is not null && _onToggle is not null)
-        {
-            _toggle.OnValueChanged.RemoveListener(_onToggle);
-        }
+        _toggle?.OnValueChanged.RemoveListener(OnToggleClick);
         base.OnDestroyed();
     }
 

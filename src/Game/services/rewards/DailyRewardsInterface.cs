@@ -37,8 +37,6 @@ public sealed class DailyRewardsInterface : Behaviour
 
     public static DailyRewardsInterface? instance;
 
-    private Action<int>? _onClaimPrize;
-    private Action<bool, string>? _onInitialize;
     private long _shownSecond = long.MinValue;
 
     /// <summary>True while the window is open.</summary>
@@ -59,19 +57,16 @@ public sealed class DailyRewardsInterface : Behaviour
         {
             return;
         }
-        dailyRewards.onClaimPrize.AddListener(_onClaimPrize ??= OnClaimPrize);
-        dailyRewards.onInitialize += _onInitialize ??= OnInitialize;
+        dailyRewards.onClaimPrize.AddListener(OnClaimPrize);
+        dailyRewards.onInitialize += OnInitialize;
     }
 
     protected override void OnDisabled()
     {
         if (dailyRewards is not null)
         {
-            if (_onClaimPrize is not null)
-            {
-                dailyRewards.onClaimPrize.RemoveListener(_onClaimPrize);
-            }
-            dailyRewards.onInitialize -= _onInitialize;
+            dailyRewards.onClaimPrize.RemoveListener(OnClaimPrize);
+            dailyRewards.onInitialize -= OnInitialize;
         }
         base.OnDisabled();
     }

@@ -1,4 +1,3 @@
-using System;
 using System.Globalization;
 using Engine.Core;
 
@@ -6,21 +5,17 @@ using Engine.Core;
 public sealed class IntegrationDailyRewards : Behaviour
 {
     private DailyRewards? _rewards;
-    private Action<int>? _onClaim;
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
         _rewards ??= SceneObject.GetComponent<DailyRewards>();
-        _rewards?.onClaimPrize.AddListener(_onClaim ??= OnClaimPrizeDailyRewards);
+        _rewards?.onClaimPrize.AddListener(OnClaimPrizeDailyRewards);
     }
 
     protected override void OnDisabled()
     {
-        if (_onClaim is not null)
-        {
-            _rewards?.onClaimPrize.RemoveListener(_onClaim);
-        }
+        _rewards?.onClaimPrize.RemoveListener(OnClaimPrizeDailyRewards);
         base.OnDisabled();
     }
 

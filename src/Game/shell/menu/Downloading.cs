@@ -1,4 +1,3 @@
-using System;
 using System.Collections;
 using Engine.Core;
 using Engine.UI;
@@ -19,7 +18,6 @@ public class Downloading : CanvasElement
     public Slider? progressBar;
     public Text? progressText;
 
-    private Action<int>? _start;
     private Routine? _bar;
     private Routine? _load;
 
@@ -28,16 +26,7 @@ public class Downloading : CanvasElement
 
     public override void Subscribe()
     {
-        _start ??= StartLoading;
-        Events.RequestMenuDownloading += _start;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_start is not null)
-        {
-            Events.RequestMenuDownloading -= _start;
-        }
+        Listen(Events.RequestMenuDownloading, StartLoading);
     }
 
     private void StartLoading(int sceneIndex)

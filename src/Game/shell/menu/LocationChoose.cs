@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Engine.UI;
 using Halyard;
@@ -14,20 +13,9 @@ public class LocationChoose : CanvasElement
     public List<LocationInfo> locations = new();
     public int locationIndex;
 
-    private Action? _show;
-
     public override void Subscribe()
     {
-        _show ??= Show;
-        Events.RequestMenuLocation += _show;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is not null)
-        {
-            Events.RequestMenuLocation -= _show;
-        }
+        Listen(Events.RequestMenuLocation, Show);
     }
 
     public override void OnStartShowing() => Refresh();

@@ -1,4 +1,3 @@
-using System;
 using Engine.Core;
 using Halyard;
 using Halyard.UI;
@@ -15,23 +14,10 @@ public class Menu : CanvasElement
     public ButtonScale? settingsButton;
     public ButtonScale? exitButton;
 
-    private Action? _show;
-
     public override void Subscribe()
     {
-        _show ??= Show;
-        Events.SceneLoaded += _show;
-        Events.RequestMenu += _show;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is null)
-        {
-            return;
-        }
-        Events.SceneLoaded -= _show;
-        Events.RequestMenu -= _show;
+        Listen(Events.SceneLoaded, Show);
+        Listen(Events.RequestMenu, Show);
     }
 
     public override void OnStartShowing()

@@ -1,31 +1,18 @@
-using System;
 using Engine.Audio;
-using Engine.Core;
 using Halyard;
+using Halyard.Core;
 
 namespace Ironpath.UI.Menu;
 
 /// <summary>Plays the framework menus' click on every click request.</summary>
-public class MenuSoundManager : Behaviour
+public class MenuSoundManager : Base
 {
     public AudioSource? clickSource;
-
-    private Action? _click;
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        _click ??= Click;
-        Events.MenuClickSound += _click;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_click is not null)
-        {
-            Events.MenuClickSound -= _click;
-        }
-        base.OnDestroyed();
+        Listen(Events.MenuClickSound, Click);
     }
 
     private void Click()

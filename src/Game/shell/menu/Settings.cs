@@ -1,4 +1,3 @@
-using System;
 using Engine.UI;
 using Halyard;
 using Halyard.UI;
@@ -12,20 +11,9 @@ public class Settings : CanvasElement
     public Slider? touchpadSensitivitySlider;
     public Slider? touchpadAimingSensitivitySlider;
 
-    private Action? _show;
-
     public override void Subscribe()
     {
-        _show ??= Show;
-        Events.RequestMenuSettings += _show;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is not null)
-        {
-            Events.RequestMenuSettings -= _show;
-        }
+        Listen(Events.RequestMenuSettings, Show);
     }
 
     public override void OnStartShowing()

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.UI;
@@ -19,20 +18,9 @@ public class WeaponChoose : CanvasElement
     public List<SceneObject> weapons = new();
     public int weaponIndex;
 
-    private Action? _show;
-
     public override void Subscribe()
     {
-        _show ??= Show;
-        Events.RequestMenuWeapon += _show;
-    }
-
-    public override void Unsubscribe()
-    {
-        if (_show is not null)
-        {
-            Events.RequestMenuWeapon -= _show;
-        }
+        Listen(Events.RequestMenuWeapon, Show);
     }
 
     public override void OnStartShowing() => Refresh();
