@@ -41,6 +41,7 @@ internal static class GameState
         InputController.ReleaseAll();
         GameplayInput.Reset();
         Guns.Reset();
+        GunIcons.Reset();
 
         // The framework's start-up services, so the next run starts them again.
         AutoLoader.Reset();

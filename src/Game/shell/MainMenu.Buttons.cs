@@ -71,6 +71,12 @@ public sealed partial class MainMenu
     public void SelectMode(int num)
     {
         ClickBtnSound();
+        ChooseMode(num);
+    }
+
+    // The choice itself, for the ways in that have already clicked.
+    private void ChooseMode(int num)
+    {
         if (num >= 0 && num < SaveKeys.ModeCount)
         {
             Mode1 = num == 0;

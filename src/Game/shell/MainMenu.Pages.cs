@@ -30,8 +30,9 @@ public sealed partial class MainMenu
     /// <summary>More Games' button of mode <paramref name="num"/> + 1: the mode choice with that mode chosen.</summary>
     public void MoreGamesChooseMode(int num)
     {
+        // One press, one click: the way to the mode choice has clicked already.
         MoreGamesToModeChoice();
-        SelectMode(num);
+        ChooseMode(num);
     }
 
     /// <summary>The mode choice's back button: one step back, to More Games when it came from there.</summary>
