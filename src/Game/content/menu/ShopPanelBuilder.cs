@@ -123,12 +123,8 @@ public static partial class ShopPanelBuilder
         UiKit.Image(parent, name, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, color, UiSkin.RoundedLarge);
 
     private static Text Line(Transform parent, string name, string content, Vector2 topLeft, Vector2 size, int fontSize, Color color, bool bold = false,
-        TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        Text text = UiKit.Label(parent, name, content, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, fontSize, color, alignment, bold, fit: true);
-        text.Wrap = false;
-        return text;
-    }
+        TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiKit.Line(parent, name, content, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, fontSize, color, alignment, bold, fit: true);
 
     private static List<SceneObject> Objects<T>(IReadOnlyList<T> items)
         where T : Component

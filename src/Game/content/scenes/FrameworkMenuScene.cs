@@ -143,7 +143,7 @@ public static class FrameworkMenuScene
         for (int m = 0; m < GameScenes.Gameplay.Count; m++)
         {
             string info = GameModes.All[m].Name.ToUpperInvariant() + "  |  " + GameModes.All[m].Subtitle;
-            choose.locations.Add(new LocationInfo { image = UiSkin.Icon(MenuArt.ModeIcon(m)), sceneIndex = GameScenes.GameplayIndexOf(m + 1), info = info });
+            choose.locations.Add(new LocationInfo { image = UiSkin.Icon(GameModes.All[m].Icon), sceneIndex = GameScenes.GameplayIndexOf(m + 1), info = info });
         }
         Image card = UiKit.Panel(t, "Card", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(520f, 380f));
         Image disc = UiKit.Image(card.Transform, "Disc", UiAnchor.Center, new Vector2(0f, 40f), new Vector2(220f), UiSkin.Accent.WithAlpha(0.18f), UiSkin.Circle);
