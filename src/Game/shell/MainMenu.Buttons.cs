@@ -4,7 +4,7 @@ using Engine.Core;
 /// <summary>The menu's operations: the internal panel helpers and everything bound to its buttons.</summary>
 public sealed partial class MainMenu
 {
-    /// <summary>Hides the character and every panel.</summary>
+    /// <summary>Hides the character and every panel, the menu's own pages too.</summary>
     public void HidePanels()
     {
         SetShown(Player, false);
@@ -18,6 +18,8 @@ public sealed partial class MainMenu
         SetShown(storePanel, false);
         SetShown(loadingPanel, false);
         SetShown(exitPanel, false);
+        SetShown(moreGamesPanel, false);
+        SetShown(privacyPage?.SceneObject, false);
     }
 
     /// <summary>Every way back to the front screen shows it with the hero beside it.</summary>
