@@ -85,13 +85,7 @@ public static class SplashScene
         UiRect panel = UiKit.Rect(root, "Loading Panel", UiAnchor.Bottom, new Vector2(0f, 52f), new Vector2(Width, 110f));
         Transform p = panel.Transform;
 
-        Image spinner = UiKit.Image(p, "Spinner", UiAnchor.TopLeft, new Vector2(4f, -4f), new Vector2(22f), UiSkin.Accent, UiSkin.Ring);
-        spinner.Type = ImageType.Filled;
-        spinner.FillMethod = FillMethod.Radial360;
-        spinner.FillAmount = 0.7f;
-        // A centred pivot so it turns in place.
-        spinner.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        spinner.Rect.AnchoredPosition = new Vector2(15f, -15f);
+        Image spinner = UiKit.Spinner(p);
         spinner.SceneObject.AddComponent<SplashSpinner>();
         UiKit.Label(p, "Label", "Loading...", UiAnchor.TopLeft, new Vector2(36f, 0f), new Vector2(300f, 30f), UiSkin.BodySize, UiSkin.TextPrimary,
             TextAnchor.MiddleLeft, bold: true).Wrap = false;

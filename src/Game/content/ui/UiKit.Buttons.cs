@@ -117,6 +117,26 @@ public static partial class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A button that is its own image: the face catches the pointer and is what shrinks while pressed.
+    /// <paramref name="dress"/> gives the face its look and puts its contents under it while the object is off,
+    /// so the button finds its target when it is created.
+    /// </summary>
+    public static ButtonScale FaceButton(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, Action<Image> dress)
+    {
+        ArgumentNullException.ThrowIfNull(dress);
+        UiRect rect = Rect(parent, name, anchor, position, size);
+        SceneObject root = rect.SceneObject;
+        root.SetActive(false);
+        Image face = root.AddComponent<Image>();
+        face.RaycastTarget = true;
+        ButtonScale button = root.AddComponent<ButtonScale>();
+        button.target = face;
+        dress(face);
+        root.SetActive(true);
+        return button;
+    }
+
     /// <summary>A button whose look is whatever is put under its see-through "Visual" (its target): a text link, a picture.</summary>
     public static ButtonScale LinkButton(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size) =>
         BareButton(parent, name, anchor, position, size, Visual(Color.Clear));
