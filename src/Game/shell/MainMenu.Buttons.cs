@@ -30,6 +30,15 @@ public sealed partial class MainMenu
         SetShown(mainPanel, true);
     }
 
+    /// <summary>Shows <paramref name="screen"/> in place of the front screen and the hero, with the click: the shop, the profile.</summary>
+    public void ShowInPlaceOfMainPanel(SceneObject screen)
+    {
+        ClickBtnSound();
+        SetShown(mainPanel, false);
+        SetShown(Player, false);
+        SetShown(screen, true);
+    }
+
     private void ShowModePanel()
     {
         HidePanels();

@@ -63,7 +63,7 @@ public static class ModePanelBuilder
         Image check = UiKit.Image(card.Face.Transform, "Check", UiAnchor.TopRight, new Vector2(-14f, -14f), new Vector2(44f), UiSkin.Accent, UiSkin.Circle);
         UiKit.Image(check.Transform, "Mark", UiAnchor.Center, Vector2.Zero, new Vector2(26f), UiSkin.TextOnAccent, UiSkin.Icon(UiIcon.Check));
         check.SceneObject.SetActive(false);
-        shine.AddComponent<ShineCompanion>().companion = check.SceneObject;
+        shine.AddComponent<ShowWhileEnabled>().target = check.SceneObject;
         menu.ModeBtnShines.Add(shine);
 
         int mode = m;
