@@ -102,27 +102,24 @@ public static partial class ShopPanelBuilder
         Image card = Box(parent, "Card " + i, at, ShopLayout.CardSize, UiSkin.PanelHeader);
         Transform t = card.Transform;
 
-        UiRect face = UiKit.Rect(t, "Preview", UiAnchor.TopLeft, ShopLayout.Pin(new Vector2(0f, 0f)), new Vector2(ShopLayout.CardSize.X, ShopLayout.CardPreviewHeight));
-        SceneObject previewObject = face.SceneObject;
-        previewObject.SetActive(false);
-        Image hit = previewObject.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        hit.RaycastTarget = true;
-        ButtonScale preview = previewObject.AddComponent<ButtonScale>();
-        UiKit.Image(face.Transform, "Stage", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, CardStage, UiSkin.Rounded);
-        // The item's own picture, painted when its tab first shows; until then the image is see-through.
-        Image picture = UiKit.Image(face.Transform, "Picture", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, Color.Clear);
-        preview.target = picture;
-        CostumePictureView view = picture.SceneObject.AddComponent<CostumePictureView>();
-        view.target = picture;
-        view.category = changer.Category;
-        view.index = i;
-        Text name = UiKit.Label(face.Transform, "Name", design.Name, UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(ShopLayout.CardSize.X - 8f, 24f),
-            UiSkin.SmallSize - 2, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
-        name.Wrap = false;
+        // The picture is the button's target: the item itself shrinks while pressed.
+        ButtonScale preview = UiKit.BareButton(t, "Preview", UiAnchor.TopLeft, ShopLayout.Pin(new Vector2(0f, 0f)),
+            new Vector2(ShopLayout.CardSize.X, ShopLayout.CardPreviewHeight), face =>
+            {
+                UiKit.Image(face, "Stage", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, CardStage, UiSkin.Rounded);
+                // The item's own picture, painted when its tab first shows; until then the image is see-through.
+                Image picture = UiKit.Image(face, "Picture", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, Color.Clear);
+                CostumePictureView view = picture.SceneObject.AddComponent<CostumePictureView>();
+                view.target = picture;
+                view.category = changer.Category;
+                view.index = i;
+                Text name = UiKit.Label(face, "Name", design.Name, UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(ShopLayout.CardSize.X - 8f, 24f),
+                    UiSkin.SmallSize - 2, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
+                name.Wrap = false;
+                return picture;
+            });
         int n = i;
         preview.onClick!.AddListener(() => show(n));
-        previewObject.SetActive(true);
 
         CostumeCategory category = changer.Category;
         string price = category.HasPrice(i) ? category.PriceText(i) : "VIDEOS";
