@@ -37,6 +37,7 @@ public sealed class GameStaticContentsTests
         ["GameIcons.Values"] = FixedTable,
         ["GameSounds.Sounds"] = ContentTable,
         ["GunsScene.Columns"] = FixedTable,
+        ["Halyard.UI.BackKey.s_marks"] = "scratch of one Esc press, emptied after each canvas is read",
         ["GunsScene.Rows"] = FixedTable,
         ["HouseAdArt.Skies"] = GeneratedArt,
         ["HouseVideoCard.Countdowns"] = FixedTable,
