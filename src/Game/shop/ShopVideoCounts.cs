@@ -16,8 +16,7 @@ public static class ShopVideoCounts
         }
         foreach (CostumeCategory category in CostumeCategory.All)
         {
-            int count = CostumeCatalogue.ItemCount(category);
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < category.Count; i++)
             {
                 Seed(category.VideosKey(i), category.HasPrice(i) ? ForPrice(category.Price(i)) : UnpricedCount);
             }

@@ -109,7 +109,7 @@ public sealed class ShopSceneTests : System.IDisposable
             }
             tabs.ShowTab(c);
             _host.Step(1);
-            for (int i = 0; i < CostumeCatalogue.ItemCount(category); i++)
+            for (int i = 0; i < category.Count; i++)
             {
                 SceneObject shown = Part(page, "Card " + i + "/Preview/Picture");
                 Image image = shown.GetComponent<Image>()!;
