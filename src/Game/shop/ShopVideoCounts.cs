@@ -28,6 +28,23 @@ public static class ShopVideoCounts
         SavedState.SetInt(ShopKeys.VideoCountsSet, 1);
     }
 
+    /// <summary>
+    /// Counts one watched video off the counter <paramref name="key"/>: false, and nothing written, when no video
+    /// was left to watch; otherwise true with the count <paramref name="left"/>.
+    /// </summary>
+    public static bool TakeOne(string key, out int left)
+    {
+        int count = SavedState.GetInt(key);
+        if (count <= 0)
+        {
+            left = 0;
+            return false;
+        }
+        left = count - 1;
+        SavedState.SetInt(key, left);
+        return true;
+    }
+
     /// <summary>The starting count for an item of <paramref name="gems"/>.</summary>
     public static int ForPrice(int gems) => gems switch
     {

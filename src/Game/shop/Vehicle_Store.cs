@@ -53,21 +53,12 @@ public sealed class Vehicle_Store : Behaviour
         }
     }
 
-    public void onNext()
-    {
-        ShopWidgets.Click();
-        if (num == 1)
-        {
-            ShowFirst();
-        }
-        else if (num == 0)
-        {
-            ShowSecond();
-        }
-        num = num <= 0 ? num + 1 : 0;
-    }
+    public void onNext() => Turn(num <= 0 ? num + 1 : 0);
 
-    public void onPrev()
+    public void onPrev() => Turn(num <= 0 ? 1 : num - 1);
+
+    // Either arrow shows the other car of the two; the number they leave differs only off the two cars.
+    private void Turn(int next)
     {
         ShopWidgets.Click();
         if (num == 0)
@@ -78,7 +69,7 @@ public sealed class Vehicle_Store : Behaviour
         {
             ShowFirst();
         }
-        num = num <= 0 ? 1 : num - 1;
+        num = next;
     }
 
     public void onPurchase()
