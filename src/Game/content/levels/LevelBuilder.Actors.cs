@@ -151,13 +151,7 @@ public static partial class LevelBuilder
         }
     }
 
-    private static Transform Marker(string name, Transform parent, Vector3 position)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, false);
-        o.Transform.LocalPosition = position;
-        return o.Transform;
-    }
+    private static Transform Marker(string name, Transform parent, Vector3 position) => PrefabParts.Point(parent, name, position);
 
     private static Vector3 OnGround(LevelTerrain terrain, Vector3 point) =>
         terrain.IsRolling ? new Vector3(point.X, point.Y + terrain.HeightAt(point.X, point.Z), point.Z) : point;

@@ -20,8 +20,7 @@ public static partial class Mode4Levels
         p.Add(Piece(PieceKind.Tower, at: V(13f, -6f), size: S(3f, 7f, 3f)));
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
+            (float sx, float sz) = Quarter(i);
             p.Add(Piece(PieceKind.Building, at: V(sx * 38f, sz * 34f), size: S(18f, 14f + (3f * i), 16f), yaw: sz > 0f ? 180f : 0f, variant: i));
             p.Add(Piece(PieceKind.Wreck, at: V(sx * 12f, sz * 40f), size: S(2f, 1.4f, 4.4f), yaw: sx * 15f, variant: i));
         }
@@ -72,8 +71,7 @@ public static partial class Mode4Levels
         }
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
+            (float sx, float sz) = Quarter(i);
             p.Add(Piece(PieceKind.Tower, at: V(sx * 26f, sz * 26f), size: S(3.5f, 9f, 3.5f)));
             p.Add(Piece(PieceKind.Building, at: V(sx * 55f, sz * 55f), size: S(20f, 14f + (4f * i), 20f), yaw: sz > 0f ? 180f : 0f, variant: i));
             p.Add(Piece(PieceKind.Ruin, at: V(sx * 55f, sz * 24f), size: S(9f, 4f, 8f), yaw: sx > 0f ? 270f : 90f, variant: i));

@@ -19,8 +19,7 @@ public static partial class Mode4Levels
         }
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
+            (float sx, float sz) = Quarter(i);
             p.Add(Piece(PieceKind.Building, at: V(sx * 36f, sz * 36f), size: S(16f, 12f + (3f * i), 16f), yaw: sz > 0f ? 180f : 0f, variant: i));
         }
         p.Add(Piece(PieceKind.Wreck, at: V(3f, 36f), size: S(2f, 1.4f, 4.4f), yaw: 10f));
@@ -71,8 +70,7 @@ public static partial class Mode4Levels
         p.Add(Piece(PieceKind.Tent, at: V(10f, -10f), size: S(4f, 2.6f, 5f), yaw: -45f, variant: 1));
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
+            (float sx, float sz) = Quarter(i);
             p.Add(Piece(PieceKind.Building, at: V(sx * 44f, sz * 44f), size: S(16f, 12f + (2f * i), 16f), yaw: sz > 0f ? 180f : 0f, variant: i));
             p.Add(Piece(PieceKind.Ruin, at: V(sx * 40f, sz * 20f), size: S(8f, 4f, 7f), yaw: sx > 0f ? 270f : 90f, variant: i));
         }

@@ -32,8 +32,7 @@ public static partial class Mode4Levels
         Streets(p, size: 60f, width: 12f);
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
+            (float sx, float sz) = Quarter(i);
             p.Add(Piece(PieceKind.Building, at: V(sx * 17f, sz * 17f), size: S(14f, 9f + (i * 1.5f), 14f), yaw: sz > 0f ? 180f : 0f, variant: i));
             p.Add(Piece(PieceKind.Crate, at: V(sx * 8.5f, sz * 8.5f), size: S(1.2f, 1.2f, 1.2f), yaw: i * 20f, variant: i));
         }
@@ -58,8 +57,7 @@ public static partial class Mode4Levels
         Streets(p, size: 72f, width: 14f);
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
+            (float sx, float sz) = Quarter(i);
             p.Add(Piece(PieceKind.Building, at: V(sx * 14f, sz * 13.5f), size: S(10f, 12f, 9f), yaw: sz > 0f ? 180f : 0f, variant: i));
             p.Add(Piece(PieceKind.Building, at: V(sx * 14f, sz * 25.5f), size: S(10f, 8f, 9f), variant: i + 1));
             p.Add(Piece(PieceKind.Building, at: V(sx * 26f, sz * 14f), size: S(8f, 10f, 10f), yaw: sx > 0f ? 270f : 90f, variant: i + 2));
@@ -90,8 +88,7 @@ public static partial class Mode4Levels
         var s = new List<SoldierPlace>();
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
+            (float sx, float sz) = Quarter(i);
             ContainerStack(p, at: V(sx * 16f, sz * 16f), yaw: sx * sz * 45f, columns: 3, tiers: 2, variant: i);
             ContainerStack(p, at: V(sx * 32f, sz * 30f), yaw: 0f, columns: 2, tiers: 1 + (i % 2), variant: i + 2);
         }
@@ -122,8 +119,7 @@ public static partial class Mode4Levels
         Ring(p, PieceKind.Wall, at: V(0f, 0f), size: S(40f, 3f, 40f), gates: "NSEW", gateWidth: 6f);
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
+            (float sx, float sz) = Quarter(i);
             p.Add(Piece(PieceKind.Tower, at: V(sx * 16.5f, sz * 16.5f), size: S(3f, 7f, 3f)));
             p.Add(Piece(PieceKind.Tent, at: V(sx * 8f, sz * 8f), size: S(4f, 2.6f, 5f), yaw: sz > 0f ? 180f : 0f, variant: i));
             p.Add(Piece(PieceKind.Building, at: V(sx * 36f, sz * 36f), size: S(14f, 10f + (2f * i), 14f), yaw: sz > 0f ? 180f : 0f, variant: i));
@@ -147,6 +143,9 @@ public static partial class Mode4Levels
             SpawnAreas: EdgeAreas(size: 96f, across: 12f, deep: 6f),
             Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 14, Delay: 14f));
     }
+
+    // The signs of quarter i (0..3) of the map: +X +Z, −X +Z, +X −Z, −X −Z.
+    private static (float X, float Z) Quarter(int i) => (i % 2 == 0 ? 1f : -1f, i < 2 ? 1f : -1f);
 
     // Avenues from the four edges across a play area of `size`, `width` wide, meeting in the middle.
     private static void Streets(List<LevelPiece> p, float size, float width)

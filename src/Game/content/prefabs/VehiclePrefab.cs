@@ -89,8 +89,8 @@ public static class VehiclePrefab
         }
 
         Vehicle vehicle = root.AddComponent<Vehicle>();
-        vehicle.playerSit = Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f - RootHeight, -0.35f));
-        vehicle.playerStand = Point(t, "PlayerStand", new Vector3(-2.1f, -RootHeight, -0.35f));
+        vehicle.playerSit = PrefabParts.Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f - RootHeight, -0.35f));
+        vehicle.playerStand = PrefabParts.Point(t, "PlayerStand", new Vector3(-2.1f, -RootHeight, -0.35f));
         vehicle.idleSound = Sound(t, "EngineSound", GameSounds.EngineLoop.Clip, 0.55f, loop: true);
 
         VehicleHP hp = root.AddComponent<VehicleHP>();
@@ -132,14 +132,6 @@ public static class VehiclePrefab
         glow.Looping = true;
         glow.RatePerSecond = 10f;
         return o;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 local)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, false);
-        o.Transform.LocalPosition = local;
-        return o.Transform;
     }
 
     private static AudioSource Sound(Transform parent, string name, AudioClip clip, float volume, bool loop)
