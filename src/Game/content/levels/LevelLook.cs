@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -15,13 +16,7 @@ public sealed class LevelLook
     private LevelLook(int mode)
     {
         Mode = mode;
-        TextureData groundTexture = mode switch
-        {
-            2 => TextureGenerator.Dirt(),
-            4 => TextureGenerator.Concrete(),
-            _ => TextureGenerator.Sand(),
-        };
-        Ground = Surface("Ground", groundTexture, 0.25f);
+        Ground = Surface("Ground", GameModes.Of(mode).Palette.GroundTexture(), 0.25f);
         Plain = new Material("Plain", Color.White);
         Concrete = Surface("Concrete", TextureGenerator.Concrete(), 0.5f);
         Brick = Surface("Brick", TextureGenerator.Brick(), 0.6f);
@@ -34,45 +29,14 @@ public sealed class LevelLook
         Glow = new Material("Lamp glow", new Color(1f, 0.82f, 0.5f, 0.12f)) { Transparent = true, Unlit = true };
         Wire = new Material("Wire", new Color(0.55f, 0.57f, 0.58f, 0.45f)) { Transparent = true };
 
-        switch (mode)
-        {
-            case 2:
-                GroundTint = new Color(0.50f, 0.52f, 0.44f);
-                GroundSlope = new Color(0.40f, 0.38f, 0.33f);
-                Walls = new[] { new Color(0.62f, 0.47f, 0.40f), new Color(0.58f, 0.58f, 0.54f), new Color(0.55f, 0.50f, 0.43f) };
-                Roof = new Color(0.28f, 0.27f, 0.27f);
-                Foliage = new[] { new Color(0.33f, 0.36f, 0.24f), new Color(0.40f, 0.38f, 0.26f) };
-                Canvas = new[] { new Color(0.42f, 0.44f, 0.34f), new Color(0.50f, 0.46f, 0.38f) };
-                WindowLitChance = 0.12f;
-                break;
-            case 3:
-                GroundTint = new Color(0.93f, 0.74f, 0.50f);
-                GroundSlope = new Color(0.78f, 0.55f, 0.36f);
-                Walls = new[] { new Color(0.86f, 0.70f, 0.52f), new Color(0.92f, 0.86f, 0.74f), new Color(0.74f, 0.56f, 0.42f) };
-                Roof = new Color(0.55f, 0.42f, 0.32f);
-                Foliage = new[] { new Color(0.52f, 0.55f, 0.30f), new Color(0.44f, 0.50f, 0.28f) };
-                Canvas = new[] { new Color(0.80f, 0.70f, 0.52f), new Color(0.58f, 0.56f, 0.40f) };
-                WindowLitChance = 0f;
-                break;
-            case 4:
-                GroundTint = new Color(0.52f, 0.55f, 0.60f);
-                GroundSlope = new Color(0.42f, 0.44f, 0.48f);
-                Walls = new[] { new Color(0.62f, 0.65f, 0.72f), new Color(0.70f, 0.58f, 0.50f), new Color(0.52f, 0.56f, 0.62f) };
-                Roof = new Color(0.22f, 0.24f, 0.28f);
-                Foliage = new[] { new Color(0.25f, 0.36f, 0.30f), new Color(0.22f, 0.32f, 0.34f) };
-                Canvas = new[] { new Color(0.36f, 0.42f, 0.38f), new Color(0.44f, 0.46f, 0.48f) };
-                WindowLitChance = 0.35f;
-                break;
-            default:
-                GroundTint = new Color(0.90f, 0.80f, 0.62f);
-                GroundSlope = new Color(0.76f, 0.66f, 0.50f);
-                Walls = new[] { new Color(0.86f, 0.80f, 0.66f), new Color(0.60f, 0.62f, 0.46f), new Color(0.78f, 0.77f, 0.74f) };
-                Roof = new Color(0.40f, 0.42f, 0.34f);
-                Foliage = new[] { new Color(0.42f, 0.52f, 0.28f), new Color(0.50f, 0.56f, 0.30f) };
-                Canvas = new[] { new Color(0.50f, 0.54f, 0.36f), new Color(0.74f, 0.66f, 0.48f) };
-                WindowLitChance = 0f;
-                break;
-        }
+        ModePalette palette = GameModes.Of(mode).Palette;
+        GroundTint = palette.GroundTint;
+        GroundSlope = palette.GroundSlope;
+        Walls = palette.Walls;
+        Roof = palette.Roof;
+        Foliage = palette.Foliage;
+        Canvas = palette.Canvas;
+        WindowLitChance = palette.WindowLitChance;
     }
 
     /// <summary>The mode, 1..4.</summary>
@@ -124,16 +88,16 @@ public sealed class LevelLook
     public Color GroundSlope { get; }
 
     /// <summary>House wall colours, picked by variant.</summary>
-    public Color[] Walls { get; }
+    public IReadOnlyList<Color> Walls { get; }
 
     /// <summary>Roof slabs and parapets.</summary>
     public Color Roof { get; }
 
     /// <summary>Tree crowns.</summary>
-    public Color[] Foliage { get; }
+    public IReadOnlyList<Color> Foliage { get; }
 
     /// <summary>Tent cloth.</summary>
-    public Color[] Canvas { get; }
+    public IReadOnlyList<Color> Canvas { get; }
 
     /// <summary>The share of windows lit from inside (dusk and night).</summary>
     public float WindowLitChance { get; }
@@ -149,7 +113,7 @@ public sealed class LevelLook
     }
 
     /// <summary>The colour of a variant among a few, taken modulo.</summary>
-    public static Color Pick(Color[] colors, int variant) => colors[((variant % colors.Length) + colors.Length) % colors.Length];
+    public static Color Pick(IReadOnlyList<Color> colors, int variant) => colors[((variant % colors.Count) + colors.Count) % colors.Count];
 
     private static Material Surface(string name, TextureData texture, float scale) =>
         new(name, Color.White, texture) { TextureScale = new Vector2(scale, scale) };

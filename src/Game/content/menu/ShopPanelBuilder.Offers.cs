@@ -33,7 +33,7 @@ public static partial class ShopPanelBuilder
             UiSkin.HeadingSize - 4, UiSkin.Gem, bold: true, TextAnchor.MiddleLeft);
         Line(t, "Line", "Gems buy costume items and the second vehicle.", new Vector2(ShopLayout.ContentX, ShopLayout.ContentTop + 46f),
             new Vector2(ShopLayout.ContentWidth, 28f), UiSkin.SmallSize, UiSkin.TextMuted, alignment: TextAnchor.MiddleLeft);
-        for (int i = 0; i < ShopOffers.GemBundles.Length; i++)
+        for (int i = 0; i < ShopOffers.GemBundles.Count; i++)
         {
             ShopOffer offer = ShopOffers.GemBundles[i];
             int n = i;
@@ -54,7 +54,7 @@ public static partial class ShopPanelBuilder
         UiIcon[] icons = { UiIcon.Grenade, UiIcon.Heart, UiIcon.Bag };
         Color[] tints = { UiSkin.Success, UiSkin.Danger, UiSkin.Accent };
         string[] contents = { "5 GRENADES", "5 HEALTH KITS", "10 + 10" };
-        for (int i = 0; i < ShopOffers.Packs.Length; i++)
+        for (int i = 0; i < ShopOffers.Packs.Count; i++)
         {
             ShopOffer offer = ShopOffers.Packs[i];
             int n = i;

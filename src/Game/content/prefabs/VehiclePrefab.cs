@@ -70,7 +70,7 @@ public static class VehiclePrefab
         drive.driveType = h.Drive;
         for (int i = 0; i < 4; i++)
         {
-            Transform wheelModel = t.Find("Car " + index)!.Find(CarModels.WheelNames[i])!;
+            Transform wheelModel = t.Find(CarModels.RootName(index))!.Find(CarModels.WheelNames[i])!;
             float radius = wheelModel.LocalPosition.Y;
             Vector3 centre = wheelModel.LocalPosition - new Vector3(0f, RootHeight, 0f);
             var mount = new SceneObject("WheelCollider " + CarModels.WheelNames[i][6..]) { Layer = GameLayers.Vehicle };
