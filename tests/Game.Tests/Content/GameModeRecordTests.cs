@@ -38,8 +38,7 @@ public sealed class GameModeRecordTests : System.IDisposable
         {
             GameMode mode = GameModes.All[m];
             Assert.NotEmpty(mode.Levels);
-            Assert.Same(mode.Palette.Walls, LevelLook.For(m + 1).Walls);
-            Assert.Equal(mode.Palette.GroundTint, LevelLook.For(m + 1).GroundTint);
+            Assert.Same(mode.Palette, LevelLook.For(m + 1).Palette);
             Assert.NotEmpty(mode.Palette.Walls);
             Assert.NotEmpty(mode.Palette.Foliage);
             Assert.NotEmpty(mode.Palette.Canvas);

@@ -5,7 +5,7 @@ using Engine.Core;
 using Engine.Rendering;
 
 /// <summary>
-/// The materials and colours of one mode's levels. There is one material per surface texture, all white, and
+/// The materials of one mode's levels, with the mode's palette (<see cref="ModePalette"/>). There is one material per surface texture, all white, and
 /// the colours of the pieces are baked into their vertices, so every crate, wall and house of a level merges
 /// into a handful of batches however many looks the palette has.
 /// </summary>
@@ -15,8 +15,8 @@ public sealed class LevelLook
 
     private LevelLook(int mode)
     {
-        Mode = mode;
-        Ground = Surface("Ground", GameModes.Of(mode).Palette.GroundTexture(), 0.25f);
+        Palette = GameModes.Of(mode).Palette;
+        Ground = Surface("Ground", Palette.GroundTexture(), 0.25f);
         Plain = new Material("Plain", Color.White);
         Concrete = Surface("Concrete", TextureGenerator.Concrete(), 0.5f);
         Brick = Surface("Brick", TextureGenerator.Brick(), 0.6f);
@@ -28,19 +28,10 @@ public sealed class LevelLook
         Lamp = new Material("Lamp", Color.White) { Emission = 1f };
         Glow = new Material("Lamp glow", new Color(1f, 0.82f, 0.5f, 0.12f)) { Transparent = true, Unlit = true };
         Wire = new Material("Wire", new Color(0.55f, 0.57f, 0.58f, 0.45f)) { Transparent = true };
-
-        ModePalette palette = GameModes.Of(mode).Palette;
-        GroundTint = palette.GroundTint;
-        GroundSlope = palette.GroundSlope;
-        Walls = palette.Walls;
-        Roof = palette.Roof;
-        Foliage = palette.Foliage;
-        Canvas = palette.Canvas;
-        WindowLitChance = palette.WindowLitChance;
     }
 
-    /// <summary>The mode, 1..4.</summary>
-    public int Mode { get; }
+    /// <summary>The mode's colours and traits.</summary>
+    public ModePalette Palette { get; }
 
     /// <summary>The ground's surface; its colour comes from the terrain's vertices.</summary>
     public Material Ground { get; }
@@ -75,37 +66,19 @@ public sealed class LevelLook
     /// <summary>The warm pool of light a street lamp throws on the ground.</summary>
     public Material Glow { get; }
 
-    /// <summary>Whether roads have lit street lamps (dusk and night).</summary>
-    public bool StreetLamps => Mode is 2 or 4;
 
     /// <summary>See-through wire mesh of fences.</summary>
     public Material Wire { get; }
 
-    /// <summary>The ground's colour on the flat.</summary>
-    public Color GroundTint { get; }
 
-    /// <summary>The ground's colour on slopes.</summary>
-    public Color GroundSlope { get; }
 
-    /// <summary>House wall colours, picked by variant.</summary>
-    public IReadOnlyList<Color> Walls { get; }
 
-    /// <summary>Roof slabs and parapets.</summary>
-    public Color Roof { get; }
 
-    /// <summary>Tree crowns.</summary>
-    public IReadOnlyList<Color> Foliage { get; }
 
-    /// <summary>Tent cloth.</summary>
-    public IReadOnlyList<Color> Canvas { get; }
 
-    /// <summary>The share of windows lit from inside (dusk and night).</summary>
-    public float WindowLitChance { get; }
 
-    /// <summary>Whether trees stand bare (the dead town).</summary>
-    public bool BareTrees => Mode == 2;
 
-    /// <summary>The look of a mode (1..4; others read as mode 1), made once.</summary>
+    /// <summary>The look of a mode (1..4; other numbers are clamped onto them), made once.</summary>
     public static LevelLook For(int mode)
     {
         int m = Math.Clamp(mode, 1, 4);
