@@ -14,7 +14,7 @@ public static partial class LevelBuilder
     public static Prefab SoldierPrefab() => global::SoldierPrefab.Get();
 
     // The soldiers of a mode: the night city's step from side to side as they fire.
-    private static Prefab SoldierTemplate(int mode) => global::SoldierPrefab.Get(strafing: mode == 4);
+    private static Prefab SoldierTemplate(int mode) => global::SoldierPrefab.Get(strafing: GameModes.Of(mode).StrafingSoldiers);
 
     private static void BuildActors(LevelLayout layout, int mode, LevelTerrain terrain, SceneObject root)
     {

@@ -62,7 +62,8 @@ public static class GameModes
                 Roof: new Color(0.22f, 0.24f, 0.28f), Foliage: ModePalette.Colors(new Color(0.25f, 0.36f, 0.30f), new Color(0.22f, 0.32f, 0.34f)),
                 Canvas: ModePalette.Colors(new Color(0.36f, 0.42f, 0.38f), new Color(0.44f, 0.46f, 0.48f)), WindowLitChance: 0.35f,
                 RoadPaint: new Color(0.92f, 0.92f, 0.88f), Stone: new Color(0.44f, 0.46f, 0.5f), Sandbag: new Color(0.6f, 0.6f, 0.52f),
-                Town: true, Lamps: true, Night: true)),
+                Town: true, Lamps: true, Night: true),
+            StrafingSoldiers: true),
     });
 
     /// <summary>Mode <paramref name="mode"/> (1..4); any other number reads as mode 1.</summary>
