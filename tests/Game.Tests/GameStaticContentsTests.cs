@@ -20,12 +20,6 @@ public sealed class GameStaticContentsTests
     private static readonly Dictionary<string, string> Allowed = new()
     {
         ["AvatarPictures.Looks"] = FixedTable,
-        ["CostumeDesigns.Bottoms"] = ContentTable,
-        ["CostumeDesigns.Caps"] = ContentTable,
-        ["CostumeDesigns.Glasses"] = ContentTable,
-        ["CostumeDesigns.Gloves"] = ContentTable,
-        ["CostumeDesigns.Shirts"] = ContentTable,
-        ["CostumeDesigns.Shoes"] = ContentTable,
         ["CostumeModels.Templates"] = GeneratedArt,
         ["CostumePictures.Cache"] = GeneratedArt,
         ["CostumeTextures.Cache"] = GeneratedArt,
@@ -42,7 +36,6 @@ public sealed class GameStaticContentsTests
         ["HouseAdArt.Skies"] = GeneratedArt,
         ["HouseVideoCard.Countdowns"] = FixedTable,
         ["Ironpath.AbstractGrenade.Caught"] = Scratch,
-        ["Ironpath.CarModels.WheelNames"] = FixedTable,
         ["Ironpath.DesktopInput.HorizontalKeys"] = FixedTable,
         ["Ironpath.DesktopInput.VerticalKeys"] = FixedTable,
         ["Ironpath.Downloading.Percents"] = FixedTable,
@@ -74,17 +67,12 @@ public sealed class GameStaticContentsTests
         ["SaveKeys.ShoeVideoKeys"] = KeyNames,
         ["SettingsPanelBuilder.QualityLines"] = FixedTable,
         ["SettingsPanelBuilder.QualityNames"] = FixedTable,
-        ["ShopOffers.GemBundles"] = ContentTable,
-        ["ShopOffers.Packs"] = ContentTable,
-        ["ShopPanelBuilder.CategoryNames"] = FixedTable,
         ["ShopPanelBuilder.TabIcons"] = FixedTable,
         ["ShopPanelBuilder.TabNames"] = FixedTable,
         ["SoldierAnimations.UpperBodyMask"] = FixedTable,
         ["SplashArt.FarBlocks"] = FixedTable,
         ["SplashArt.NearBlocks"] = FixedTable,
         ["SplashScene.Stored"] = FixedTable,
-        ["VehicleNameView.Names"] = FixedTable,
-        ["VehiclePrefab.Cars"] = ContentTable,
     };
 
     private readonly ITestOutputHelper _output;

@@ -87,7 +87,7 @@ public static class SaveKeys
 
     // Ranges the catalogue defines.
     public const int ModeCount = 4;
-    public const int VehicleCount = 2;
+    public static int VehicleCount => Cars.All.Count;
     public const int MinQuality = 0;
     public const int MaxQuality = 2;
     public const int MaxLevelIndex = 49;

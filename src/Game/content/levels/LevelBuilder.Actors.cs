@@ -14,7 +14,7 @@ public static partial class LevelBuilder
     public static Prefab SoldierPrefab() => global::SoldierPrefab.Get();
 
     // The soldiers of a mode: the night city's step from side to side as they fire.
-    private static Prefab SoldierTemplate(int mode) => global::SoldierPrefab.Get(strafing: mode == 4);
+    private static Prefab SoldierTemplate(int mode) => global::SoldierPrefab.Get(strafing: GameModes.Of(mode).StrafingSoldiers);
 
     private static void BuildActors(LevelLayout layout, int mode, LevelTerrain terrain, SceneObject root)
     {
@@ -151,13 +151,7 @@ public static partial class LevelBuilder
         }
     }
 
-    private static Transform Marker(string name, Transform parent, Vector3 position)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, false);
-        o.Transform.LocalPosition = position;
-        return o.Transform;
-    }
+    private static Transform Marker(string name, Transform parent, Vector3 position) => PrefabParts.Point(parent, name, position);
 
     private static Vector3 OnGround(LevelTerrain terrain, Vector3 point) =>
         terrain.IsRolling ? new Vector3(point.X, point.Y + terrain.HeightAt(point.X, point.Z), point.Z) : point;

@@ -8,8 +8,6 @@ using Halyard.UI;
 /// <summary>The item shop: a tab per costume category and a card per item.</summary>
 public static partial class ShopPanelBuilder
 {
-    private static readonly string[] CategoryNames = { "SHIRTS", "PANTS", "CAPS", "SHOES", "GLASSES", "GLOVES" };
-
     // A card's picture, at the top of its face, on a lighter stage so dark and light items both stand out.
     private static readonly Vector2 CardPicture = new(CostumePictures.Width / SpriteFactory.Detail, CostumePictures.Height / SpriteFactory.Detail);
     private static readonly Color CardStage = new(0.34f, 0.40f, 0.47f, 1f);
@@ -42,16 +40,17 @@ public static partial class ShopPanelBuilder
         {
             CostumeChanger changer = tabs.changers[c];
             int n = c;
-            tabs.tabs.Add(Tab(page.Transform, "Category " + CategoryNames[c], ShopLayout.Category(c), ShopLayout.CategorySize, CategoryNames[c], null,
+            string title = changer.Category.Title;
+            tabs.tabs.Add(Tab(page.Transform, "Category " + title, ShopLayout.Category(c), ShopLayout.CategorySize, title, null,
                 () => tabs.ShowTab(n)));
-            SceneObject cards = Page(page.Transform, CategoryNames[c] + " Cards");
+            SceneObject cards = Page(page.Transform, title + " Cards");
             tabs.pages.Add(cards);
             WornMarker worn = cards.AddComponent<WornMarker>();
             worn.changer = changer;
             List<ButtonScale> buys = new();
             List<ButtonScale> videos = new();
-            CostumeDesign[] designs = CostumeDesigns.Of(changer.Category);
-            for (int i = 0; i < designs.Length; i++)
+            IReadOnlyList<CostumeDesign> designs = changer.Category.Items;
+            for (int i = 0; i < designs.Count; i++)
             {
                 Card(cards.Transform, changer, i, designs[i], actions[c].show, actions[c].buy, out ButtonScale buy, out ButtonScale video, out SceneObject tag);
                 buys.Add(buy);

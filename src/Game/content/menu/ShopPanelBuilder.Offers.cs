@@ -29,7 +29,7 @@ public static partial class ShopPanelBuilder
     {
         SceneObject page = OfferPage(root, "Gem Shop Panel", "TRADE CASH FOR GEMS", UiSkin.Gem, "Gems buy costume items and the second vehicle.");
         Transform t = page.Transform;
-        for (int i = 0; i < ShopOffers.GemBundles.Length; i++)
+        for (int i = 0; i < ShopOffers.GemBundles.Count; i++)
         {
             ShopOffer offer = ShopOffers.GemBundles[i];
             int n = i;
@@ -46,7 +46,7 @@ public static partial class ShopPanelBuilder
         UiIcon[] icons = { UiIcon.Grenade, UiIcon.Heart, UiIcon.Bag };
         Color[] tints = { UiSkin.Success, UiSkin.Danger, UiSkin.Accent };
         string[] contents = { "5 GRENADES", "5 HEALTH KITS", "10 + 10" };
-        for (int i = 0; i < ShopOffers.Packs.Length; i++)
+        for (int i = 0; i < ShopOffers.Packs.Count; i++)
         {
             ShopOffer offer = ShopOffers.Packs[i];
             int n = i;

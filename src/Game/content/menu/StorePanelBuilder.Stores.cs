@@ -87,7 +87,7 @@ public static partial class StorePanelBuilder
         Line(top.Transform, "Caption", "VEHICLE STORE", new Vector2(20f, 0f), new Vector2(220f, 56f), UiSkin.BodySize, UiSkin.Accent);
         VehicleNameView names = area.SceneObject.AddComponent<VehicleNameView>();
         names.store = store;
-        names.label = Line(top.Transform, "Vehicle Name", VehicleNameView.Names[0], new Vector2(220f, 0f), new Vector2(200f, 56f), UiSkin.BodySize,
+        names.label = Line(top.Transform, "Vehicle Name", Cars.All[0].Name, new Vector2(220f, 0f), new Vector2(200f, 56f), UiSkin.BodySize,
             UiSkin.TextPrimary, TextAnchor.MiddleRight);
 
         Window(t, "Vehicle Window", ShopLayout.VehicleWindow, ShopLayout.VehicleWindowSize);
@@ -100,13 +100,13 @@ public static partial class StorePanelBuilder
             new Vector2(118f, 40f), UiSkin.PanelInset, UiSkin.Pill);
         tag.BorderScale = 40f / 64f;
         UiKit.Image(tag.Transform, "Gem", UiAnchor.Left, new Vector2(8f, 0f), new Vector2(26f), UiSkin.Gem, UiSkin.Icon(UiIcon.Gem));
-        store.price = UiKit.Label(tag.Transform, "Price", Vehicle_Store.PriceText, UiAnchor.Stretch, new Vector2(16f, 0f), new Vector2(-48f, 0f),
+        store.price = UiKit.Label(tag.Transform, "Price", Cars.Raider.PriceText, UiAnchor.Stretch, new Vector2(16f, 0f), new Vector2(-48f, 0f),
             UiSkin.BodySize, UiSkin.Gem, TextAnchor.MiddleCenter, bold: true, fit: true);
         tag.SceneObject.SetActive(false);
         store.priceImg = tag.SceneObject;
 
         Band(t, "Action Band", new Vector2(800f, 500f), new Vector2(440f, 102f));
-        ButtonScale buy = UiKit.Button(t, "Buy Vehicle", "BUY FOR " + Vehicle_Store.PriceText, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.VehicleBuyAt), ShopLayout.VehicleBuySize,
+        ButtonScale buy = UiKit.Button(t, "Buy Vehicle", "BUY FOR " + Cars.Raider.PriceText, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.VehicleBuyAt), ShopLayout.VehicleBuySize,
             UiButtonStyle.Secondary, UiIcon.Gem);
         buy.onClick!.AddListener(store.onPurchase);
         buy.SceneObject.SetActive(false);

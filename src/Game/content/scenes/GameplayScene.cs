@@ -82,13 +82,7 @@ public static class GameplayScene
     }
 
     /// <summary>The level tables of a mode (1..4).</summary>
-    public static IReadOnlyList<LevelLayout> LevelsOf(int mode) => mode switch
-    {
-        2 => Mode2Levels.All,
-        3 => Mode3Levels.All,
-        4 => Mode4Levels.All,
-        _ => Mode1Levels.All,
-    };
+    public static IReadOnlyList<LevelLayout> LevelsOf(int mode) => GameModes.LevelsOf(mode);
 
     private static void ChooseOwnLevel(int mode, int level) => MenuChoice.Choose(mode, level);
 }

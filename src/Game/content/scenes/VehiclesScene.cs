@@ -28,7 +28,7 @@ public static class VehiclesScene
         var ground = new SceneObject("Apron Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(120f, 1f, 120f);
-        for (int i = 0; i < CarModels.Count; i++)
+        for (int i = 0; i < Cars.All.Count; i++)
         {
             var at = new Vector3(i == 0 ? -1.4f : 1.6f, 0f, 0f);
             Quaternion turn = Mathx.FromEuler(0f, i == 0 ? 25f : -25f, 0f);
