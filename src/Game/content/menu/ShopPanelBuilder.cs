@@ -52,14 +52,7 @@ public static partial class ShopPanelBuilder
             int n = i;
             tabs[i] = Tab(root, "Tab " + TabNames[i], ShopLayout.Tab(i), ShopLayout.TabSize, TabNames[i], TabIcons[i], () => manager.ShowPanel(n));
         }
-        manager.ItemShopPanel = pages[0];
-        manager.CashShopPanel = pages[1];
-        manager.GemShopPanel = pages[2];
-        manager.PackPanel = pages[3];
-        manager.ItemBtn = tabs[0];
-        manager.CashBtn = tabs[1];
-        manager.GenBtn = tabs[2];
-        manager.PackBtn = tabs[3];
+        manager.Attach(pages, tabs);
         opener.shopPanel = panel;
         return panel;
     }
