@@ -86,7 +86,7 @@ public static class SaveKeys
     public const int FirstRunHealthKits = 5;
 
     // Ranges the catalogue defines.
-    public const int ModeCount = 4;
+    public static int ModeCount => GameModes.All.Count;
     public static int VehicleCount => Cars.All.Count;
     public const int MinQuality = 0;
     public const int MaxQuality = 2;

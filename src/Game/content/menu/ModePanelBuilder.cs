@@ -20,7 +20,7 @@ public static class ModePanelBuilder
         MenuWidgets.Header(root, "SELECT MODE", "Four ways to fight. Pick yours.", UiIcon.Flag, menu.BackFromModeChoice);
         MenuWidgets.HeaderNote(root, "4 MODES", "CHOOSE ONE");
 
-        for (int m = 0; m < MenuLayout.ModeCount; m++)
+        for (int m = 0; m < GameModes.All.Count; m++)
         {
             AddCard(root, m, menu);
         }

@@ -30,7 +30,7 @@ public static class MoreGamesPanelBuilder
         Transform root = screen.Transform;
         MenuWidgets.Header(root, "MORE GAMES", "Four ways to play Ironfront, eight levels each", UiIcon.Star, menu.BackFromMoreGames);
         MenuWidgets.HeaderNote(root, "4 MODES", "32 LEVELS");
-        for (int m = 0; m < MenuLayout.ModeCount; m++)
+        for (int m = 0; m < GameModes.All.Count; m++)
         {
             AddRow(root, menu, m);
         }
