@@ -38,7 +38,7 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
         player.WaitForShot(game, "reward-waiting", shot => BrightPixels(shot) < 20, LoadTimeout);
 
         int toasts = game.CountLines("Running on UI thread");
-        player.Click(DailyRewardLayout.Claim);
+        player.Click(DailyRewardLayout.Claim, game);
         Assert.True(game.WaitForLineCount("Running on UI thread", toasts + 1, LoadTimeout), "no toast was posted:\n" + game.Output);
         // The toast's text comes on screen.
         player.WaitForShot(game, "reward-claimed-toast", shot => BrightPixels(shot) > 60, WindowPlayer.FactTimeout);
@@ -54,7 +54,7 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
         player.Shot(game, "settings");
         player.Click(ControlsLayout.Opener, game, Shown("Controls Panel"));
         player.Shot(game, "controls");
-        player.Click(ControlsLayout.AutoFireSwitch);
+        player.Click(ControlsLayout.AutoFireSwitch, game);
         player.Shot(game, "controls-auto-fire-on");
         player.Click(ControlsLayout.Back, game, Hidden("Controls Panel"));
         player.Shot(game, "settings-again");
@@ -75,12 +75,12 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
             Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
             Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "the daily reward did not open:\n" + game.Output);
             player.Shot(game, "relaunch-first-start");
-            player.Click(DailyRewardLayout.Claim);
+            player.Click(DailyRewardLayout.Claim, game);
             Assert.True(game.WaitForLine("Reward [Cash] Claimed!", LoadTimeout), "day 1 was not claimed:\n" + game.Output);
             before = player.Shot(game, "relaunch-claimed");
             player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
             player.Click(MenuLayout.Quit, game, Shown("Exit Panel"));
-            player.Click(MenuLayout.QuitYes);
+            player.Click(MenuLayout.QuitYes, game);
             Assert.NotNull(game.WaitForExit(LoadTimeout));
         }
         Assert.Equal(1, SavedGame.Int(Home, "LastReward"));

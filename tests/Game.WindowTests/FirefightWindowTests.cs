@@ -95,7 +95,12 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         Assert.True(game.WaitForNextLine(PlayerBehaviour.WeaponReadyLine, changes, FightTimeout), "the Sniper was not drawn:\n" + game.Output);
         ToggleScope(player, game, raise: true);
         int headshotsBefore = game.CountLines(Prefix + "headshot");
+        // F7 picks the nearest soldier in sight afresh: another one takes its place while it is behind cover a moment.
         Aim(game, player, "F7", "head");
+        for (int attempt = 0; attempt < 3 && AimedSoldier(game) != target; attempt++)
+        {
+            Aim(game, player, "F7", "head");
+        }
         Assert.Equal(target, AimedSoldier(game));
         string down = Prefix + id + " down";
         player.MouseDown(1);

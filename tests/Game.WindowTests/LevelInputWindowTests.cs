@@ -70,7 +70,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         Assert.True(game.CountLines(CardUp) > 0, "no advert over the level:\n" + game.Output);
         player.Shot(game, "advert-over-level");
 
-        player.Click(HouseAdsLayout.Close);
+        player.Click(HouseAdsLayout.Close, game);
         Assert.True(game.WaitForLine(CardClosed, TimeSpan.FromSeconds(5)), "the advert did not close:\n" + game.Output);
         player.Shot(game, "advert-closed");
         Assert.True(game.CountLines(Fired) == 0, "the click that closed the advert fired:\n" + game.Output);

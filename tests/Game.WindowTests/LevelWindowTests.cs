@@ -46,7 +46,7 @@ public sealed class LevelWindowTests : PlayedWindowTest
                 {
                     player.Click(GameplayLayout.Pause, game, GameManager.PausedLine);
                 }
-                player.Click(GameplayLayout.Home);
+                player.Click(GameplayLayout.Home, game);
                 menus++;
                 Assert.True(game.WaitForLineCount(Loaded("MainMenu"), menus, LoadTimeout), "home did not return to the menu:\n" + game.Output);
                 game.WaitForFadeCleared(LoadTimeout);

@@ -85,24 +85,12 @@ public abstract class PlayedWindowTest : IDisposable
         player.Click(LevelPanelLayout.LevelButtonCenter(level), game, Shown("Store Panel"));
     }
 
-    /// <summary>
-    /// On the mode choice: mode <paramref name="mode"/> (1..4), then NEXT, until <paramref name="fact"/> (the level
-    /// choice, or the advert over it) shows; choosing a mode writes no line, so a missed press is tried once more.
-    /// </summary>
+    /// <summary>On the mode choice: mode <paramref name="mode"/> (1..4), then NEXT, until <paramref name="fact"/> (the level choice, or the advert over it) shows.</summary>
     protected static void ChooseModeAndNext(WindowPlayer player, GameProcess game, int mode, string fact)
     {
         ArgumentNullException.ThrowIfNull(player);
-        ArgumentNullException.ThrowIfNull(game);
-        int before = game.CountLines(fact);
-        bool shown = false;
-        for (int attempt = 0; attempt < 2 && !shown; attempt++)
-        {
-            player.Click(MenuLayout.ModeCard(mode - 1));
-            player.Click(MenuLayout.ModeNext);
-            shown = game.WaitForNextLine(fact, before, TimeSpan.FromSeconds(5));
-        }
-        Assert.True(shown, "no \"" + fact + "\" after choosing mode " + mode + " and NEXT:\n" + game.Output);
-        game.WaitForFadeCleared(WindowPlayer.FactTimeout);
+        player.Click(MenuLayout.ModeCard(mode - 1), game);
+        player.Click(MenuLayout.ModeNext, game, fact);
     }
 
     /// <summary><see cref="WalkToLoadout"/>, then the loadout's PLAY, waiting for the level to load.</summary>
@@ -112,7 +100,7 @@ public abstract class PlayedWindowTest : IDisposable
         WalkToLoadout(player, game, mode, level);
         string loaded = Loaded(GameScenes.Gameplay[mode - 1]);
         int before = game.CountLines(loaded);
-        player.Click(MenuLayout.StorePlay);
+        player.Click(MenuLayout.StorePlay, game);
         Assert.True(game.WaitForNextLine(loaded, before, LoadTimeout), "mode " + mode + " level " + (level + 1) + " did not load:\n" + game.Output);
     }
 

@@ -26,7 +26,7 @@ public sealed class ShellWindowTests : PlayedWindowTest
             Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
             player.Shot(game, "privacy");
 
-            player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
+            player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY, game);
             Assert.True(game.WaitForLine(Loaded("MainMenu"), LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
             // The first visit opens the daily reward; this walk leaves it for later.
             Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
@@ -36,7 +36,7 @@ public sealed class ShellWindowTests : PlayedWindowTest
 
             player.Click(MenuLayout.Settings, game, Shown("Setting Panel"));
             player.Shot(game, "settings");
-            player.Click(MenuLayout.Quality(0));
+            player.Click(MenuLayout.Quality(0), game);
             player.Click(MenuLayout.SettingsBack, game, Shown("Main Panel"));
 
             player.Click(MenuLayout.Quit, game, Shown("Exit Panel"));
