@@ -32,15 +32,11 @@ public sealed class AdsWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
 
-        using (var game = Start())
+        using (var game = Opened(Start(), "Splash"))
         {
-            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
             Assert.True(game.WaitForLine("Adapter: HouseAds is initialized.", StartTimeout), "the ads service did not start:\n" + game.Output);
-            Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
-            player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY, game);
-            Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
             // A first visit opens the daily reward over the menu; it waits for later.
-            Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+            AcceptNotice(player, game);
             player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
             PngImage menu = player.Shot(game, "menu-banner");
             Assert.True(IsAccent(menu, PlayFace), "the menu's play button is not where it should be");
@@ -79,12 +75,8 @@ public sealed class AdsWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
 
-        using var game = Start();
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
-        player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY, game);
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
-        Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+        using var game = Opened(Start(), "Splash");
+        AcceptNotice(player, game);
         player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
 
         player.Click(MenuLayout.Play, game, Shown("Mode Panel"));

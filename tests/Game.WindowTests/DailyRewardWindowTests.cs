@@ -29,9 +29,7 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
     public void A_player_claims_the_day_1_reward_and_turns_on_auto_fire_in_the_controls()
     {
         WindowPlayer player = StartPlayer();
-        using var game = Start("--scene", "MainMenu");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the menu did not load:\n" + game.Output);
+        using var game = StartIn("MainMenu");
 
         // Adverts fail to load in window tests, and the failed video says so in a toast of its own first.
         Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "the daily reward did not open:\n" + game.Output);
@@ -70,9 +68,8 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         PngImage before;
-        using (var game = Start("--scene", "MainMenu"))
+        using (var game = StartIn("MainMenu"))
         {
-            Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
             Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "the daily reward did not open:\n" + game.Output);
             player.Shot(game, "relaunch-first-start");
             player.Click(DailyRewardLayout.Claim, game);
@@ -85,9 +82,8 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
         }
         Assert.Equal(1, SavedGame.Int(Home, "LastReward"));
 
-        using (var again = Start("--scene", "MainMenu"))
+        using (var again = StartIn("MainMenu"))
         {
-            Assert.True(again.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load again:\n" + again.Output);
             player.Click(DailyRewardLayout.Opener, again, Shown("Daily Reward Window"));
             PngImage after = player.Shot(again, "relaunch-reopened");
             for (int day = 2; day <= DailyRewardLayout.Days; day++)

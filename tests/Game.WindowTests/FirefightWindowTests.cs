@@ -35,8 +35,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
 
         // The first mode's last level, from the menu: its soldiers stand far enough apart that most are still on
         // their rounds when the first ones open fire.
-        using var game = Start(DevFirefight.Flag);
-        Assert.True(game.WaitForLine(Loaded("MainMenu"), StartTimeout), "the menu did not load:\n" + game.Output);
+        using var game = Opened(Start(DevFirefight.Flag), "MainMenu");
         game.WaitForFadeCleared(LoadTimeout);
         WalkToLevel(player, game, mode: 1, level: LastLevel);
         WaitForGunDrawn(game);
@@ -59,8 +58,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         Seed(FightSave(Rifle));
 
         // The first level, whose nearest soldiers stand in the open a little over 20 m from the start.
-        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
 
         Aim(game, player, "F6", "chest");

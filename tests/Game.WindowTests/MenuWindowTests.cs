@@ -25,9 +25,7 @@ public sealed class MenuWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         Seed(SaveSeed.Empty().RewardTaken());
-        using var game = Start("--scene", "MainMenu");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine(Loaded("MainMenu"), LoadTimeout), "the menu did not load:\n" + game.Output);
+        using var game = StartIn("MainMenu");
         Assert.True(game.WaitForLine("Adapter: HouseAds is initialized.", StartTimeout), "the ads service did not start:\n" + game.Output);
         PngImage main = player.Shot(game, "main");
 

@@ -122,11 +122,56 @@ public abstract class PlayedWindowTest : IDisposable
         Assert.True(game.WaitForLine(PlayerBehaviour.WeaponReadyLine, LoadTimeout), "the gun was not drawn:\n" + game.Output);
     }
 
+    /// <summary>On the first start's splash: accepts the privacy notice, and waits for the menu and the daily reward a first visit opens over it.</summary>
+    protected static void AcceptNotice(WindowPlayer player, GameProcess game)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(game);
+        player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY, game);
+        Assert.True(game.WaitForLine(Loaded("MainMenu"), LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+        Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+    }
+
+    /// <summary>
+    /// The game started as by <see cref="Start(string[])"/> straight in <paramref name="scene"/>, with <paramref name="args"/>
+    /// after it, once its window is up and the scene has loaded.
+    /// </summary>
+    protected GameProcess StartIn(string scene, params string[] args) => Opened(Start(InScene(scene, args)), scene);
+
+    /// <summary><see cref="StartIn"/> with the game's adverts whatever the class does.</summary>
+    protected GameProcess StartWithAdvertsIn(string scene, params string[] args) => Opened(StartWithAdverts(InScene(scene, args)), scene);
+
+    /// <summary>Waits for the window of <paramref name="game"/> to open and for <paramref name="scene"/> to load; ends the game when either does not.</summary>
+    protected static GameProcess Opened(GameProcess game, string scene)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        try
+        {
+            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+            Assert.True(game.WaitForLine(Loaded(scene), StartTimeout), "the scene " + scene + " did not load:\n" + game.Output);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>The game started in <see cref="Home"/> at 1280x720 with <paramref name="args"/>, adverts as <see cref="ShowsAdverts"/> says.</summary>
     protected GameProcess Start(params string[] args) => Start(ShowsAdverts, args);
 
     /// <summary>The game started as by <see cref="Start(string[])"/>, with its adverts whatever the class does.</summary>
     protected GameProcess StartWithAdverts(params string[] args) => Start(true, args);
+
+    private static string[] InScene(string scene, string[] args)
+    {
+        string[] all = new string[args.Length + 2];
+        all[0] = "--scene";
+        all[1] = scene;
+        args.CopyTo(all, 2);
+        return all;
+    }
 
     private GameProcess Start(bool adverts, string[] args)
     {

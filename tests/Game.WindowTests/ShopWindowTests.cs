@@ -26,9 +26,7 @@ public sealed class ShopWindowTests : PlayedWindowTest
         WindowPlayer player = StartPlayer();
         Seed(SaveSeed.PastFirstRun().WithKits().Owning(0).WithCash(10000).RewardTaken());
 
-        using var game = Start("--scene", "MainMenu");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the menu did not load:\n" + game.Output);
+        using var game = StartIn("MainMenu");
         PngImage before = player.Shot(game, "menu-before");
 
         player.Click(MenuLayout.Centre(UiAnchor.TopLeft, MenuLayout.ColumnRow(MenuLayout.ShopRow), new Vector2(MenuLayout.ColumnWidth, MenuLayout.RowHeight)),

@@ -23,9 +23,7 @@ public sealed class VehicleWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         Seed(CarSave(touch: false));
-        using var game = Start("--scene", "GamePlay3");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'GamePlay3' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay3");
         player.MoveTo(640, 360);
         WaitForGunDrawn(game);
 
@@ -53,8 +51,7 @@ public sealed class VehicleWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         Seed(CarSave(touch: true));
-        using var game = Start("--scene", "GamePlay3");
-        Assert.True(game.WaitForLine("Scene 'GamePlay3' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay3");
         WaitForGunDrawn(game);
         PngImage near = WalkUpToTheCar(player, game, touch: true);
         // The view moves behind the car.
