@@ -38,7 +38,7 @@ public sealed class MenuWindowTests : PlayedWindowTest
         player.Click(LevelPanelLayout.BackButtonCenter, game, Shown("Mode Panel"));
         // Back from the levels shows the mode choice as it opened, with no mode chosen.
         player.WaitForShot(game, "modes-after-back", shot => shot.DifferenceFrom(modes) < SameScreen, WindowPlayer.FactTimeout);
-        // With no mode chosen NEXT takes no press, so no line follows it.
+        // With no mode chosen NEXT takes no press, so no screen shows after it.
         player.Click(MenuLayout.ModeNext, game);
         // Next with no mode chosen leaves the mode choice as it is.
         player.WaitForShot(game, "next-with-no-mode", shot => shot.DifferenceFrom(modes) < SameScreen, WindowPlayer.FactTimeout);
