@@ -6,8 +6,8 @@ namespace Ironpath;
 
 /// <summary>
 /// The developer's switches, read once at start: the environment variables <see cref="TouchVariable"/>,
-/// <see cref="RewardsVariable"/>, <see cref="ViewVariable"/>, <see cref="LevelVariable"/> and <see cref="WaveVariable"/>, and the command-line
-/// flag <see cref="DevFirefight.Flag"/>. The entry point parses them into <see cref="Current"/>; the places they
+/// <see cref="RewardsVariable"/>, <see cref="ViewVariable"/> and <see cref="LevelVariable"/>, and the command-line
+/// flags <see cref="DevFirefight.Flag"/> and <see cref="WaveFlag"/>. The entry point parses them into <see cref="Current"/>; the places they
 /// switch read it there.
 /// </summary>
 /// <remarks>
@@ -28,8 +28,8 @@ public sealed class DevOptions
     /// <summary>The level (0-based) of a gameplay scene opened straight from the command line.</summary>
     public const string LevelVariable = "IRONFRONT_LEVEL";
 
-    /// <summary>The wave (0-based) a level's wave generator starts at.</summary>
-    public const string WaveVariable = "IRONFRONT_WAVE";
+    /// <summary>Followed by a wave's number (from 1, as the banner counts): a level's waves start at that wave.</summary>
+    public const string WaveFlag = "--dev-wave";
 
     private readonly List<string> _remaining = new();
 
@@ -51,7 +51,7 @@ public sealed class DevOptions
     /// <summary>The level of a gameplay scene opened directly, or null for its first.</summary>
     public int? Level { get; private set; }
 
-    /// <summary>The wave a level's waves start at, or null for the first.</summary>
+    /// <summary>The number (from 1) of the wave a level's waves start at, or null for the first.</summary>
     public int? Wave { get; private set; }
 
     /// <summary>The fight aid is added to the levels.</summary>
@@ -79,13 +79,21 @@ public sealed class DevOptions
                 _ => VehiclesView.Front,
             },
             Level = NonNegative(environment(LevelVariable)),
-            Wave = NonNegative(environment(WaveVariable)),
         };
         for (int i = 0; i < args.Count; i++)
         {
             if (args[i] == DevFirefight.Flag)
             {
                 options.Firefight = true;
+            }
+            else if (args[i] == WaveFlag)
+            {
+                // The number is the flag's; one that is missing or below 1 leaves the waves as they are.
+                if (i + 1 < args.Count && NonNegative(args[i + 1]) is { } wave)
+                {
+                    options.Wave = wave >= 1 ? wave : null;
+                    i++;
+                }
             }
             else
             {

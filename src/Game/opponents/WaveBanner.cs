@@ -18,6 +18,9 @@ public class WaveBanner : CanvasElement
     /// <summary>Logged with the wave's number each time the banner shows.</summary>
     public const string ShownLine = "Wave shown: ";
 
+    /// <summary>Logged with the wave's number when the banner has gone.</summary>
+    public const string HiddenLine = "Wave banner hidden: ";
+
     public const float InTime = 0.3f;
     public const float HoldTime = 2.2f;
     public const float OutTime = 0.5f;
@@ -40,6 +43,8 @@ public class WaveBanner : CanvasElement
 
     /// <summary>The number of the wave shown last, 0 before any.</summary>
     public int ShownWave { get; private set; }
+
+    public override void OnFinishHiding() => Log.Info(HiddenLine + ShownWave.ToString(CultureInfo.InvariantCulture));
 
     public override void Subscribe()
     {

@@ -72,7 +72,7 @@ public static class GameplayScene
         TouchControlsBuilder.Build(desktop);
     }
 
-    // The level's waves are announced on the HUD; opened directly, the developer's wave (0-based) comes first.
+    // The level's waves are announced on the HUD; the developer's wave, when asked for, comes first.
     private static void WireWaves(SceneObject level, WaveBanner banner)
     {
         EnemyGenerator? generator = level.GetComponentInChildren<EnemyGenerator>(includeInactive: true);
@@ -83,7 +83,7 @@ public static class GameplayScene
         generator.banner = banner;
         if (DevOptions.Current.Wave is { } wave)
         {
-            generator._currentWaveIndex = wave;
+            generator._currentWaveIndex = wave - 1;
         }
     }
 
