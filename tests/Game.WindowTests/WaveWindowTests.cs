@@ -45,33 +45,22 @@ public sealed class WaveWindowTests : PlayedWindowTest
     }
 
     // The title's orange (F5A524), apart from the warmer, paler lit windows of the night city.
-    private static int AccentPixels(PngImage image)
-    {
-        int count = 0;
-        for (int y = TitleTop; y < TitleBottom; y++)
-        {
-            for (int x = TitleLeft; x < TitleRight; x++)
-            {
-                (byte r, byte g, byte b) = image[x, y];
-                if (r > 200 && g > 130 && g < 195 && b < 90)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
+    private static int AccentPixels(PngImage image) =>
+        CountPixels(image, TitleLeft, TitleTop, TitleRight, TitleBottom, (r, g, b) => r > 200 && g > 130 && g < 195 && b < 90);
 
     // The white cross at the centre of the screen.
-    private static int CrosshairPixels(PngImage image)
+    private static int CrosshairPixels(PngImage image) =>
+        CountPixels(image, 625, 345, 655, 375, (r, g, b) => r > 220 && g > 220 && b > 220);
+
+    private static int CountPixels(PngImage image, int x0, int y0, int x1, int y1, Func<byte, byte, byte, bool> holds)
     {
         int count = 0;
-        for (int y = 345; y < 375; y++)
+        for (int y = y0; y < y1; y++)
         {
-            for (int x = 625; x < 655; x++)
+            for (int x = x0; x < x1; x++)
             {
                 (byte r, byte g, byte b) = image[x, y];
-                if (r > 220 && g > 220 && b > 220)
+                if (holds(r, g, b))
                 {
                     count++;
                 }
