@@ -11,13 +11,16 @@ namespace Ironpath;
 /// <summary>
 /// Spawns soldiers in waves. A wave is this generator's own soldiers: placed soldiers and the spawner's do not count
 /// towards it. The next wave comes <see cref="wavePause"/> seconds of game time after the last of them has died,
-/// brings at least <see cref="waveGrowth"/> more soldiers than the one before, and is announced on the banner.
-/// Nothing comes after the last wave, or once the level is won or lost.
+/// brings at least <see cref="waveGrowth"/> more soldiers than the one before, and is announced on the banner. With a
+/// <see cref="rallyPoint"/> the soldiers march on it from where they came in, so a wave finds a player who holds
+/// the line instead of waiting at the edge to be found. Nothing comes after the last wave, or once the level is won
+/// or lost.
 /// </summary>
 public class EnemyGenerator : Base
 {
     public const float DefaultWavePause = 5f;
     public const int DefaultWaveGrowth = 1;
+    public const float DefaultRallyWait = 3f;
 
     /// <summary>How far in front of its spawn point each further soldier on the same point stands.</summary>
     public const float LapSpacing = 1.5f;
@@ -39,6 +42,12 @@ public class EnemyGenerator : Base
     /// points brings one per point.
     /// </summary>
     public int waveGrowth = DefaultWaveGrowth;
+
+    /// <summary>Where the soldiers head when they come in (the position the player holds); none leaves them where they appear.</summary>
+    public Transform? rallyPoint;
+
+    /// <summary>Seconds a soldier waits at the rally point and back at its spawn point before walking on.</summary>
+    public float rallyWait = DefaultRallyWait;
 
     /// <summary>Announces each wave as it comes in; a scene without one goes on unannounced.</summary>
     public WaveBanner? banner;
@@ -154,6 +163,7 @@ public class EnemyGenerator : Base
             EnemyBehaviour? enemy = soldier.GetComponent<EnemyBehaviour>() ?? soldier.GetComponentInChildren<EnemyBehaviour>();
             if (enemy is not null)
             {
+                MarchOnRally(enemy, point);
                 _soldiers.Add(enemy);
                 _aliveEnemies++;
                 spawned++;
@@ -169,6 +179,20 @@ public class EnemyGenerator : Base
             // A template without a soldier on it: nobody will die to clear the wave.
             OnWaveCleared();
         }
+    }
+
+    // A template's own route stays; one without a route patrols between the rally point and where it came in.
+    private void MarchOnRally(EnemyBehaviour enemy, Transform spawnPoint)
+    {
+        if (rallyPoint is null || !rallyPoint.SceneObject.Exists() || enemy.HasWaypoints())
+        {
+            return;
+        }
+        enemy.PatrollingSettings.Waypoints =
+        [
+            new WaypointBase { Destination = rallyPoint, WaitTime = rallyWait },
+            new WaypointBase { Destination = spawnPoint, WaitTime = rallyWait },
+        ];
     }
 
     private static int CountPoints(GenerationWave wave)

@@ -122,6 +122,27 @@ public sealed class EnemyGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void A_wave_marches_on_the_rally_point_from_where_it_came_in()
+    {
+        // Real soldiers, facing away from the player behind them, with the rally point between.
+        var rally = new SceneObject("Rally Point");
+        rally.Transform.Position = new Vector3(0f, 0f, -20f);
+        Transform[] points = Points(2, 10f);
+        var o = new SceneObject("Generator");
+        o.SetActive(false);
+        EnemyGenerator generator = o.AddComponent<EnemyGenerator>();
+        generator.generationWaves = [new GenerationWave { enemyPrefab = SoldierPrefab.Get(), spawnPoints = points }];
+        generator.rallyPoint = rally.Transform;
+        o.SetActive(true);
+        _f.Host.Step(2);
+
+        EnemyBehaviour first = generator.Soldiers[0];
+        Assert.Same(rally.Transform, first.PatrollingSettings.Waypoints[0].Destination);
+        Assert.Same(points[0], first.PatrollingSettings.Waypoints[1].Destination);
+        _f.Host.StepUntil(() => first.Transform.Position.Z < 4f && generator.Soldiers[1].Transform.Position.Z < 4f, 600, "the wave to march");
+    }
+
+    [Fact]
     public void A_soldier_taken_away_without_dying_leaves_its_wave()
     {
         EnemyGenerator generator = Generator(0f, 1, 2, 1);
