@@ -157,7 +157,10 @@ public class EnemyGenerator : Base
         int spawned = 0;
         for (int i = 0; i < size; i++)
         {
-            Transform point = UsablePoint(wave, i % points);
+            if (UsablePoint(wave, i % points) is not { } point)
+            {
+                break;
+            }
             Vector3 position = point.Position + (point.Forward * (LapSpacing * (i / points)));
             SceneObject soldier = Instantiate(wave.enemyPrefab!, position, point.Rotation);
             EnemyBehaviour? enemy = soldier.GetComponent<EnemyBehaviour>() ?? soldier.GetComponentInChildren<EnemyBehaviour>();
@@ -169,15 +172,17 @@ public class EnemyGenerator : Base
                 spawned++;
             }
         }
+        if (spawned == 0)
+        {
+            // A template without a soldier on it: nobody will die to clear the wave.
+            Log.Error(string.Format(CultureInfo.InvariantCulture, EmptyWaveMessage, _currentWaveIndex + 1));
+            OnWaveCleared();
+            return;
+        }
         _lastWaveSize = size;
         if (banner.Exists())
         {
             banner!.ShowWave(_currentWaveIndex + 1, spawned);
-        }
-        if (spawned == 0)
-        {
-            // A template without a soldier on it: nobody will die to clear the wave.
-            OnWaveCleared();
         }
     }
 
@@ -211,7 +216,7 @@ public class EnemyGenerator : Base
 
     private static bool IsUsable(Transform? point) => point is not null && point.SceneObject.Exists();
 
-    private static Transform UsablePoint(GenerationWave wave, int index)
+    private static Transform? UsablePoint(GenerationWave wave, int index)
     {
         Transform[] points = wave.spawnPoints;
         for (int i = 0; i < points.Length; i++)
@@ -221,6 +226,6 @@ public class EnemyGenerator : Base
                 return points[i];
             }
         }
-        throw new System.InvalidOperationException("Fewer spawn points than counted.");
+        return null;
     }
 }
