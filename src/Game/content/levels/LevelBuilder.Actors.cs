@@ -83,7 +83,7 @@ public static partial class LevelBuilder
         }
     }
 
-    // The wave generator, when the level has waves; its soldiers come in facing the player's start.
+    // The wave generator, when the level has waves; its soldiers come in facing the player's start and march on it.
     private static void BuildWaves(LevelLayout layout, int mode, LevelTerrain terrain, SceneObject root)
     {
         if (layout.Waves.Count == 0)
@@ -108,6 +108,7 @@ public static partial class LevelBuilder
             waves[w] = new GenerationWave { enemyPrefab = template, spawnPoints = markers };
         }
         generator.generationWaves = waves;
+        generator.rallyPoint = Marker("Wave Rally Point", o.Transform, OnGround(terrain, layout.PlayerStart));
     }
 
     // An opponent from its template, standing at a point of the level facing yaw degrees. Placed opponents become
