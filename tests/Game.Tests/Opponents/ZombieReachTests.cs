@@ -2,6 +2,8 @@ using System;
 using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
+using Engine.Physics;
+using Engine.Rendering;
 using Halyard;
 using Ironpath;
 using Xunit;
@@ -84,6 +86,48 @@ public sealed class ZombieReachTests : IDisposable
         Assert.True(nearest >= BodiesTouch + 0.05f, where + ": came to " + nearest);
     }
 
+    public static TheoryData<string, Vector3> Arrivals => new()
+    {
+        { "running in from ahead", new Vector3(0f, 0f, 7f) },
+        { "in front, a little to the left", new Vector3(-0.4f, 0f, 0.9f) },
+        { "at the player's left", new Vector3(-0.95f, 0f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Arrivals))]
+    public void An_attacking_zombie_comes_round_to_where_the_crosshair_finds_it(string from, Vector3 at)
+    {
+        // The camera over the player's right shoulder looks along the player's facing (+Z), tipped down a little as
+        // a player aims at chest height close by.
+        var eye = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        Vector3 camera = PlayerPrefab.CameraOffset + new Vector3(0f, PlayerPrefab.PivotHeight, 0f);
+        eye.Transform.Position = camera;
+        eye.Transform.LookAt(new Vector3(camera.X, 1.3f, 0.5f));
+        // Facing the player, who stands still and so is not heard.
+        ZombieBehaviour z = Zombie(at, yaw: MathF.Atan2(-at.X, -at.Z) * Mathx.Rad2Deg);
+        float nearest = float.PositiveInfinity;
+        _f.Host.StepUntil(() =>
+        {
+            nearest = MathF.Min(nearest, z.FlatDistanceToPlayer());
+            return ZombieFixture.StateOf(z) == "attack" && z.NavMeshAgent!.IsStopped;
+        }, 400, "the zombie attacks and stands");
+        float hp = _f.Player.hp;
+        int onCrosshair = 0;
+        for (int i = 0; i < 180; i++)
+        {
+            _f.Host.Step();
+            nearest = MathF.Min(nearest, z.FlatDistanceToPlayer());
+            onCrosshair += OnCrosshair(eye.Transform) == z ? 1 : 0;
+        }
+
+        // Its lunges take it off the line now and then; a player aiming there hits it most of the time.
+        Assert.True(onCrosshair > 90, from + ": on the crosshair in " + onCrosshair + " of 180 frames, standing at " + z.Transform.Position);
+        Assert.True(_f.Player.hp < hp, from + ": no bite");
+        Assert.True(nearest >= BodiesTouch + 0.05f, from + ": came to " + nearest);
+        Assert.InRange(z.FlatDistanceToPlayer(), ZombieBehaviour.BiteReach, ZombieBehaviour.InnerAttackRadius);
+    }
+
     public static TheoryData<string> Ends => new() { "killed", "removed" };
 
     [Theory]
@@ -122,6 +166,11 @@ public sealed class ZombieReachTests : IDisposable
         Assert.False(ZombieFixture.Param(z, "Attack"));
         Assert.Equal(end == "killed" ? "player died" : "idle", ZombieFixture.StateOf(z));
     }
+
+    private static ZombieBehaviour? OnCrosshair(Transform eye) =>
+        Physics.Raycast(eye.Position, eye.Forward, out RaycastHit hit, 20f, 1 << GameLayers.Opponent, QueryTriggers.Ignore)
+            ? hit.Collider?.GetComponentInParent<ZombieBehaviour>(includeInactive: true)
+            : null;
 
     private static ZombieBehaviour Zombie(Vector3 at, float yaw = 0f) =>
         EngineObject.Instantiate(ZombiePrefab.Get(), at, Mathx.FromEuler(0f, yaw, 0f)).GetComponent<ZombieBehaviour>()!;
