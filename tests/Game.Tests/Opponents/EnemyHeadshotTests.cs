@@ -41,34 +41,6 @@ public sealed class EnemyHeadshotTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    // What the level pays for the soldiers killed, beside the head shots.
-    private int KillPay() => _f.Level.Killed_Enemies * CashPerKill;
-
-    private static SceneObject Opponent(string kind, Vector3 at) =>
-        EngineObject.Instantiate(kind == "soldier" ? SoldierPrefab.Get() : ZombiePrefab.Get(), at, Quaternion.Identity);
-
-    // The template's head zone, or one of its body zones (a soldier's or a zombie's).
-    private static Action<AbstractBullet> Zone(SceneObject opponent, bool head)
-    {
-        foreach (EnemyDamagable zone in opponent.GetComponentsInChildren<EnemyDamagable>())
-        {
-            if (head == (zone is EnemyDamagableHead or ZombieDamagableHead))
-            {
-                return zone.OnBulletHit;
-            }
-        }
-        return opponent.GetComponentsInChildren<ZombieDamagable>()[0].OnBulletHit;
-    }
-
-    private static PlayerBullet Bullet(float damage)
-    {
-        var o = new SceneObject("Bullet");
-        o.SetActive(false);
-        PlayerBullet bullet = o.AddComponent<PlayerBullet>();
-        bullet.damage = damage;
-        return bullet;
-    }
-
     [Fact]
     public void Each_head_shot_counts_pays_200_and_flashes_the_notice_from_invisible()
     {
@@ -117,7 +89,7 @@ public sealed class EnemyHeadshotTests : IDisposable
         foreach (string hit in hits.Split(", "))
         {
             string[] parts = hit.Split(' ');
-            Zone(opponent, head: parts[0] == "head")(Bullet(parts[1] == "lethal" ? 1000f : float.Parse(parts[1], CultureInfo.InvariantCulture)));
+            Zone(opponent, head: parts[0] == "head")(ZombieBehaviourTests.Bullet(parts[1] == "lethal" ? 1000f : float.Parse(parts[1], CultureInfo.InvariantCulture)));
         }
 
         Assert.Equal(paid, _f.Level.headshots);
@@ -133,8 +105,8 @@ public sealed class EnemyHeadshotTests : IDisposable
 
         foreach (SceneObject o in opponents)
         {
-            Zone(o, head: true)(Bullet(10f));
-            Zone(o, head: true)(Bullet(1000f));
+            Zone(o, head: true)(ZombieBehaviourTests.Bullet(10f));
+            Zone(o, head: true)(ZombieBehaviourTests.Bullet(1000f));
         }
 
         Assert.Equal(3, _f.Level.headshots);
@@ -148,5 +120,24 @@ public sealed class EnemyHeadshotTests : IDisposable
         _f.Host.Step();
         Events.EnemyHeadshot.Call();
         Assert.Equal(0, _f.Level.headshots);
+    }
+
+    // What the level pays for the soldiers killed, beside the head shots.
+    private int KillPay() => _f.Level.Killed_Enemies * CashPerKill;
+
+    private static SceneObject Opponent(string kind, Vector3 at) =>
+        EngineObject.Instantiate(kind == "soldier" ? SoldierPrefab.Get() : ZombiePrefab.Get(), at, Quaternion.Identity);
+
+    // The template's head zone, or one of its body zones (a soldier's or a zombie's).
+    private static Action<AbstractBullet> Zone(SceneObject opponent, bool head)
+    {
+        foreach (EnemyDamagable zone in opponent.GetComponentsInChildren<EnemyDamagable>())
+        {
+            if (head == (zone is EnemyDamagableHead or ZombieDamagableHead))
+            {
+                return zone.OnBulletHit;
+            }
+        }
+        return opponent.GetComponentsInChildren<ZombieDamagable>()[0].OnBulletHit;
     }
 }

@@ -8,8 +8,8 @@ namespace Ironpath;
 public partial class ZombieBehaviour
 {
     /// <summary>
-    /// How near a zombie heading for the player comes, from the player's position: clear of the player's capsule (and
-    /// so of the space in front of the player that the crosshair covers), well inside the bite sphere.
+    /// How near a zombie running at the player comes, from the player's position: clear of the player's capsule, well
+    /// inside the bite sphere.
     /// </summary>
     public const float BiteReach = 0.8f;
 
