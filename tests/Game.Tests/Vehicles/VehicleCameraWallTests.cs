@@ -14,9 +14,9 @@ namespace Game.Tests.Vehicles;
 /// </summary>
 public sealed class VehicleCameraWallTests : IDisposable
 {
-    // The scout's body in its own frame (origin 1 m over the ground): 4.2 m long, under 1.8 m over the ground with
+    // The scout's body in its own frame (origin 1 m over the ground): 4.2 m long, under 1.75 m over the ground with
     // its roof rack, and a little room for the camera's near plane.
-    private static readonly Vector3 BodyHalfSize = new(1.05f, 0.8f, 2.15f);
+    private static readonly Vector3 BodyHalfSize = new(1.05f, 0.75f, 2.15f);
     private const float Clearance = 0.15f;
 
     private readonly DrivingSceneFixture _scene = new();

@@ -28,8 +28,11 @@ public static class PlayerPrefab
     /// <summary>The camera's place on foot in the pivot's frame: right, up, back.</summary>
     public static readonly Vector3 CameraOffset = new(0.75f, 0.35f, -3.2f);
 
-    /// <summary>Over a car's origin, clear of the scout's roof rack, about 1.8 m over the ground.</summary>
-    public const float VehicleCameraPivotHeight = 0.85f;
+    /// <summary>
+    /// Over a car's origin, about roof height: a camera pulled in along its rising line towards it clears the body,
+    /// while the car still sits whole in the lower part of the view.
+    /// </summary>
+    public const float VehicleCameraPivotHeight = 0.65f;
 
     /// <summary>Builds the player standing at <paramref name="position"/> facing <paramref name="yaw"/> degrees, and its camera.</summary>
     public static PlayerRig Build(Vector3 position, float yaw)
