@@ -43,6 +43,7 @@ internal static class GameState
         GameplayInput.Reset();
         Guns.Reset();
         BulletShelf.Reset();
+        GunIcons.Reset();
 
         // The framework's start-up services, so the next run starts them again.
         AutoLoader.Reset();

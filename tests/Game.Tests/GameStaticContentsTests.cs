@@ -20,12 +20,6 @@ public sealed class GameStaticContentsTests
     private static readonly Dictionary<string, string> Allowed = new()
     {
         ["AvatarPictures.Looks"] = FixedTable,
-        ["CostumeDesigns.Bottoms"] = ContentTable,
-        ["CostumeDesigns.Caps"] = ContentTable,
-        ["CostumeDesigns.Glasses"] = ContentTable,
-        ["CostumeDesigns.Gloves"] = ContentTable,
-        ["CostumeDesigns.Shirts"] = ContentTable,
-        ["CostumeDesigns.Shoes"] = ContentTable,
         ["CostumeModels.Templates"] = GeneratedArt,
         ["CostumePictures.Cache"] = GeneratedArt,
         ["CostumeTextures.Cache"] = GeneratedArt,
@@ -37,11 +31,11 @@ public sealed class GameStaticContentsTests
         ["GameIcons.Values"] = FixedTable,
         ["GameSounds.Sounds"] = ContentTable,
         ["GunsScene.Columns"] = FixedTable,
+        ["Halyard.UI.BackKey.s_marks"] = "scratch of one Esc press, emptied after each canvas is read",
         ["GunsScene.Rows"] = FixedTable,
         ["HouseAdArt.Skies"] = GeneratedArt,
         ["HouseVideoCard.Countdowns"] = FixedTable,
         ["Ironpath.AbstractGrenade.Caught"] = Scratch,
-        ["Ironpath.CarModels.WheelNames"] = FixedTable,
         ["Ironpath.DesktopInput.HorizontalKeys"] = FixedTable,
         ["Ironpath.DesktopInput.VerticalKeys"] = FixedTable,
         ["Ironpath.Downloading.Percents"] = FixedTable,
@@ -73,17 +67,12 @@ public sealed class GameStaticContentsTests
         ["SaveKeys.ShoeVideoKeys"] = KeyNames,
         ["SettingsPanelBuilder.QualityLines"] = FixedTable,
         ["SettingsPanelBuilder.QualityNames"] = FixedTable,
-        ["ShopOffers.GemBundles"] = ContentTable,
-        ["ShopOffers.Packs"] = ContentTable,
-        ["ShopPanelBuilder.CategoryNames"] = FixedTable,
         ["ShopPanelBuilder.TabIcons"] = FixedTable,
         ["ShopPanelBuilder.TabNames"] = FixedTable,
         ["SoldierAnimations.UpperBodyMask"] = FixedTable,
         ["SplashArt.FarBlocks"] = FixedTable,
         ["SplashArt.NearBlocks"] = FixedTable,
         ["SplashScene.Stored"] = FixedTable,
-        ["VehicleNameView.Names"] = FixedTable,
-        ["VehiclePrefab.Cars"] = ContentTable,
     };
 
     private readonly ITestOutputHelper _output;
