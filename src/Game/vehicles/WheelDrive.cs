@@ -133,7 +133,8 @@ public class WheelDrive : Behaviour
             }
             if (IsDriven(i))
             {
-                wheel.MotorTorque = torque == 0f ? holdBack * wheel.Radius : torque;
+                // A wheel in the air would only be spun backwards by the engine's hold.
+                wheel.MotorTorque = torque != 0f ? torque : wheel.IsGrounded ? holdBack * wheel.Radius : 0f;
             }
         }
     }
