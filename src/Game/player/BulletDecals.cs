@@ -53,17 +53,15 @@ public sealed class BulletDecals
             }
             for (int j = 0; j < property.decalPrefabs.Length; j++)
             {
-                SceneObject decal = EngineObject.Instantiate(property.decalPrefabs[j], hit.Point, rotation, parent);
-                ParticleEffect? effect = decal.GetComponent<ParticleEffect>();
-                Destroy(decal, effect is null ? destroyTime : EffectLength(effect));
+                Prefab template = property.decalPrefabs[j];
+                ParticleEffect? effect = template.Template.GetComponent<ParticleEffect>();
+                ImpactShelf.Place(template, hit.Point, rotation, parent, effect is null ? destroyTime : EffectLength(effect));
             }
         }
     }
 
     // The emission plus one particle's life, so the last particles are not cut off.
     internal static float EffectLength(ParticleEffect effect) => effect.Duration + (effect.Lifetime * (1f + effect.LifetimeRandomness));
-
-    private static void Destroy(SceneObject target, float delay) => EngineObject.Destroy(target, delay);
 
     /// <summary>The decals made on one kind of surface.</summary>
     public sealed class DecalProperty

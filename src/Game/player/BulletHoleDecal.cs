@@ -5,7 +5,8 @@ namespace Ironpath;
 
 /// <summary>
 /// Marks the surface under a decal object with a bullet hole in the engine's decal buffer, facing along the
-/// object's up (the bullet's decal rotation turns up onto the surface normal).
+/// object's up (the bullet's decal rotation turns up onto the surface normal), each time the object comes on: the
+/// impact shelf switches it off and on again for the next hit.
 /// </summary>
 public sealed class BulletHoleDecal : Behaviour
 {
@@ -13,9 +14,9 @@ public sealed class BulletHoleDecal : Behaviour
     public float lifetime = 7.5f;
     public Color color = Color.White;
 
-    protected override void OnCreated()
+    protected override void OnEnabled()
     {
-        base.OnCreated();
+        base.OnEnabled();
         Decals.Spawn(Transform.Position, Transform.Up, size, color, TextureGenerator.BulletHole(), lifetime);
     }
 }

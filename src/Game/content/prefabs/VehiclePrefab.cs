@@ -66,6 +66,9 @@ public static class VehiclePrefab
         BoxCollider top = cabin.AddComponent<BoxCollider>();
         top.Size = new Vector3(1.55f, 0.5f, 2.1f);
         top.Center = new Vector3(0f, (index == 0 ? 1.42f : 1.28f) - RootHeight, index == 0 ? -0.7f : -0.65f);
+        // The body's meshes sit on the model's children, so the colliders name its surface for bullet holes.
+        hull.MaterialName = "metal";
+        top.MaterialName = "metal";
 
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.Mass = h.Mass;
