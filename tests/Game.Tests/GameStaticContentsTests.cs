@@ -40,6 +40,8 @@ public sealed class GameStaticContentsTests
         ["GunsScene.Rows"] = FixedTable,
         ["HouseAdArt.Skies"] = GeneratedArt,
         ["HouseVideoCard.Countdowns"] = FixedTable,
+        ["ImpactsShow.Burst"] = FixedTable,
+        ["ImpactsShow.Targets"] = FixedTable,
         ["Ironpath.AbstractGrenade.Caught"] = Scratch,
         ["Ironpath.CarModels.WheelNames"] = FixedTable,
         ["Ironpath.DesktopInput.HorizontalKeys"] = FixedTable,

@@ -14,9 +14,12 @@ public sealed class BulletHoleDecal : Behaviour
     public float lifetime = 7.5f;
     public Color color = Color.White;
 
+    /// <summary>The picture; a plain bullet hole when none is set.</summary>
+    public TextureData? texture;
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        Decals.Spawn(Transform.Position, Transform.Up, size, color, TextureGenerator.BulletHole(), lifetime);
+        Decals.Spawn(Transform.Position, Transform.Up, size, color, texture ?? TextureGenerator.BulletHole(), lifetime);
     }
 }

@@ -169,7 +169,7 @@ public sealed class ImpactSurfaceTests : IDisposable
         var holes = new List<Decal>();
         foreach (Decal d in Decals.Active)
         {
-            if (d.Texture.Identity == "bullet-hole")
+            if (d.Texture.Identity.StartsWith("bullet-", StringComparison.Ordinal))
             {
                 holes.Add(d);
             }

@@ -63,7 +63,8 @@ public static class GameEffects
     {
         BurstCount = 90, Lifetime = 0.7f, LifetimeRandomness = 0.35f, Speed = 9f, SpreadAngle = 180f, GravityFactor = -0.15f, Duration = 0.15f,
         Drag = 4f, EmitRadius = 0.5f,
-        StartSize = 1.4f, EndSize = 3.2f, StartColor = new Color(1f, 0.75f, 0.30f, 1f), EndColor = new Color(0.60f, 0.20f, 0.05f, 0f), Additive = true,
+        // Translucent, so the overlap of ninety discs burns orange to yellow rather than to a flat white.
+        StartSize = 1.4f, EndSize = 3.2f, StartColor = new Color(1f, 0.58f, 0.20f, 0.55f), EndColor = new Color(0.55f, 0.16f, 0.04f, 0f), Additive = true,
     };
 
     /// <summary>The dark cloud a blast leaves: it billows up from the ground, spreads and thins over a few seconds.</summary>

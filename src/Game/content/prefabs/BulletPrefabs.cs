@@ -23,7 +23,7 @@ public static class BulletPrefabs
 
     /// <summary>Sides of the hole and the pit decals, in metres.</summary>
     public const float HoleSize = 0.24f;
-    public const float GroundHoleSize = 0.32f;
+    public const float GroundHoleSize = 0.45f;
 
     private static readonly Vector3 TracerSize = new(0.025f, 0.025f, 0.45f);
     private static Mesh? _tracerMesh;
@@ -54,8 +54,8 @@ public static class BulletPrefabs
     });
 
     /// <summary>
-    /// The impacts per surface: a hole and dust on masonry, wood, asphalt and cloth, a hole and sparks on metal,
-    /// a wider pit and dust on loose ground. Every surface the levels and the cars name has a hole.
+    /// The impacts per surface: a hole and dust on masonry, wood and cloth, a hole and sparks on metal, a wider pit
+    /// and dust on loose ground and asphalt. Every surface the levels and the cars name has a hole.
     /// </summary>
     public static BulletDecals Decals()
     {
@@ -70,7 +70,7 @@ public static class BulletPrefabs
             [
                 Property("Masonry", "concrete", Hole(), Dust()),
                 Property("Brick", "brick", Hole(), Dust()),
-                Property("Asphalt", "asphalt", Hole(), Dust()),
+                Property("Asphalt", "asphalt", GroundHole(), Dust()),
                 Property("Wood", "wood", Hole(), Dust()),
                 Property("Metal", "metal", Hole(), Sparks()),
                 Property("Cloth", "cloth", Hole(), Dust()),
@@ -89,12 +89,13 @@ public static class BulletPrefabs
         hole.lifetime = BulletDecals.DefaultDestroyTime;
     });
 
-    // Loose ground throws up a wider, browner pit than a hole in a wall.
+    // Ground and road throw up a wider pit ringed with lighter spray: seen from a standing eye the ground at 30 m is
+    // foreshortened some twentyfold, and a dark hole alone would not show on asphalt.
     private static Prefab GroundHole() => Registered(GroundHoleName, root =>
     {
         BulletHoleDecal hole = root.AddComponent<BulletHoleDecal>();
         hole.size = GroundHoleSize;
-        hole.color = new Color(0.62f, 0.52f, 0.42f);
+        hole.texture = TextureGenerator.BulletPit();
         hole.lifetime = BulletDecals.DefaultDestroyTime;
     });
 
