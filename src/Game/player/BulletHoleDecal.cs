@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Ironpath;
@@ -20,6 +21,8 @@ public sealed class BulletHoleDecal : Behaviour
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        Decals.Spawn(Transform.Position, Transform.Up, size, color, texture ?? TextureGenerator.BulletHole(), lifetime);
+        // On something that moves (a car, a pushed crate) the hole rides along; the still level needs no anchor.
+        Transform? anchor = SceneObject.GetComponentInParent<Rigidbody>() is not null ? Transform.Parent : null;
+        Decals.Spawn(Transform.Position, Transform.Up, size, color, texture ?? TextureGenerator.BulletHole(), lifetime, anchor);
     }
 }

@@ -119,6 +119,30 @@ public sealed class ImpactSurfaceTests : IDisposable
         Assert.Equal(0, wall.Transform.ChildCount);
     }
 
+    [Fact]
+    public void A_hole_in_a_car_rides_with_it_and_goes_with_it()
+    {
+        SceneObject car = EngineObject.Instantiate(VehiclePrefab.Get(0), new Vector3(0f, VehiclePrefab.RootHeight, 8f), Mathx.FromEuler(0f, 90f, 0f));
+        car.GetComponent<Rigidbody>()!.IsKinematic = true;
+        _game.Host.Step(2);
+        Fire(new Vector3(0f, 0.9f, 0f), Vector3.UnitZ);
+        _game.Host.Step(10);
+        Decal hole = Assert.Single(Holes());
+        Vector3 offset = hole.Position - car.Transform.Position;
+
+        car.Transform.Position += new Vector3(6f, 0f, 3f);
+        car.Transform.Rotation = Mathx.FromEuler(0f, 270f, 0f);
+        Decal moved = Assert.Single(Holes());
+        // Turned half round with the car: the same spot on its body, facing the other way.
+        Vector3 expected = car.Transform.Position + new Vector3(-offset.X, offset.Y, -offset.Z);
+        Assert.True(Vector3.Distance(expected, moved.Position) < 0.01f, "hole at " + moved.Position + ", expected " + expected);
+        Assert.Equal(-hole.Normal.Z, moved.Normal.Z, 3);
+
+        EngineObject.Destroy(car);
+        _game.Host.Step();
+        Assert.Empty(Holes());
+    }
+
     private static bool Shootable(Collider collider) =>
         !collider.IsTrigger
         && Layers.Contains(GameLayers.ShootingMask(), collider.SceneObject.Layer)
