@@ -45,6 +45,7 @@ internal static class GameState
         BulletShelf.Reset();
         ImpactShelf.Reset();
         OpponentHits.Reset();
+        GunIcons.Reset();
 
         // The framework's start-up services, so the next run starts them again.
         AutoLoader.Reset();

@@ -32,15 +32,11 @@ public sealed class AdsWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
 
-        using (var game = Start())
+        using (var game = Opened(Start(), "Splash"))
         {
-            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
             Assert.True(game.WaitForLine("Adapter: HouseAds is initialized.", StartTimeout), "the ads service did not start:\n" + game.Output);
-            Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
-            player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
-            Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
             // A first visit opens the daily reward over the menu; it waits for later.
-            Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+            AcceptNotice(player, game);
             player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
             PngImage menu = player.Shot(game, "menu-banner");
             Assert.True(IsAccent(menu, PlayFace), "the menu's play button is not where it should be");
@@ -64,7 +60,7 @@ public sealed class AdsWindowTests : PlayedWindowTest
                 shot => LeftEdgeBrightness(interstitial) < 0.5f * LeftEdgeBrightness(shot), WindowPlayer.FactTimeout);
 
             // The banner leads where it says: a mode's levels or the loadout at a gun, and the settings give way.
-            player.Click(Banner);
+            player.Click(Banner, game);
             Assert.True(game.WaitForLine(HouseAds.LeadsLine, StartTimeout), "a click on the banner led nowhere:\n" + game.Output);
             player.WaitForShot(game, "banner-leads", shot => !IsAccent(shot, PlayFace), WindowPlayer.FactTimeout);
 
@@ -79,12 +75,8 @@ public sealed class AdsWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
 
-        using var game = Start();
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
-        player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
-        Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+        using var game = Opened(Start(), "Splash");
+        AcceptNotice(player, game);
         player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
 
         player.Click(MenuLayout.Play, game, Shown("Mode Panel"));
@@ -94,7 +86,7 @@ public sealed class AdsWindowTests : PlayedWindowTest
         player.Shot(game, "level-selection-banner");
         player.Click(LevelPanelLayout.LevelButtonCenter(0), game, Shown("Store Panel"));
         int cards = game.CountLines(HouseAds.CardShownLine);
-        player.Click(MenuLayout.StorePlay);
+        player.Click(MenuLayout.StorePlay, game);
         Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
         Assert.True(game.WaitForNextLine(HouseAds.CardShownLine, cards, LoadTimeout), "no interstitial came with the store's Play:\n" + game.Output);
         PngImage covered = player.Shot(game, "level-under-interstitial");

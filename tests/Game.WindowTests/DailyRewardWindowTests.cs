@@ -29,16 +29,14 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
     public void A_player_claims_the_day_1_reward_and_turns_on_auto_fire_in_the_controls()
     {
         WindowPlayer player = StartPlayer();
-        using var game = Start("--scene", "MainMenu");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the menu did not load:\n" + game.Output);
+        using var game = StartIn("MainMenu");
 
         // Adverts fail to load in window tests, and the failed video says so in a toast of its own first.
         Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "the daily reward did not open:\n" + game.Output);
         player.WaitForShot(game, "reward-waiting", shot => BrightPixels(shot) < 20, LoadTimeout);
 
         int toasts = game.CountLines("Running on UI thread");
-        player.Click(DailyRewardLayout.Claim);
+        player.Click(DailyRewardLayout.Claim, game);
         Assert.True(game.WaitForLineCount("Running on UI thread", toasts + 1, LoadTimeout), "no toast was posted:\n" + game.Output);
         // The toast's text comes on screen.
         player.WaitForShot(game, "reward-claimed-toast", shot => BrightPixels(shot) > 60, WindowPlayer.FactTimeout);
@@ -54,7 +52,7 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
         player.Shot(game, "settings");
         player.Click(ControlsLayout.Opener, game, Shown("Controls Panel"));
         player.Shot(game, "controls");
-        player.Click(ControlsLayout.AutoFireSwitch);
+        player.Click(ControlsLayout.AutoFireSwitch, game);
         player.Shot(game, "controls-auto-fire-on");
         player.Click(ControlsLayout.Back, game, Hidden("Controls Panel"));
         player.Shot(game, "settings-again");
@@ -70,24 +68,22 @@ public sealed class DailyRewardWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         PngImage before;
-        using (var game = Start("--scene", "MainMenu"))
+        using (var game = StartIn("MainMenu"))
         {
-            Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load:\n" + game.Output);
             Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "the daily reward did not open:\n" + game.Output);
             player.Shot(game, "relaunch-first-start");
-            player.Click(DailyRewardLayout.Claim);
+            player.Click(DailyRewardLayout.Claim, game);
             Assert.True(game.WaitForLine("Reward [Cash] Claimed!", LoadTimeout), "day 1 was not claimed:\n" + game.Output);
             before = player.Shot(game, "relaunch-claimed");
             player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
             player.Click(MenuLayout.Quit, game, Shown("Exit Panel"));
-            player.Click(MenuLayout.QuitYes);
+            player.Click(MenuLayout.QuitYes, game);
             Assert.NotNull(game.WaitForExit(LoadTimeout));
         }
         Assert.Equal(1, SavedGame.Int(Home, "LastReward"));
 
-        using (var again = Start("--scene", "MainMenu"))
+        using (var again = StartIn("MainMenu"))
         {
-            Assert.True(again.WaitForLine("Scene 'MainMenu' loaded", StartTimeout), "the menu did not load again:\n" + again.Output);
             player.Click(DailyRewardLayout.Opener, again, Shown("Daily Reward Window"));
             PngImage after = player.Shot(again, "relaunch-reopened");
             for (int day = 2; day <= DailyRewardLayout.Days; day++)

@@ -35,8 +35,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
 
         // The first mode's last level, from the menu: its soldiers stand far enough apart that most are still on
         // their rounds when the first ones open fire.
-        using var game = Start(DevFirefight.Flag);
-        Assert.True(game.WaitForLine(Loaded("MainMenu"), StartTimeout), "the menu did not load:\n" + game.Output);
+        using var game = Opened(Start(DevFirefight.Flag), "MainMenu");
         game.WaitForFadeCleared(LoadTimeout);
         WalkToLevel(player, game, mode: 1, level: LastLevel);
         WaitForGunDrawn(game);
@@ -59,8 +58,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         Seed(FightSave(Rifle));
 
         // The first level, whose nearest soldiers stand in the open a little over 20 m from the start.
-        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
 
         Aim(game, player, "F6", "chest");
@@ -95,7 +93,12 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         Assert.True(game.WaitForNextLine(PlayerBehaviour.WeaponReadyLine, changes, FightTimeout), "the Sniper was not drawn:\n" + game.Output);
         ToggleScope(player, game, raise: true);
         int headshotsBefore = game.CountLines(Prefix + "headshot");
+        // F7 picks the nearest soldier in sight afresh: another one takes its place while it is behind cover a moment.
         Aim(game, player, "F7", "head");
+        for (int attempt = 0; attempt < 3 && AimedSoldier(game) != target; attempt++)
+        {
+            Aim(game, player, "F7", "head");
+        }
         Assert.Equal(target, AimedSoldier(game));
         string down = Prefix + id + " down";
         player.MouseDown(1);
@@ -138,21 +141,26 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         return (a[0], b[0], (a[1] + b[1]) / 2);
     }
 
-    // A screenshot and the bar's ends until the fill reads as it should (the scope's view settles); the last fill read.
+    // A screenshot and the bar's ends until the fill reads as it should (the scope's view settles, a soldier that
+    // stepped behind cover comes out again); the last fill read.
     private static double BarFillWhen(GameProcess game, WindowPlayer player, string id, string name, Func<double, bool> holds)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        double fill = BarFill(player.Shot(game, name), BarEnds(game, player, id));
-        while (!holds(fill) && watch.Elapsed < WindowPlayer.FactTimeout)
+        (int X0, int X1, int Y) bar = default;
+        double? fill = null;
+        while (fill is not { } read || (!holds(read) && watch.Elapsed < WindowPlayer.FactTimeout))
         {
-            fill = BarFill(player.Shot(game, name), BarEnds(game, player, id));
+            Assert.True(fill is not null || watch.Elapsed < WindowPlayer.FactTimeout, "no health bar at " + bar + " in the screenshot");
+            PngImage image = player.Shot(game, name);
+            bar = BarEnds(game, player, id);
+            fill = BarFill(image, bar);
         }
-        return fill;
+        return fill.Value;
     }
 
-    // The share of the bar's columns drawn in its red fill rather than its dark back. The scope's black reticle
-    // crosses the screen centre, so those columns are left out.
-    private static double BarFill(PngImage image, (int X0, int X1, int Y) bar)
+    // The share of the bar's columns drawn in its red fill rather than its dark back, or null when no bar shows there.
+    // The scope's black reticle crosses the screen centre, so those columns are left out.
+    private static double? BarFill(PngImage image, (int X0, int X1, int Y) bar)
     {
         int red = 0, dark = 0;
         int centre = image.Width / 2;
@@ -178,8 +186,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
                 dark++;
             }
         }
-        Assert.True(red + dark > 10, "no health bar at " + bar + " in the screenshot");
-        return red / (double)(red + dark);
+        return red + dark > 10 ? red / (double)(red + dark) : null;
     }
 
     // The fight's log beside its screenshots, for the person looking at them; then no error may be in it.

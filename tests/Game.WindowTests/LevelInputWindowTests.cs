@@ -32,8 +32,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         WindowPlayer player = StartPlayer();
         Seed(InputSave());
 
-        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
 
         // The first level's soldiers open fire at once.
@@ -57,8 +56,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         Seed(InputSave());
-        using var game = StartWithAdverts("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartWithAdvertsIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
 
         // The aid's F4 puts a full-screen advert over the level in play, as the game's own steps do.
@@ -70,7 +68,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         Assert.True(game.CountLines(CardUp) > 0, "no advert over the level:\n" + game.Output);
         player.Shot(game, "advert-over-level");
 
-        player.Click(HouseAdsLayout.Close);
+        player.Click(HouseAdsLayout.Close, game);
         Assert.True(game.WaitForLine(CardClosed, TimeSpan.FromSeconds(5)), "the advert did not close:\n" + game.Output);
         player.Shot(game, "advert-closed");
         Assert.True(game.CountLines(Fired) == 0, "the click that closed the advert fired:\n" + game.Output);
@@ -87,8 +85,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         Seed(InputSave());
 
         // The first level asks for five kills; the aid turns the view onto the nearest soldier's head.
-        using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
-        Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         player.MouseDown(1);

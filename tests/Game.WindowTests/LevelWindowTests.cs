@@ -26,10 +26,8 @@ public sealed class LevelWindowTests : PlayedWindowTest
         }
         Seed(seed);
 
-        using var game = Start();
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+        using var game = Opened(Start(), "MainMenu");
         int menus = 1;
-        Assert.True(game.WaitForLineCount(Loaded("MainMenu"), menus, LoadTimeout), "the menu did not load:\n" + game.Output);
         game.WaitForFadeCleared(LoadTimeout);
         for (int mode = 1; mode <= 4; mode++)
         {
@@ -46,7 +44,7 @@ public sealed class LevelWindowTests : PlayedWindowTest
                 {
                     player.Click(GameplayLayout.Pause, game, GameManager.PausedLine);
                 }
-                player.Click(GameplayLayout.Home);
+                player.Click(GameplayLayout.Home, game);
                 menus++;
                 Assert.True(game.WaitForLineCount(Loaded("MainMenu"), menus, LoadTimeout), "home did not return to the menu:\n" + game.Output);
                 game.WaitForFadeCleared(LoadTimeout);

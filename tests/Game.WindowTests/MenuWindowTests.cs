@@ -25,9 +25,7 @@ public sealed class MenuWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         Seed(SaveSeed.Empty().RewardTaken());
-        using var game = Start("--scene", "MainMenu");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine(Loaded("MainMenu"), LoadTimeout), "the menu did not load:\n" + game.Output);
+        using var game = StartIn("MainMenu");
         Assert.True(game.WaitForLine("Adapter: HouseAds is initialized.", StartTimeout), "the ads service did not start:\n" + game.Output);
         PngImage main = player.Shot(game, "main");
 
@@ -40,8 +38,8 @@ public sealed class MenuWindowTests : PlayedWindowTest
         player.Click(LevelPanelLayout.BackButtonCenter, game, Shown("Mode Panel"));
         // Back from the levels shows the mode choice as it opened, with no mode chosen.
         player.WaitForShot(game, "modes-after-back", shot => shot.DifferenceFrom(modes) < SameScreen, WindowPlayer.FactTimeout);
-        // With no mode chosen NEXT takes no press, so no line follows it.
-        player.Click(MenuLayout.ModeNext);
+        // With no mode chosen NEXT takes no press, so no screen shows after it.
+        player.Click(MenuLayout.ModeNext, game);
         // Next with no mode chosen leaves the mode choice as it is.
         player.WaitForShot(game, "next-with-no-mode", shot => shot.DifferenceFrom(modes) < SameScreen, WindowPlayer.FactTimeout);
 

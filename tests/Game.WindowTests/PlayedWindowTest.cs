@@ -85,24 +85,12 @@ public abstract class PlayedWindowTest : IDisposable
         player.Click(LevelPanelLayout.LevelButtonCenter(level), game, Shown("Store Panel"));
     }
 
-    /// <summary>
-    /// On the mode choice: mode <paramref name="mode"/> (1..4), then NEXT, until <paramref name="fact"/> (the level
-    /// choice, or the advert over it) shows; choosing a mode writes no line, so a missed press is tried once more.
-    /// </summary>
+    /// <summary>On the mode choice: mode <paramref name="mode"/> (1..4), then NEXT, until <paramref name="fact"/> (the level choice, or the advert over it) shows.</summary>
     protected static void ChooseModeAndNext(WindowPlayer player, GameProcess game, int mode, string fact)
     {
         ArgumentNullException.ThrowIfNull(player);
-        ArgumentNullException.ThrowIfNull(game);
-        int before = game.CountLines(fact);
-        bool shown = false;
-        for (int attempt = 0; attempt < 2 && !shown; attempt++)
-        {
-            player.Click(MenuLayout.ModeCard(mode - 1));
-            player.Click(MenuLayout.ModeNext);
-            shown = game.WaitForNextLine(fact, before, TimeSpan.FromSeconds(5));
-        }
-        Assert.True(shown, "no \"" + fact + "\" after choosing mode " + mode + " and NEXT:\n" + game.Output);
-        game.WaitForFadeCleared(WindowPlayer.FactTimeout);
+        player.Click(MenuLayout.ModeCard(mode - 1), game);
+        player.Click(MenuLayout.ModeNext, game, fact);
     }
 
     /// <summary><see cref="WalkToLoadout"/>, then the loadout's PLAY, waiting for the level to load.</summary>
@@ -112,7 +100,7 @@ public abstract class PlayedWindowTest : IDisposable
         WalkToLoadout(player, game, mode, level);
         string loaded = Loaded(GameScenes.Gameplay[mode - 1]);
         int before = game.CountLines(loaded);
-        player.Click(MenuLayout.StorePlay);
+        player.Click(MenuLayout.StorePlay, game);
         Assert.True(game.WaitForNextLine(loaded, before, LoadTimeout), "mode " + mode + " level " + (level + 1) + " did not load:\n" + game.Output);
     }
 
@@ -134,11 +122,56 @@ public abstract class PlayedWindowTest : IDisposable
         Assert.True(game.WaitForLine(PlayerBehaviour.WeaponReadyLine, LoadTimeout), "the gun was not drawn:\n" + game.Output);
     }
 
+    /// <summary>On the first start's splash: accepts the privacy notice, and waits for the menu and the daily reward a first visit opens over it.</summary>
+    protected static void AcceptNotice(WindowPlayer player, GameProcess game)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(game);
+        player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY, game);
+        Assert.True(game.WaitForLine(Loaded("MainMenu"), LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
+        Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+    }
+
+    /// <summary>
+    /// The game started as by <see cref="Start(string[])"/> straight in <paramref name="scene"/>, with <paramref name="args"/>
+    /// after it, once its window is up and the scene has loaded.
+    /// </summary>
+    protected GameProcess StartIn(string scene, params string[] args) => Opened(Start(InScene(scene, args)), scene);
+
+    /// <summary><see cref="StartIn"/> with the game's adverts whatever the class does.</summary>
+    protected GameProcess StartWithAdvertsIn(string scene, params string[] args) => Opened(StartWithAdverts(InScene(scene, args)), scene);
+
+    /// <summary>Waits for the window of <paramref name="game"/> to open and for <paramref name="scene"/> to load; ends the game when either does not.</summary>
+    protected static GameProcess Opened(GameProcess game, string scene)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        try
+        {
+            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+            Assert.True(game.WaitForLine(Loaded(scene), StartTimeout), "the scene " + scene + " did not load:\n" + game.Output);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>The game started in <see cref="Home"/> at 1280x720 with <paramref name="args"/>, adverts as <see cref="ShowsAdverts"/> says.</summary>
     protected GameProcess Start(params string[] args) => Start(ShowsAdverts, args);
 
     /// <summary>The game started as by <see cref="Start(string[])"/>, with its adverts whatever the class does.</summary>
     protected GameProcess StartWithAdverts(params string[] args) => Start(true, args);
+
+    private static string[] InScene(string scene, string[] args)
+    {
+        string[] all = new string[args.Length + 2];
+        all[0] = "--scene";
+        all[1] = scene;
+        args.CopyTo(all, 2);
+        return all;
+    }
 
     private GameProcess Start(bool adverts, string[] args)
     {

@@ -22,9 +22,7 @@ public sealed class PlayerWindowTests : PlayedWindowTest
         WindowPlayer player = StartPlayer();
         Seed(PlayerSave(touch: false));
 
-        using var game = Start("--scene", "GamePlay");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay");
         player.MoveTo(640, 360);
         // The saved gun is drawn by the weapon-change animation at the start.
         WaitForGunDrawn(game);
@@ -64,10 +62,8 @@ public sealed class PlayerWindowTests : PlayedWindowTest
         WindowPlayer player = StartPlayer();
         Seed(PlayerSave(touch: false));
 
-        using (var game = Start("--scene", "GamePlay"))
+        using (var game = StartIn("GamePlay"))
         {
-            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-            Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
             WaitForGunDrawn(game);
             PngImage standing = player.Shot(game, "controls-standing");
 
@@ -89,9 +85,8 @@ public sealed class PlayerWindowTests : PlayedWindowTest
         }
 
         Seed(PlayerSave(touch: true));
-        using (var game = Start("--scene", "GamePlay"))
+        using (var game = StartIn("GamePlay"))
         {
-            Assert.True(game.WaitForLine("Scene 'GamePlay' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
             WaitForGunDrawn(game);
             // The joystick's ring sits at the lower left, where the view alone shows only ground.
             PngImage standing = StandingShot();

@@ -20,23 +20,19 @@ public sealed class ShellWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
 
-        using (var game = Start())
+        using (var game = Opened(Start(), "Splash"))
         {
-            Assert.True(game.WaitForLine("Scene 'Splash' loaded", StartTimeout), "the splash did not load:\n" + game.Output);
-            Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
             player.Shot(game, "privacy");
 
-            player.Click(SplashLayout.AcceptX, SplashLayout.AcceptY);
-            Assert.True(game.WaitForLine(Loaded("MainMenu"), LoadTimeout), "accepting did not lead to the menu:\n" + game.Output);
             // The first visit opens the daily reward; this walk leaves it for later.
-            Assert.True(game.WaitForLine(Shown("Daily Reward Window"), LoadTimeout), "no daily reward on the first visit:\n" + game.Output);
+            AcceptNotice(player, game);
             player.Shot(game, "daily-reward");
             player.Click(DailyRewardLayout.Close, game, Hidden("Daily Reward Window"));
             player.Shot(game, "main");
 
             player.Click(MenuLayout.Settings, game, Shown("Setting Panel"));
             player.Shot(game, "settings");
-            player.Click(MenuLayout.Quality(0));
+            player.Click(MenuLayout.Quality(0), game);
             player.Click(MenuLayout.SettingsBack, game, Shown("Main Panel"));
 
             player.Click(MenuLayout.Quit, game, Shown("Exit Panel"));
@@ -63,9 +59,8 @@ public sealed class ShellWindowTests : PlayedWindowTest
         Assert.Equal(1, saved["once"]);
         Assert.Equal(0, saved["quality"]);
 
-        using (var again = Start())
+        using (var again = Opened(Start(), "Splash"))
         {
-            Assert.True(again.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + again.Output);
             player.Shot(again, "splash");
             // No click: with the notice accepted, the wait and the load run on their own.
             Assert.True(again.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the second start did not reach the menu:\n" + again.Output);

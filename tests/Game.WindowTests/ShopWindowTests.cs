@@ -26,20 +26,18 @@ public sealed class ShopWindowTests : PlayedWindowTest
         WindowPlayer player = StartPlayer();
         Seed(SaveSeed.PastFirstRun().WithKits().Owning(0).WithCash(10000).RewardTaken());
 
-        using var game = Start("--scene", "MainMenu");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'MainMenu' loaded", LoadTimeout), "the menu did not load:\n" + game.Output);
+        using var game = StartIn("MainMenu");
         PngImage before = player.Shot(game, "menu-before");
 
         player.Click(MenuLayout.Centre(UiAnchor.TopLeft, MenuLayout.ColumnRow(MenuLayout.ShopRow), new Vector2(MenuLayout.ColumnWidth, MenuLayout.RowHeight)),
             game, Shown("Shop Panel"));
         player.Shot(game, "shop-items");
-        player.Click(ShopLayout.Centre(ShopLayout.Tab(2), ShopLayout.TabSize));
+        player.Click(ShopLayout.Centre(ShopLayout.Tab(2), ShopLayout.TabSize), game);
         player.Shot(game, "shop-gems");
         // The second bundle: 55 gems for 5,000 cash.
-        player.Click(ShopLayout.Centre(ShopLayout.GemOffer(1) + ShopLayout.OfferBuyOffset, new Vector2(ShopLayout.GemOfferSize.X - 20f, 50f)));
-        player.Click(ShopLayout.Centre(ShopLayout.Tab(0), ShopLayout.TabSize));
-        player.Click(ShopLayout.Centre(ShopLayout.Card(Lumberjack) + ShopLayout.CardBuyOffset, ShopLayout.CardButtonSize));
+        player.Click(ShopLayout.Centre(ShopLayout.GemOffer(1) + ShopLayout.OfferBuyOffset, new Vector2(ShopLayout.GemOfferSize.X - 20f, 50f)), game);
+        player.Click(ShopLayout.Centre(ShopLayout.Tab(0), ShopLayout.TabSize), game);
+        player.Click(ShopLayout.Centre(ShopLayout.Card(Lumberjack) + ShopLayout.CardBuyOffset, ShopLayout.CardButtonSize), game);
         // The shop's model wears the red shirt.
         player.WaitForShot(game, "shop-shirt-bought", shot => RedPixels(shot, 760, 150, 1000, 420) > 1500, WindowPlayer.FactTimeout);
 
@@ -50,11 +48,11 @@ public sealed class ShopWindowTests : PlayedWindowTest
 
         WalkToLoadout(player, game, mode: 1, level: 0);
         player.Shot(game, "loadout");
-        player.Click(ShopLayout.Centre(ShopLayout.Thumb(Sniper), ShopLayout.ThumbSize));
+        player.Click(ShopLayout.Centre(ShopLayout.Thumb(Sniper), ShopLayout.ThumbSize), game);
         player.Shot(game, "loadout-sniper-for-sale");
-        player.Click(ShopLayout.Centre(ShopLayout.BuyAt, ShopLayout.BuySize));
+        player.Click(ShopLayout.Centre(ShopLayout.BuyAt, ShopLayout.BuySize), game);
         player.Shot(game, "loadout-sniper-bought");
-        player.Click(MenuLayout.StorePlay);
+        player.Click(MenuLayout.StorePlay, game);
         Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
         WaitForGunDrawn(game);
         // The player wears the red shirt in the level.

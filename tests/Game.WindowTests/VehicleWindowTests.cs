@@ -23,9 +23,7 @@ public sealed class VehicleWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         Seed(CarSave(touch: false));
-        using var game = Start("--scene", "GamePlay3");
-        Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
-        Assert.True(game.WaitForLine("Scene 'GamePlay3' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay3");
         player.MoveTo(640, 360);
         WaitForGunDrawn(game);
 
@@ -53,17 +51,16 @@ public sealed class VehicleWindowTests : PlayedWindowTest
     {
         WindowPlayer player = StartPlayer();
         Seed(CarSave(touch: true));
-        using var game = Start("--scene", "GamePlay3");
-        Assert.True(game.WaitForLine("Scene 'GamePlay3' loaded", LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn("GamePlay3");
         WaitForGunDrawn(game);
         PngImage near = WalkUpToTheCar(player, game, touch: true);
         // The view moves behind the car.
         PngImage inside = player.WaitForShot(game, "touch-in-the-car", shot => near.DifferenceFrom(shot) > 6, WindowPlayer.FactTimeout);
 
-        // Gas sits at the lower right: 130 px in, 195 px up.
-        player.Hold(1150, 525, 2f);
-        PngImage driven = player.Shot(game, "touch-driven");
-        Assert.True(inside.DifferenceFrom(driven) > 6, "holding the gas button did not move the car");
+        // Gas sits at the lower right: 130 px in, 195 px up; held, it moves the car.
+        player.PressAt(1150, 525, game);
+        player.WaitForShot(game, "touch-driven", shot => inside.DifferenceFrom(shot) > 6, WindowPlayer.FactTimeout);
+        player.Release(game);
         Assert.DoesNotContain("[EXCEPTION]", game.Output, StringComparison.Ordinal);
     }
 
@@ -80,10 +77,10 @@ public sealed class VehicleWindowTests : PlayedWindowTest
         {
             // The look pad turns the view less per pixel than the locked mouse does, and now and then the game misses
             // a drag this quick; crouching as well lowers the eye under the roof line, so the aim meets the car.
-            player.PressAt(900, 250);
+            player.PressAt(900, 250, game);
             player.MoveBy(0, 150);
-            player.MouseUp(1);
-            player.Click(CrouchButtonX, CrouchButtonY);
+            player.Release(game);
+            player.Click(CrouchButtonX, CrouchButtonY, game);
         }
         else
         {
@@ -95,7 +92,7 @@ public sealed class VehicleWindowTests : PlayedWindowTest
             if (touch)
             {
                 // The get-in button at the top centre, pressed with the mouse standing in for a finger.
-                player.Click(640, GetInButtonY);
+                player.Click(640, GetInButtonY, game);
             }
             else
             {
@@ -108,9 +105,9 @@ public sealed class VehicleWindowTests : PlayedWindowTest
             if (touch)
             {
                 // The joystick's centre is 190 px in and 175 px up; pushing its knob up walks.
-                player.PressAt(190, 545);
+                player.PressAt(190, 545, game);
                 player.MoveBy(0, -70);
-                player.MouseUp(1);
+                player.Release(game);
             }
             else
             {

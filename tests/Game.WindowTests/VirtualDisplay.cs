@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Net.Sockets;
 using System.Threading.Tasks;
 
 namespace Game.WindowTests;
@@ -81,14 +82,15 @@ public sealed class VirtualDisplay : IDisposable
         return null;
     }
 
-    // A display is taken while the server named in its lock file lives; a killed server leaves its lock and
-    // socket behind, which a new server on that number clears.
+    // A display is taken while the server named in its lock file lives, or, without a lock file (a server started
+    // with -displayfd writes none), while its socket takes connections. A killed server leaves its socket behind,
+    // which a new server on that number replaces.
     private static bool InUse(int n)
     {
         string lockFile = "/tmp/.X" + n + "-lock";
         if (!File.Exists(lockFile))
         {
-            return File.Exists("/tmp/.X11-unix/X" + n);
+            return Listens(SocketPath(n));
         }
         try
         {
@@ -105,13 +107,51 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    private static string SocketPath(int n) => "/tmp/.X11-unix/X" + n;
+
+    private static bool Listens(string socketPath)
+    {
+        if (!File.Exists(socketPath))
+        {
+            return false;
+        }
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    // The server is killed, which leaves its socket: removed here so the number reads as free at once.
     public void Dispose()
     {
-        if (_xvfb is { HasExited: false })
+        if (_xvfb is null)
+        {
+            return;
+        }
+        if (!_xvfb.HasExited)
         {
             _xvfb.Kill();
             _xvfb.WaitForExit(5000);
         }
-        _xvfb?.Dispose();
+        if (_xvfb.HasExited && Name.StartsWith(':') && int.TryParse(Name.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+        {
+            try
+            {
+                File.Delete(SocketPath(n));
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+        _xvfb.Dispose();
     }
 }

@@ -2,21 +2,21 @@ using System;
 using System.Globalization;
 using System.IO;
 using System.Numerics;
-using System.Threading;
+using Engine.UI;
 using Xunit;
 
 namespace Game.WindowTests;
 
 /// <summary>
-/// The real pointer and keys and the F12 screenshot key. Nothing here waits for time: a step that changes what shows
-/// waits for the game's line that says so, and a screenshot can be taken again until it shows what it should.
+/// The real pointer and keys and the F12 screenshot key. Nothing here waits for time: the left button goes up only
+/// once the game has seen it go down, and the pointer moves on only once the game has seen it come up; a step that
+/// changes what shows waits for the game's line that says so, and a screenshot can be taken again until it shows
+/// what it should.
 /// </summary>
 public sealed class WindowPlayer
 {
     /// <summary>How long a step's fact or a screenshot's condition may take on a busy machine.</summary>
     public static readonly TimeSpan FactTimeout = TimeSpan.FromSeconds(15);
-
-    private static readonly TimeSpan ScreenSettle = TimeSpan.FromMilliseconds(900);
 
     private readonly string _xdotool;
     private readonly string _display;
@@ -30,21 +30,25 @@ public sealed class WindowPlayer
         _folder = folder;
     }
 
-    public void Click(Vector2 point) => Click(point.X, point.Y);
+    /// <summary>
+    /// Clicks the left button at a spot: puts it down there, lifts it once the game has seen it go down there, and
+    /// returns once the game has seen it come up there. The game reads the pointer once a frame, so a press and a
+    /// release within one long frame would reach it as no click at all, and a release and the next move within one
+    /// frame as a release where the pointer went next.
+    /// </summary>
+    public void Click(Vector2 point, GameProcess game) => Click(point.X, point.Y, game);
 
-    public void Click(float x, float y)
+    public void Click(float x, float y, GameProcess game)
     {
-        Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1", "sleep", "0.12", "mouseup", "1");
-        // A press in the first moments after a menu screen changes can be lost, and no line tells when the screen
-        // takes presses again: the one fixed wait left.
-        Thread.Sleep(ScreenSettle);
+        PressAt(x, y, game);
+        Lift(game, x, y);
     }
 
     /// <summary>Clicks, then waits for one more line with <paramref name="fact"/> (a screen shown, a card closed) and for a fade it started to clear.</summary>
     public void Click(Vector2 point, GameProcess game, string fact)
     {
         int before = game.CountLines(fact);
-        Click(point);
+        Click(point, game);
         Assert.True(game.WaitForNextLine(fact, before, FactTimeout), "no \"" + fact + "\" after the click at " + point + ":\n" + game.Output);
         game.WaitForFadeCleared(FactTimeout);
     }
@@ -52,11 +56,6 @@ public sealed class WindowPlayer
     /// <summary>Holds a key for <paramref name="seconds"/>, for a long frame (a large level) that a tap could fall between.</summary>
     public void HoldKey(string key, float seconds) =>
         Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", key, "sleep", seconds.ToString(CultureInfo.InvariantCulture), "keyup", key);
-
-    /// <summary>Holds the left button down on a spot for <paramref name="seconds"/>, as a finger held on a touch button.</summary>
-    public void Hold(float x, float y, float seconds) =>
-        Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1", "sleep",
-            seconds.ToString(CultureInfo.InvariantCulture), "mouseup", "1");
 
     /// <summary>Presses F12 once a fade that runs has cleared, waits for the game to save the frame, and keeps it under a readable name.</summary>
     public PngImage Shot(GameProcess game, string name)
@@ -119,8 +118,17 @@ public sealed class WindowPlayer
         Tools.Run(_xdotool, _display, args.ToArray());
     }
 
-    /// <summary>Moves the pointer to a spot and, once it rests there, puts the left button down (a finger on the screen).</summary>
-    public void PressAt(float x, float y) => Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "sleep", "0.25", "mousedown", "1");
+    /// <summary>Moves the pointer to a spot and puts the left button down there (a finger on the screen), until the game has seen it go down there.</summary>
+    public void PressAt(float x, float y, GameProcess game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        int downs = game.CountLines(UiSystem.PointerDownLine);
+        Tools.Run(_xdotool, _display, "mousemove", Pixel(x), Pixel(y), "mousedown", "1");
+        AwaitPointer(game, UiSystem.PointerDownLine, downs, x, y);
+    }
+
+    /// <summary>Lifts the left button wherever the pointer is, until the game has seen it come up.</summary>
+    public void Release(GameProcess game) => Lift(game, null, null);
 
     /// <summary>Holds a key for a few frames, so the game's per-frame poll sees it go down and up.</summary>
     public void Tap(string key) => Tools.Run(_xdotool, _display, "search", "--name", "Ironfront", "windowfocus", "keydown", key, "sleep", "0.15", "keyup", key);
@@ -139,6 +147,26 @@ public sealed class WindowPlayer
     {
         string b = button.ToString(CultureInfo.InvariantCulture);
         Tools.Run(_xdotool, _display, "mousedown", b, "sleep", "0.15", "mouseup", b);
+    }
+
+    private void Lift(GameProcess game, float? x, float? y)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        int ups = game.CountLines(UiSystem.PointerUpLine);
+        Tools.Run(_xdotool, _display, "mouseup", "1");
+        AwaitPointer(game, UiSystem.PointerUpLine, ups, x, y);
+    }
+
+    // Waits for the game's next pointer line of the kind, and where a spot is given checks it was seen there.
+    private static void AwaitPointer(GameProcess game, string line, int before, float? x, float? y)
+    {
+        Assert.True(game.WaitForNextLine(line, before, FactTimeout), "the game never saw the pointer (\"" + line.Trim() + "\"):\n" + game.Output);
+        if (x is { } px && y is { } py)
+        {
+            string at = Pixel(px) + "," + Pixel(py) + " ";
+            string? seen = game.LastLineValue(line);
+            Assert.True(seen is not null && seen.StartsWith(at, StringComparison.Ordinal), "\"" + line + at + "\" expected, the game saw \"" + seen + "\":\n" + game.Output);
+        }
     }
 
     private static string Pixel(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
@@ -13,6 +15,16 @@ public static partial class UiSystem
         new(-2, PointerButton.Right),
         new(-3, PointerButton.Middle),
     };
+
+    /// <summary>
+    /// The starts of the lines written when a pointer goes down and comes up, followed by where ("x,y" in whole
+    /// window pixels) and what it is over. Input is read once a frame, so a release and a move within one frame reach
+    /// the UI as a release where the pointer went: something driving the real window waits for these before it moves on.
+    /// </summary>
+    public const string PointerDownLine = "Pointer down at ";
+
+    /// <inheritdoc cref="PointerDownLine"/>
+    public const string PointerUpLine = "Pointer up at ";
 
     private static readonly List<PointerState> TouchPointers = new();
     private static readonly Stack<PointerState> SpareTouches = new();
@@ -180,6 +192,7 @@ public static partial class UiSystem
         {
             focused.EndEdit();
         }
+        Log.Info(PointerDownLine + Where(position, hitObject));
         state.PressTarget = FindTarget(hitObject, press: true);
         data.Pressed = state.PressTarget;
         Send(state.PressTarget, PointerEventKind.Down, data);
@@ -210,6 +223,7 @@ public static partial class UiSystem
     private static void Release(PointerState state, SceneObject? hitObject, bool canceled)
     {
         PointerEventData data = state.Data;
+        Log.Info(PointerUpLine + Where(data.Position, hitObject));
         if (data.Dragging)
         {
             Send(state.DragTarget, PointerEventKind.EndDrag, data);
@@ -228,6 +242,11 @@ public static partial class UiSystem
         data.Pressed = null;
         data.Dragging = false;
     }
+
+    private static string Where(Vector2 position, SceneObject? hitObject) =>
+        ((int)MathF.Round(position.X)).ToString(CultureInfo.InvariantCulture) + ","
+        + ((int)MathF.Round(position.Y)).ToString(CultureInfo.InvariantCulture)
+        + (hitObject is null ? " over nothing" : " on '" + hitObject.Name + "'");
 
     private static PointerState? FindTouch(int fingerId)
     {

@@ -7,7 +7,7 @@ namespace Ironpath;
 /// <summary>
 /// The developer's switches, read once at start: the environment variables <see cref="TouchVariable"/>,
 /// <see cref="RewardsVariable"/>, <see cref="ViewVariable"/> and <see cref="LevelVariable"/>, and the command-line
-/// flag <see cref="DevFirefight.Flag"/>. The entry point parses them into <see cref="Current"/>; the places they
+/// flags <see cref="DevFirefight.Flag"/> and <see cref="WaveFlag"/>. The entry point parses them into <see cref="Current"/>; the places they
 /// switch read it there.
 /// </summary>
 /// <remarks>
@@ -28,6 +28,9 @@ public sealed class DevOptions
     /// <summary>The level (0-based) of a gameplay scene opened straight from the command line.</summary>
     public const string LevelVariable = "IRONFRONT_LEVEL";
 
+    /// <summary>Followed by a wave's number (from 1, as the banner counts): a level's waves start at that wave.</summary>
+    public const string WaveFlag = "--dev-wave";
+
     private readonly List<string> _remaining = new();
 
     /// <summary>No switch on: what a game started without any gets.</summary>
@@ -47,6 +50,9 @@ public sealed class DevOptions
 
     /// <summary>The level of a gameplay scene opened directly, or null for its first.</summary>
     public int? Level { get; private set; }
+
+    /// <summary>The number (from 1) of the wave a level's waves start at, or null for the first.</summary>
+    public int? Wave { get; private set; }
 
     /// <summary>The fight aid is added to the levels.</summary>
     public bool Firefight { get; private set; }
@@ -72,15 +78,22 @@ public sealed class DevOptions
                 "2" => VehiclesView.BurntOut,
                 _ => VehiclesView.Front,
             },
-            Level = int.TryParse(environment(LevelVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) && level >= 0
-                ? level
-                : null,
+            Level = NonNegative(environment(LevelVariable)),
         };
         for (int i = 0; i < args.Count; i++)
         {
             if (args[i] == DevFirefight.Flag)
             {
                 options.Firefight = true;
+            }
+            else if (args[i] == WaveFlag)
+            {
+                // The number is the flag's; one that is missing or below 1 leaves the waves as they are.
+                if (i + 1 < args.Count && NonNegative(args[i + 1]) is { } wave)
+                {
+                    options.Wave = wave >= 1 ? wave : null;
+                    i++;
+                }
             }
             else
             {
@@ -89,4 +102,7 @@ public sealed class DevOptions
         }
         return options;
     }
+
+    private static int? NonNegative(string? value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 0 ? n : null;
 }

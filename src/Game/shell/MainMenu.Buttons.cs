@@ -4,7 +4,7 @@ using Engine.Core;
 /// <summary>The menu's operations: the internal panel helpers and everything bound to its buttons.</summary>
 public sealed partial class MainMenu
 {
-    /// <summary>Hides the character and every panel.</summary>
+    /// <summary>Hides the character and every panel, the menu's own pages too.</summary>
     public void HidePanels()
     {
         SetShown(Player, false);
@@ -18,6 +18,8 @@ public sealed partial class MainMenu
         SetShown(storePanel, false);
         SetShown(loadingPanel, false);
         SetShown(exitPanel, false);
+        SetShown(moreGamesPanel, false);
+        SetShown(privacyPage?.SceneObject, false);
     }
 
     /// <summary>Every way back to the front screen shows it with the hero beside it.</summary>
@@ -26,6 +28,15 @@ public sealed partial class MainMenu
         HidePanels();
         SetShown(Player, true);
         SetShown(mainPanel, true);
+    }
+
+    /// <summary>Shows <paramref name="screen"/> in place of the front screen and the hero, with the click: the shop, the profile.</summary>
+    public void ShowInPlaceOfMainPanel(SceneObject screen)
+    {
+        ClickBtnSound();
+        SetShown(mainPanel, false);
+        SetShown(Player, false);
+        SetShown(screen, true);
     }
 
     private void ShowModePanel()
@@ -71,6 +82,12 @@ public sealed partial class MainMenu
     public void SelectMode(int num)
     {
         ClickBtnSound();
+        ChooseMode(num);
+    }
+
+    // The choice itself, for the ways in that have already clicked.
+    private void ChooseMode(int num)
+    {
         if (num >= 0 && num < SaveKeys.ModeCount)
         {
             Mode1 = num == 0;

@@ -5,8 +5,8 @@ using Engine.Core;
 public sealed partial class MainMenu
 {
     /// <summary>
-    /// The menu's screens that its panel list does not hold (the shop, the profile, the controls, the daily reward,
-    /// more games, the privacy page): an advert that leads elsewhere closes them.
+    /// The screens other components open over the menu (the shop, the profile, the controls, the daily reward), which
+    /// <see cref="HidePanels"/> does not know: an advert that leads elsewhere closes them too.
     /// </summary>
     public List<SceneObject> otherScreens = new();
 
@@ -45,7 +45,7 @@ public sealed partial class MainMenu
     {
         ClickBtnSound();
         // A new way in: backing out of it leads to the front screen.
-        _modesFromMoreGames = false;
+        _modeChoiceReturn.Forget();
         HidePanels();
         for (int i = 0; i < otherScreens.Count; i++)
         {

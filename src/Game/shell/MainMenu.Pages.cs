@@ -9,44 +9,42 @@ public sealed partial class MainMenu
     /// <summary>The privacy policy, opened from the settings.</summary>
     public PrivacyPage? privacyPage;
 
-    // The mode choice was opened from More Games, so its way back leads there rather than to the front screen.
-    private bool _modesFromMoreGames;
+    // The mode choice opened from More Games leads back there rather than to the front screen.
+    private readonly ScreenReturn _modeChoiceReturn = new();
 
     public void BackFromMoreGames()
     {
         ClickBtnSound();
-        SetShown(moreGamesPanel, false);
         ShowMainPanel();
     }
 
     /// <summary>More Games' way to the mode choice, with nothing chosen yet.</summary>
     public void MoreGamesToModeChoice()
     {
-        SetShown(moreGamesPanel, false);
         OnPlayBtnClick();
-        _modesFromMoreGames = true;
+        _modeChoiceReturn.Set(moreGamesPanel);
     }
 
     /// <summary>More Games' button of mode <paramref name="num"/> + 1: the mode choice with that mode chosen.</summary>
     public void MoreGamesChooseMode(int num)
     {
+        // One press, one click: the way to the mode choice has clicked already.
         MoreGamesToModeChoice();
-        SelectMode(num);
+        ChooseMode(num);
     }
 
-    /// <summary>The mode choice's back button: one step back, to More Games when it came from there.</summary>
+    /// <summary>The mode choice's back button: one step back, to the screen it was opened from, else the front screen.</summary>
     public void BackFromModeChoice()
     {
-        if (!_modesFromMoreGames)
+        if (_modeChoiceReturn.Take() is not { } back)
         {
             BackFromMode();
             return;
         }
-        _modesFromMoreGames = false;
         ClickBtnSound();
         ClearModes();
         HidePanels();
-        SetShown(moreGamesPanel, true);
+        back.SetActive(true);
     }
 
     /// <summary>Shows the privacy page in place of the settings, which come back when it closes.</summary>

@@ -13,7 +13,7 @@ public sealed class PrivacyPage : Behaviour
     public Text? logPath;
     public Text? analyticsPath;
 
-    private SceneObject? _returnTo;
+    private readonly ScreenReturn _return = new();
 
     /// <summary>True while the page is up.</summary>
     public bool IsOpen => SceneObject.ActiveSelf;
@@ -28,7 +28,7 @@ public sealed class PrivacyPage : Behaviour
         SetText(analyticsPath, LocalAnalytics.FilePath);
         if (from is not null && !ReferenceEquals(from, SceneObject))
         {
-            _returnTo = from;
+            _return.Set(from);
             from.SetActive(false);
         }
         SceneObject.SetActive(true);
@@ -42,12 +42,7 @@ public sealed class PrivacyPage : Behaviour
         }
         MainMenu.instance?.ClickBtnSound();
         SceneObject.SetActive(false);
-        SceneObject? back = _returnTo;
-        _returnTo = null;
-        if (back is { IsDestroyed: false })
-        {
-            back.SetActive(true);
-        }
+        _return.Take()?.SetActive(true);
     }
 
     private static void SetText(Text? text, string content)

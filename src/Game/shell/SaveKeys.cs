@@ -86,8 +86,8 @@ public static class SaveKeys
     public const int FirstRunHealthKits = 5;
 
     // Ranges the catalogue defines.
-    public const int ModeCount = 4;
-    public const int VehicleCount = 2;
+    public static int ModeCount => GameModes.All.Count;
+    public static int VehicleCount => Cars.All.Count;
     public const int MinQuality = 0;
     public const int MaxQuality = 2;
     public const int MaxLevelIndex = 49;

@@ -89,14 +89,11 @@ public abstract class CostumeChanger : Behaviour
             // An index beyond the list has no item to pay, and an owned item has nothing left to unlock.
             return;
         }
-        string key = Category.VideosKey(i);
-        int count = SavedState.GetInt(key);
-        if (count <= 0)
+        if (!ShopVideoCounts.TakeOne(Category.VideosKey(i), out int left))
         {
             return;
         }
-        SavedState.SetInt(key, count - 1);
-        if (count - 1 > 0)
+        if (left > 0)
         {
             ShopWidgets.SetLabel(VideoButtonAt(i), Count(i));
             return;

@@ -41,19 +41,19 @@ public sealed class PlayerCostumeHandler : Behaviour
     public void UpdatePlayer()
     {
         AppliedCount++;
-        Apply(Shirts, SaveKeys.CurrentShirt);
-        Apply(Bottoms, SaveKeys.CurrentBottom);
-        Apply(Caps, SaveKeys.CurrentCap);
-        Apply(Shoes, SaveKeys.CurrentShoe);
-        Apply(Glasses, SaveKeys.CurrentGlasses);
-        Apply(Gloves, SaveKeys.CurrentGloves);
+        Apply(Shirts, CostumeCategory.Shirts);
+        Apply(Bottoms, CostumeCategory.Bottoms);
+        Apply(Caps, CostumeCategory.Caps);
+        Apply(Shoes, CostumeCategory.Shoes);
+        Apply(Glasses, CostumeCategory.Glasses);
+        Apply(Gloves, CostumeCategory.Gloves);
     }
 
     // Only the selected item of a category stays shown: an item that was chosen before is taken off, so
     // two shirts never end up on one character.
-    private static void Apply(List<SceneObject> items, string key)
+    private static void Apply(List<SceneObject> items, CostumeCategory category)
     {
-        int worn = SavedState.GetWornItem(key, items.Count);
+        int worn = SavedState.GetWornItem(category.SelectedKey, items.Count);
         for (int i = 0; i < items.Count; i++)
         {
             SceneObject? item = items[i];

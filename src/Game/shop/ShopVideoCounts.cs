@@ -16,8 +16,7 @@ public static class ShopVideoCounts
         }
         foreach (CostumeCategory category in CostumeCategory.All)
         {
-            int count = CostumeCatalogue.ItemCount(category);
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < category.Count; i++)
             {
                 Seed(category.VideosKey(i), category.HasPrice(i) ? ForPrice(category.Price(i)) : UnpricedCount);
             }
@@ -27,6 +26,23 @@ public static class ShopVideoCounts
             Seed(SaveKeys.GunVideos(gun), Guns.All[gun].Videos);
         }
         SavedState.SetInt(ShopKeys.VideoCountsSet, 1);
+    }
+
+    /// <summary>
+    /// Counts one watched video off the counter <paramref name="key"/>: false, and nothing written, when no video
+    /// was left to watch; otherwise true with the count <paramref name="left"/>.
+    /// </summary>
+    public static bool TakeOne(string key, out int left)
+    {
+        int count = SavedState.GetInt(key);
+        if (count <= 0)
+        {
+            left = 0;
+            return false;
+        }
+        left = count - 1;
+        SavedState.SetInt(key, left);
+        return true;
     }
 
     /// <summary>The starting count for an item of <paramref name="gems"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine.Core;
 
 /// <summary>
@@ -18,6 +19,19 @@ public sealed class Shop_Manager : Behaviour
     public static Shop_Manager? instance;
 
     protected override void OnStarted() => instance = this;
+
+    /// <summary>Takes the four pages and their tabs in panel order: items, cash, gems, packs.</summary>
+    public void Attach(IReadOnlyList<SceneObject> pages, IReadOnlyList<SceneObject> tabs)
+    {
+        ItemShopPanel = pages[0];
+        CashShopPanel = pages[1];
+        GemShopPanel = pages[2];
+        PackPanel = pages[3];
+        ItemBtn = tabs[0];
+        CashBtn = tabs[1];
+        GenBtn = tabs[2];
+        PackBtn = tabs[3];
+    }
 
     protected override void OnEnabled()
     {

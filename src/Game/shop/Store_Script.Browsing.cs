@@ -74,14 +74,7 @@ public sealed partial class Store_Script
         {
             return;
         }
-        string key = SaveKeys.GunVideos(num);
-        int count = SavedState.GetInt(key);
-        if (count <= 0)
-        {
-            return;
-        }
-        SavedState.SetInt(key, count - 1);
-        if (count - 1 > 0)
+        if (!ShopVideoCounts.TakeOne(SaveKeys.GunVideos(num), out int left) || left > 0)
         {
             return;
         }

@@ -4,15 +4,10 @@ using Engine.UI;
 
 /// <summary>
 /// The vehicle store on the loadout screen: shows one of the two vehicles, toggles between them, buys the
-/// second for 500 gems and selects the one to use. Vehicle 0 is free and always usable.
+/// second (<see cref="Cars.Raider"/>) for its gem price and selects the one to use. Vehicle 0 is free and always usable.
 /// </summary>
 public sealed class Vehicle_Store : Behaviour
 {
-    public const int Price = 500;
-
-    /// <summary>The price as the price tag writes it.</summary>
-    public static readonly string PriceText = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     public List<SceneObject> vehicles = new();
     public SceneObject? startBtn;
     public SceneObject? buyBtn;
@@ -58,21 +53,12 @@ public sealed class Vehicle_Store : Behaviour
         }
     }
 
-    public void onNext()
-    {
-        ShopWidgets.Click();
-        if (num == 1)
-        {
-            ShowFirst();
-        }
-        else if (num == 0)
-        {
-            ShowSecond();
-        }
-        num = num <= 0 ? num + 1 : 0;
-    }
+    public void onNext() => Turn(num <= 0 ? num + 1 : 0);
 
-    public void onPrev()
+    public void onPrev() => Turn(num <= 0 ? 1 : num - 1);
+
+    // Either arrow shows the other car of the two; the number they leave differs only off the two cars.
+    private void Turn(int next)
     {
         ShopWidgets.Click();
         if (num == 0)
@@ -83,7 +69,7 @@ public sealed class Vehicle_Store : Behaviour
         {
             ShowFirst();
         }
-        num = num <= 0 ? 1 : num - 1;
+        num = next;
     }
 
     public void onPurchase()
@@ -94,7 +80,8 @@ public sealed class Vehicle_Store : Behaviour
             return;
         }
         int gems = SavedState.Gems;
-        if (gems < Price)
+        int cost = Cars.Raider.Gems;
+        if (gems < cost)
         {
             ShowToast.showToastMessage(ShopCounter.NotEnoughGems);
             return;
@@ -102,7 +89,7 @@ public sealed class Vehicle_Store : Behaviour
         ShopWidgets.SetShown(buyBtn, false);
         ShopWidgets.SetShown(priceImg, false);
         SavedState.OwnsVehicle1 = true;
-        SavedState.Gems = gems - Price;
+        SavedState.Gems = gems - cost;
         ShopWidgets.SetShown(startBtn, true);
         SavedState.CurrentVehicle = 1;
     }
@@ -131,7 +118,7 @@ public sealed class Vehicle_Store : Behaviour
             ShopWidgets.SetShown(startBtn, false);
             if (price is not null)
             {
-                price.Content = PriceText;
+                price.Content = Cars.Raider.PriceText;
             }
         }
     }

@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Numerics;
 using Engine.Input;
 using Engine.UI;
@@ -128,5 +130,16 @@ public sealed class PointerEventTests : UiFixture
         Mouse(600, 360, false);
 
         Assert.Equal(new[] { "enter", "down", "enter", "down", "up", "click" }, _journal.Events);
+    }
+
+    [Fact]
+    public void A_press_and_a_release_each_write_where_they_were_seen_and_what_was_under_them()
+    {
+        // Moved off in the frame of the release: the line tells the release was seen away from the press.
+        Mouse(600.4f, 359.6f, true);
+        Mouse(100, 100, false);
+
+        string[] lines = Host.LogLines.Lines.Select(l => l.Message).Where(m => m.StartsWith("Pointer ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(new[] { UiSystem.PointerDownLine + "600,360 on 'target'", UiSystem.PointerUpLine + "100,100 over nothing" }, lines);
     }
 }

@@ -9,7 +9,7 @@ namespace Game.Tests.Dev;
 public sealed class DevOptionsTests
 {
     // Arguments, the environment as NAME=value pairs split by ';', and what is read: the switches that are on, the
-    // view, the level and, after '|', the arguments left for the game.
+    // view, the level, the wave when one is asked for and, after '|', the arguments left for the game.
     public static TheoryData<string, string, string> Cases => new()
     {
         { "", "", "view Front, level none |" },
@@ -30,6 +30,10 @@ public sealed class DevOptionsTests
         { "--scene GamePlay --dev-firefight", "", "firefight, view Front, level none | --scene GamePlay" },
         { "--quality 2 --dev-firefight --headless --dev-firefight", "", "firefight, view Front, level none | --quality 2 --headless" },
         { "--ads-fail-loads --dev-firefight2", "", "view Front, level none | --ads-fail-loads --dev-firefight2" },
+        { "--scene GamePlay4 --dev-wave 2", "", "view Front, level none, wave 2 | --scene GamePlay4" },
+        { "--dev-wave 0 --headless", "", "view Front, level none | --headless" },
+        { "--dev-wave two --headless", "", "view Front, level none | two --headless" },
+        { "--headless --dev-wave", "", "view Front, level none | --headless" },
         {
             "--dev-firefight --scene Vehicles", "IRONFRONT_TOUCH=1;IRONFRONT_DEV_REWARDS=1;IRONFRONT_VIEW=2;IRONFRONT_LEVEL=31",
             "touch, rewards, firefight, view BurntOut, level 31 | --scene Vehicles"
@@ -71,6 +75,10 @@ public sealed class DevOptionsTests
         }
         on.Add("view " + o.VehiclesView);
         on.Add("level " + (o.Level?.ToString(CultureInfo.InvariantCulture) ?? "none"));
+        if (o.Wave is { } wave)
+        {
+            on.Add("wave " + wave.ToString(CultureInfo.InvariantCulture));
+        }
         return string.Join(", ", on) + " |" + (o.Remaining.Count > 0 ? " " + string.Join(' ', o.Remaining) : "");
     }
 }

@@ -38,6 +38,27 @@ public sealed class GunIconsTests : IDisposable
         Assert.Null(EngineObject.FindObjectOfType<GunSpinner>(includeInactive: true));
     }
 
+    [Fact]
+    public void The_icon_table_is_built_once_for_a_gun_table_and_again_for_another()
+    {
+        WeaponIcons icons = GunIcons.Asset;
+        Assert.Same(icons, GunIcons.Asset);
+
+        var seven = new System.Collections.Generic.List<GunDefinition>(Guns.Store);
+        seven.RemoveAt(seven.Count - 1);
+        using (Guns.Use(seven.AsReadOnly()))
+        {
+            WeaponIcons fewer = GunIcons.Asset;
+            Assert.NotSame(icons, fewer);
+            Assert.Equal(seven.Count, fewer.weaponIconInfos.Length);
+            Assert.Same(fewer, GunIcons.Asset);
+        }
+        Assert.Equal(Guns.Store.Count, GunIcons.Asset.weaponIconInfos.Length);
+
+        GameStatics.Reset();
+        Assert.NotSame(icons, GunIcons.Asset);
+    }
+
     private static (int Covered, int Width, int Height) Silhouette(TextureData texture)
     {
         int covered = 0;

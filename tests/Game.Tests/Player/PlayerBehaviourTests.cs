@@ -209,27 +209,7 @@ public sealed class PlayerBehaviourTests : IDisposable
         InputController.IsRun = situation != "no run flag";
         Host.Step(20);
 
-        switch (situation)
-        {
-            case "crouched":
-                Events.CrouchRequested.Call();
-                break;
-            case "aiming":
-                p.IsAiming = true;
-                break;
-            case "reloading":
-                p.IsReloading = true;
-                break;
-            case "throwing":
-                p.IsThrowingGrenade = true;
-                break;
-            case "firing":
-                Events.FireRequested.Call();
-                break;
-            case "jumping":
-                p.StartJumping();
-                break;
-        }
+        _ = Busy(p, situation);
         Host.Step();
 
         Assert.Equal(running, p.IsRunning);
@@ -304,20 +284,8 @@ public sealed class PlayerBehaviourTests : IDisposable
             case "gun2 never saved":
                 Store.DeleteKey(SaveKeys.Gun(2));
                 break;
-            case "swapping":
-                p.StartChangingWeapon();
-                break;
-            case "reloading":
-                p.IsReloading = true;
-                break;
-            case "throwing":
-                p.IsThrowingGrenade = true;
-                break;
-            case "driving":
-                p.IsDrivingVehicle = true;
-                break;
-            case "dead":
-                p.Die();
+            default:
+                Assert.True(Busy(p, situation), situation);
                 break;
         }
         f.Animator!.ResetTrigger("ChangeWeapon");
@@ -667,12 +635,6 @@ public sealed class PlayerBehaviourTests : IDisposable
         level.Grenades.Content = "-";
         switch (situation)
         {
-            case "reloading":
-                p.IsReloading = true;
-                break;
-            case "driving":
-                p.IsDrivingVehicle = true;
-                break;
             case "already throwing":
                 p.IsThrowingGrenade = true;
                 break;
@@ -682,6 +644,9 @@ public sealed class PlayerBehaviourTests : IDisposable
             case "dead":
                 p.Die();
                 level.Grenades.Content = "-";
+                break;
+            default:
+                _ = Busy(p, situation);
                 break;
         }
         using var log = new BusLog().On(Events.PlayerStartGrenadeThrow, "wind-up");
@@ -894,15 +859,49 @@ public sealed class PlayerBehaviourTests : IDisposable
             case "jump push":
                 Events.JumpRequested.Call();
                 break;
-            case "firing":
-                Events.FireRequested.Call();
-                break;
-            case "driving":
-                p.IsDrivingVehicle = true;
+            default:
+                _ = Busy(p, situation);
                 break;
         }
 
         Assert.Equal(noise, p.Noise);
+    }
+
+    // Puts the player in the middle of a named action; false for a name that is no such action.
+    private static bool Busy(PlayerBehaviour p, string situation)
+    {
+        switch (situation)
+        {
+            case "crouched":
+                Events.CrouchRequested.Call();
+                return true;
+            case "aiming":
+                p.IsAiming = true;
+                return true;
+            case "reloading":
+                p.IsReloading = true;
+                return true;
+            case "throwing":
+                p.IsThrowingGrenade = true;
+                return true;
+            case "firing":
+                Events.FireRequested.Call();
+                return true;
+            case "jumping":
+                p.StartJumping();
+                return true;
+            case "swapping":
+                p.StartChangingWeapon();
+                return true;
+            case "driving":
+                p.IsDrivingVehicle = true;
+                return true;
+            case "dead":
+                p.Die();
+                return true;
+            default:
+                return false;
+        }
     }
 
     private static void Arm(PlayerBehaviour p)

@@ -4,6 +4,7 @@ using System.Linq;
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.UI;
 using Halyard.UI;
 
 namespace Game.Tests.Services;
@@ -38,12 +39,13 @@ internal sealed class AdsFixture : IDisposable
     // The toast's own line is the toast's, not the manager's.
     public IEnumerable<string> AdsLines => Host.LogLines.Lines.Select(l => l.Message).Where(m => !IsGameFact(m));
 
-    // The lines the game writes for every scene, screen, card and video, which the window tests wait for.
+    // The lines the game writes for every scene, screen, card, video and pointer press, which the window tests wait for.
     private static bool IsGameFact(string m) =>
         m.StartsWith("Scene '", StringComparison.Ordinal) || m == ShowToast.RunningLine
         || m.StartsWith(BackKey.ShownLine, StringComparison.Ordinal) || m.StartsWith(BackKey.HiddenLine, StringComparison.Ordinal)
         || m is HouseAds.CardShownLine or HouseAds.CardClosedLine or HouseAds.VideoEarnedLine or HouseAds.VideoSkippedLine
-        || m is FadeOnEnable.StartedLine or FadeOnEnable.ClearedLine;
+        || m is FadeOnEnable.StartedLine or FadeOnEnable.ClearedLine
+        || m.StartsWith(UiSystem.PointerDownLine, StringComparison.Ordinal) || m.StartsWith(UiSystem.PointerUpLine, StringComparison.Ordinal);
 
     /// <summary>Loads <paramref name="scene"/>, creates the manager there and lets it start; loads have not finished yet.</summary>
     public AdsManager Start(string scene, bool debugLogs = false, Action<AdsManager>? settings = null)

@@ -37,6 +37,7 @@ public sealed class HouseAdRoutesTests : IDisposable
         { DeadZone, "shop" },
         { Sniper, "settings" },
         { LastStand, "more games" },
+        { M4, "privacy page" },
         { Val, "daily reward" },
         { M4, "levels of mode 3" },
     };
@@ -63,6 +64,11 @@ public sealed class HouseAdRoutesTests : IDisposable
             case "more games":
                 menu.MoreGames();
                 break;
+            case "privacy page":
+                menu.OnSettingBtnClick();
+                _f.CloseFullScreen();
+                menu.OpenPrivacyPolicy();
+                break;
             case "levels of mode 3":
                 menu.OnPlayBtnClick();
                 menu.SelectMode(2);
@@ -77,6 +83,24 @@ public sealed class HouseAdRoutesTests : IDisposable
         _f.Settle();
 
         AssertAt(menu, promo, modeBefore);
+    }
+
+    // An offer is a new way in: the mode choice it passes through leads back to the front screen, not to More Games.
+    [Fact]
+    public void After_an_offer_taken_on_the_mode_choice_More_Games_opened_the_way_back_leads_to_the_front_screen()
+    {
+        MainMenu menu = _f.OpenMenu();
+        MenuAdsFixture.Find<DailyRewardsInterface>().Close();
+        menu.MoreGames();
+        menu.MoreGamesToModeChoice();
+
+        HouseAdRoutes.Follow(HousePromo.Pick(DeadZone));
+        _f.Settle();
+        menu.BackFromLevels();
+        menu.BackFromModeChoice();
+
+        Assert.True(menu.mainPanel!.ActiveSelf && menu.Player!.ActiveSelf);
+        Assert.False(menu.moreGamesPanel!.ActiveSelf);
     }
 
     // The card's own button and a click on the banner, as a player presses them.
@@ -199,7 +223,7 @@ public sealed class HouseAdRoutesTests : IDisposable
         var screens = new List<SceneObject>
         {
             menu.mainPanel!, menu.ModePanel!, menu.settingPanel!, menu.levelsPanel_1!, menu.levelsPanel_2!, menu.levelsPanel_3!,
-            menu.levelsPanel_4!, menu.storePanel!, menu.loadingPanel!, menu.exitPanel!,
+            menu.levelsPanel_4!, menu.storePanel!, menu.loadingPanel!, menu.exitPanel!, menu.moreGamesPanel!, menu.privacyPage!.SceneObject,
         };
         screens.AddRange(menu.otherScreens);
         foreach (SceneObject screen in screens)

@@ -166,6 +166,22 @@ public sealed class MainMenuTests : IDisposable
         }
     }
 
+    // The button's press leads through the way to the mode choice, which clicks; the choice must not click again.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_More_Games_choice_clicks_once_and_chooses_its_mode(int modeButton)
+    {
+        MainMenu menu = _f.Launch();
+        int before = _f.Clicks;
+        menu.MoreGamesChooseMode(modeButton);
+
+        Assert.Equal(1, _f.Clicks - before);
+        Assert.Equal(modeButton + 1, MainMenu.ChosenMode());
+        Assert.Equal(new[] { "ModePanel" }, _f.ShownPanels());
+        Assert.True(_f.NextButton.IsInteractable());
+    }
+
     [Theory]
     [InlineData(0, "GamePlay")]
     [InlineData(1, "GamePlay2")]

@@ -32,7 +32,7 @@ public sealed class CostumeChangerTests : System.IDisposable
         Assert.Equal(1, _shop.Get(ShopKeys.VideoCountsSet));
         foreach (CostumeCategory category in CostumeCategory.All)
         {
-            for (int i = 0; i < CostumeCatalogue.ItemCount(category); i++)
+            for (int i = 0; i < category.Count; i++)
             {
                 Assert.True(_shop.Get(category.VideosKey(i)) > 0, category.Name + " item " + i + " has no video count");
             }

@@ -61,14 +61,7 @@ public sealed class ShopManagerTests : System.IDisposable
             new SceneObject("Marker").Transform.SetParent(tab.Transform, false);
             _tabs.Add(tab);
         }
-        manager.ItemShopPanel = _panels[0];
-        manager.CashShopPanel = _panels[1];
-        manager.GemShopPanel = _panels[2];
-        manager.PackPanel = _panels[3];
-        manager.ItemBtn = _tabs[0];
-        manager.CashBtn = _tabs[1];
-        manager.GenBtn = _tabs[2];
-        manager.PackBtn = _tabs[3];
+        manager.Attach(_panels, _tabs);
         return manager;
     }
 }

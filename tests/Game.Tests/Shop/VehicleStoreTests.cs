@@ -65,6 +65,29 @@ public sealed class VehicleStoreTests : System.IDisposable
         Assert.Equal(shown, _shop.Get(SaveKeys.CurrentVehicle));
     }
 
+    // Off the two cars neither arrow shows one; each leaves its own number, as before it shared the turn.
+    [Theory]
+    [InlineData(-1, true, 0)]
+    [InlineData(-1, false, 1)]
+    [InlineData(2, true, 0)]
+    [InlineData(2, false, 1)]
+    public void An_arrow_pressed_off_the_two_cars_shows_none_and_moves_the_number_its_own_way(int num, bool next, int after)
+    {
+        Open();
+        _store.hidevehicles();
+        _store.num = num;
+        if (next)
+        {
+            _store.onNext();
+        }
+        else
+        {
+            _store.onPrev();
+        }
+        Assert.Empty(ShopFixture.Shown(_store.vehicles));
+        Assert.Equal(after, _store.num);
+    }
+
     private void Open()
     {
         var o = new SceneObject("Vehicle Store");

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Engine.Audio;
 
 /// <summary>
 /// The store's guns in store order: the one table the player's guns, the store, the HUD, the daily prizes and

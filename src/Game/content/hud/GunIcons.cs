@@ -28,19 +28,43 @@ public static class GunIcons
 
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.75f, 0.6f, -0.25f));
 
-    /// <summary>The chooser's icon table: one entry per gun of <see cref="Guns.All"/>, tagged with the gun's name.</summary>
+    // The table last built and the guns it was built from: a test that puts other guns in place gets a table of those.
+    private static WeaponIcons? s_asset;
+    private static IReadOnlyList<GunDefinition>? s_assetGuns;
+
+    /// <summary>
+    /// The chooser's icon table: one entry per gun of <see cref="Guns.All"/>, tagged with the gun's name. Built on
+    /// the first read and shared by every chooser until the gun table changes.
+    /// </summary>
     public static WeaponIcons Asset
     {
         get
         {
             IReadOnlyList<GunDefinition> guns = Guns.All;
-            var infos = new WeaponIconInfo[guns.Count];
-            for (int i = 0; i < infos.Length; i++)
+            if (s_asset is null || !ReferenceEquals(s_assetGuns, guns))
             {
-                infos[i] = new WeaponIconInfo { gameObjectTag = guns[i].Tag, weaponIcon = guns[i].Icon };
+                s_asset = Build(guns);
+                s_assetGuns = guns;
             }
-            return new WeaponIcons { weaponIconInfos = infos };
+            return s_asset;
         }
+    }
+
+    /// <summary>Drops the built table, so the next read builds it again.</summary>
+    internal static void Reset()
+    {
+        s_asset = null;
+        s_assetGuns = null;
+    }
+
+    private static WeaponIcons Build(IReadOnlyList<GunDefinition> guns)
+    {
+        var infos = new WeaponIconInfo[guns.Count];
+        for (int i = 0; i < infos.Length; i++)
+        {
+            infos[i] = new WeaponIconInfo { gameObjectTag = guns[i].Tag, weaponIcon = guns[i].Icon };
+        }
+        return new WeaponIcons { weaponIconInfos = infos };
     }
 
     /// <summary>The icon of gun <paramref name="slot"/> of <see cref="Guns.All"/>; a slot outside the table throws.</summary>

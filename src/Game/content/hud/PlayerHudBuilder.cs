@@ -9,8 +9,8 @@ using Ironpath.UI;
 
 /// <summary>
 /// The player's head-up display in a gameplay scene. On the player canvas (hidden when the player fails): the
-/// crosshair, the hit markers round it, the bullet count at the lower right and the weapon chooser (the touch one
-/// with the touch controls on). On the main canvas, over the level controller's panels: the loading overlay; the
+/// crosshair, the hit markers round it, the bullet count at the lower right, the weapon chooser (the touch one
+/// with the touch controls on), the head-shot notice and the wave banner. On the main canvas, over the level controller's panels: the loading overlay; the
 /// pause and result dialogs are the controller's own. Each group
 /// has its own canvas manager, so the elements hear their events from the moment the scene wakes.
 /// </summary>
@@ -61,6 +61,7 @@ public static partial class PlayerHudBuilder
         PlayerBulletsCount bullets = BuildBulletsCount(h);
         WeaponChoose chooser = TouchControls.IsOn ? BuildMobileChooser(h) : BuildChooser(h);
         BuildHeadshot(h);
+        WaveBanner waves = WaveBannerBuilder.Build(h);
         // Added last: outside a scene build it wakes at once and must find every element under it.
         hud.SceneObject.AddComponent<CanvasManager>();
 
@@ -76,6 +77,7 @@ public static partial class PlayerHudBuilder
             HitMarker = hitMarker,
             Chooser = chooser,
             Downloading = downloading,
+            WaveBanner = waves,
         };
     }
 

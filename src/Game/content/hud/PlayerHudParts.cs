@@ -15,4 +15,7 @@ public sealed class PlayerHudParts
     public required WeaponChoose Chooser { get; init; }
 
     public required Downloading Downloading { get; init; }
+
+    /// <summary>Announces the waves of a level's wave generator.</summary>
+    public required Ironpath.UI.WaveBanner WaveBanner { get; init; }
 }

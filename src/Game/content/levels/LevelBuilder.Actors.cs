@@ -14,7 +14,7 @@ public static partial class LevelBuilder
     public static Prefab SoldierPrefab() => global::SoldierPrefab.Get();
 
     // The soldiers of a mode: the night city's step from side to side as they fire.
-    private static Prefab SoldierTemplate(int mode) => global::SoldierPrefab.Get(strafing: mode == 4);
+    private static Prefab SoldierTemplate(int mode) => global::SoldierPrefab.Get(strafing: GameModes.Of(mode).StrafingSoldiers);
 
     private static void BuildActors(LevelLayout layout, int mode, LevelTerrain terrain, SceneObject root)
     {
@@ -83,7 +83,7 @@ public static partial class LevelBuilder
         }
     }
 
-    // The wave generator, when the level has waves; its soldiers come in facing the player's start.
+    // The wave generator, when the level has waves; its soldiers come in facing the player's start and march on it.
     private static void BuildWaves(LevelLayout layout, int mode, LevelTerrain terrain, SceneObject root)
     {
         if (layout.Waves.Count == 0)
@@ -108,6 +108,7 @@ public static partial class LevelBuilder
             waves[w] = new GenerationWave { enemyPrefab = template, spawnPoints = markers };
         }
         generator.generationWaves = waves;
+        generator.rallyPoint = Marker("Wave Rally Point", o.Transform, OnGround(terrain, layout.PlayerStart));
     }
 
     // An opponent from its template, standing at a point of the level facing yaw degrees. Placed opponents become
@@ -151,13 +152,7 @@ public static partial class LevelBuilder
         }
     }
 
-    private static Transform Marker(string name, Transform parent, Vector3 position)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, false);
-        o.Transform.LocalPosition = position;
-        return o.Transform;
-    }
+    private static Transform Marker(string name, Transform parent, Vector3 position) => PrefabParts.Point(parent, name, position);
 
     private static Vector3 OnGround(LevelTerrain terrain, Vector3 point) =>
         terrain.IsRolling ? new Vector3(point.X, point.Y + terrain.HeightAt(point.X, point.Z), point.Z) : point;

@@ -16,7 +16,7 @@ public static partial class LevelBuilder
         var g = new PieceGeometry();
         float half = layout.Size * 0.5f;
         int seed = layout.Name.Length * 131;
-        if (look.Mode is 2 or 4)
+        if (look.Palette.Town)
         {
             Skyline(g, look, half, seed);
         }
@@ -40,7 +40,7 @@ public static partial class LevelBuilder
             var at = new Vector3(MathF.Sin(angle) * distance, -height * 0.25f, MathF.Cos(angle) * distance);
             Matrix4x4 m = Matrix4x4.CreateScale(width, height * 1.5f, width * 0.7f) * Matrix4x4.CreateRotationY(angle)
                 * Matrix4x4.CreateTranslation(at);
-            g.Add(look.Ground, ball, m, Shade(Color.Lerp(look.GroundTint, look.GroundSlope, 0.6f), 0.9f + (0.1f * Hash(seed, i, 5))));
+            g.Add(look.Ground, ball, m, Shade(Color.Lerp(look.Palette.GroundTint, look.Palette.GroundSlope, 0.6f), 0.9f + (0.1f * Hash(seed, i, 5))));
         }
     }
 
@@ -52,16 +52,16 @@ public static partial class LevelBuilder
             float angle = (i + (0.5f * Hash(seed, i, 11))) * MathF.Tau / Count;
             float distance = half + 24f + (36f * Hash(seed, i, 12));
             var size = new Vector3(12f + (14f * Hash(seed, i, 13)), 16f + (34f * Hash(seed, i, 14)), 12f + (10f * Hash(seed, i, 15)));
-            if (look.Mode == 2 && Hash(seed, i, 16) < 0.4f)
+            if (look.Palette.Ruined && Hash(seed, i, 16) < 0.4f)
             {
                 // The dead town's blocks are broken off.
                 size.Y *= 0.5f;
             }
             var at = new Vector3(MathF.Sin(angle) * distance, 0f, MathF.Cos(angle) * distance);
-            Color wall = Shade(LevelLook.Pick(look.Walls, i), 0.75f);
+            Color wall = Shade(LevelLook.Pick(look.Palette.Walls, i), 0.75f);
             g.Add(look.Concrete, MeshBuilder.Box(size), Matrix4x4.CreateTranslation(0f, size.Y * 0.5f, 0f)
                 * Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(at), wall);
-            if (look.Mode != 4)
+            if (!look.Palette.Night)
             {
                 continue;
             }
@@ -69,7 +69,7 @@ public static partial class LevelBuilder
             var turn = Matrix4x4.CreateRotationY(angle + MathF.PI);
             for (int k = 0; k < 10; k++)
             {
-                if (Hash(seed, (i * 16) + k, 17) > look.WindowLitChance)
+                if (Hash(seed, (i * 16) + k, 17) > look.Palette.WindowLitChance)
                 {
                     continue;
                 }

@@ -52,7 +52,7 @@ public static partial class LevelBuilder
         // Crossing roads would be coplanar and flicker where they overlap: each sits a little higher than the last.
         float thickness = 0.05f + (index % 4 * 0.012f);
         bool dirt = variant % 2 == 1;
-        g.Box(dirt ? look.Ground : look.Asphalt, Vector3.Zero, new Vector3(s.X, thickness, s.Z), dirt ? Shade(look.GroundSlope, 0.85f) : new Color(0.5f, 0.5f, 0.52f));
+        g.Box(dirt ? look.Ground : look.Asphalt, Vector3.Zero, new Vector3(s.X, thickness, s.Z), dirt ? Shade(look.Palette.GroundSlope, 0.85f) : new Color(0.5f, 0.5f, 0.52f));
         Solid(o, Vector3.Zero, new Vector3(s.X, thickness, s.Z));
         if (dirt)
         {
@@ -61,13 +61,13 @@ public static partial class LevelBuilder
         bool alongZ = s.Z >= s.X;
         float length = alongZ ? s.Z : s.X;
         float width = alongZ ? s.X : s.Z;
-        Color paint = look.Mode == 3 ? new Color(0.95f, 0.82f, 0.35f) : new Color(0.92f, 0.92f, 0.88f);
+        Color paint = look.Palette.RoadPaint;
         for (float a = (-length * 0.5f) + 1.5f; a < (length * 0.5f) - 1.5f; a += 6f)
         {
             g.Box(look.Plain, alongZ ? new Vector3(0f, 0f, a + 1.25f) : new Vector3(a + 1.25f, 0f, 0f),
                 alongZ ? new Vector3(0.16f, thickness + 0.008f, 2.5f) : new Vector3(2.5f, thickness + 0.008f, 0.16f), paint);
         }
-        if (look.StreetLamps && length >= 16f)
+        if (look.Palette.Lamps && length >= 16f)
         {
             StreetLamps(o, length, width, alongZ, look);
         }
@@ -101,7 +101,7 @@ public static partial class LevelBuilder
             g.Box(look.Plain, foot, new Vector3(0.16f, 5.6f, 0.16f), pole);
             g.Box(look.Plain, foot + (inward * 0.7f) + new Vector3(0f, 5.5f, 0f), alongZ ? new Vector3(1.5f, 0.1f, 0.12f) : new Vector3(0.12f, 0.1f, 1.5f), pole);
             g.Box(look.Lamp, foot + (inward * 1.3f) + new Vector3(0f, 5.35f, 0f), new Vector3(0.45f, 0.15f, 0.45f), LitTint);
-            if (look.Mode == 4)
+            if (look.Palette.Night)
             {
                 // Only the night shows the pools; in the dusk fog they read as mud.
                 g.Add(look.Glow, MeshBuilder.Cylinder(3.2f, 0.02f, 20), foot + (inward * 1.3f) + new Vector3(0f, 0.08f, 0f), Color.White);
@@ -121,7 +121,7 @@ public static partial class LevelBuilder
         int perRow = Math.Max(1, (int)MathF.Round(s.X / (BagLength - 0.04f)));
         float step = s.X / perRow;
         Mesh bag = MeshBuilder.Capsule(BagRadius, BagLength, 8);
-        Color cloth = look.Mode == 4 ? new Color(0.6f, 0.6f, 0.52f) : new Color(0.78f, 0.7f, 0.52f);
+        Color cloth = look.Palette.Sandbag;
         for (int row = 0; row < rows; row++)
         {
             float y = BagRadius + (row * BagRadius * 1.6f);
@@ -149,12 +149,7 @@ public static partial class LevelBuilder
     // A lump of a few squashed spheres sunk into the ground.
     private static void Rock(PieceGeometry g, SceneObject o, Vector3 s, int index, LevelLook look)
     {
-        Color stone = look.Mode switch
-        {
-            3 => new Color(0.72f, 0.55f, 0.4f),
-            4 => new Color(0.44f, 0.46f, 0.5f),
-            _ => new Color(0.6f, 0.58f, 0.54f),
-        };
+        Color stone = look.Palette.Stone;
         Mesh ball = MeshBuilder.Sphere(0.5f, 10);
         for (int i = 0; i < 3; i++)
         {
@@ -175,7 +170,7 @@ public static partial class LevelBuilder
         float r = MathF.Max(0.12f, s.X * 0.06f);
         Color bark = new(0.42f, 0.32f, 0.24f);
         g.Add(look.Planks, MeshBuilder.Cylinder(r, trunkH + 0.5f, 8), new Vector3(0f, (trunkH + 0.5f) * 0.5f, 0f), bark);
-        if (look.BareTrees)
+        if (look.Palette.Ruined)
         {
             for (int i = 0; i < 4; i++)
             {
@@ -189,7 +184,7 @@ public static partial class LevelBuilder
         }
         else
         {
-            Color leaves = LevelLook.Pick(look.Foliage, variant + index);
+            Color leaves = LevelLook.Pick(look.Palette.Foliage, variant + index);
             Mesh ball = MeshBuilder.Sphere(0.5f, 10);
             float crown = s.Y - trunkH;
             float w = MathF.Max(s.X, crown * 0.7f);

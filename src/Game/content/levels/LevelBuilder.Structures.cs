@@ -17,8 +17,8 @@ public static partial class LevelBuilder
     // Walls with rows of windows on every side, a door with a canopy on the front (+Z), a plinth, a parapet and roof clutter.
     private static void Building(PieceGeometry g, SceneObject o, Vector3 s, int variant, int index, LevelLook look)
     {
-        Color wall = LevelLook.Pick(look.Walls, variant);
-        Material skin = (look.Mode is 2 or 4) && variant % 2 == 1 ? look.Brick : look.Concrete;
+        Color wall = LevelLook.Pick(look.Palette.Walls, variant);
+        Material skin = look.Palette.Town && variant % 2 == 1 ? look.Brick : look.Concrete;
         if (skin == look.Brick)
         {
             wall = Color.Lerp(wall, Color.White, 0.35f);
@@ -26,7 +26,7 @@ public static partial class LevelBuilder
         g.Box(skin, Vector3.Zero, s, wall);
         g.Box(look.Concrete, Vector3.Zero, new Vector3(s.X + 0.2f, 0.45f, s.Z + 0.2f), Shade(wall, 0.7f));
         // Parapet: a rim around the roof, a darker slab inside it.
-        Color roof = look.Roof;
+        Color roof = look.Palette.Roof;
         const float Rim = 0.25f;
         g.Box(look.Concrete, new Vector3(0f, s.Y, (s.Z - Rim) * 0.5f), new Vector3(s.X, 0.5f, Rim), Shade(wall, 0.85f));
         g.Box(look.Concrete, new Vector3(0f, s.Y, -(s.Z - Rim) * 0.5f), new Vector3(s.X, 0.5f, Rim), Shade(wall, 0.85f));
@@ -68,7 +68,7 @@ public static partial class LevelBuilder
         g.Box(look.Planks, new Vector3(0f, 0.45f, (s.Z * 0.5f) + 0.03f), new Vector3(1.3f, 2.1f, 0.08f), Shade(Wood, 0.7f));
         g.Box(look.Concrete, new Vector3(0f, 0.45f, (s.Z * 0.5f) + 0.02f), new Vector3(1.6f, 2.3f, 0.05f), Shade(wall, 0.6f));
         g.Box(look.Metal, new Vector3(0f, 2.75f, (s.Z * 0.5f) + 0.55f), new Vector3(2.4f, 0.12f, 1.1f), DarkMetal);
-        if (look.Mode is 2 or 4)
+        if (look.Palette.Lamps)
         {
             g.Box(look.Lamp, new Vector3(0f, 2.6f, (s.Z * 0.5f) + 0.08f), new Vector3(0.35f, 0.15f, 0.12f), LitTint);
         }
@@ -92,7 +92,7 @@ public static partial class LevelBuilder
             {
                 continue;
             }
-            bool lit = Hash(index, (floor * 64) + (side * 16) + i, 11) < look.WindowLitChance;
+            bool lit = Hash(index, (floor * 64) + (side * 16) + i, 11) < look.Palette.WindowLitChance;
             Vector3 at = face + Vector3.Transform(new Vector3(x, y, 0f), turn);
             Matrix4x4 pane = Matrix4x4.CreateTranslation(0f, 0.7f, 0.03f) * turn * Matrix4x4.CreateTranslation(at);
             g.Add(lit ? look.LitGlass : look.Glass, MeshBuilder.Box(new Vector3(1.1f, 1.4f, 0.06f)), pane, lit ? LitTint : GlassTint);
@@ -105,7 +105,7 @@ public static partial class LevelBuilder
     private static void Wall(PieceGeometry g, SceneObject o, Vector3 s, int variant, LevelLook look)
     {
         bool brick = variant % 2 == 1;
-        Color tint = brick ? new Color(0.86f, 0.8f, 0.76f) : Shade(LevelLook.Pick(look.Walls, 2), 0.95f);
+        Color tint = brick ? new Color(0.86f, 0.8f, 0.76f) : Shade(LevelLook.Pick(look.Palette.Walls, 2), 0.95f);
         g.Box(brick ? look.Brick : look.Concrete, Vector3.Zero, s, tint);
         g.Box(look.Concrete, new Vector3(0f, s.Y, 0f), new Vector3(s.X + 0.06f, 0.14f, s.Z + 0.12f), Shade(tint, 0.8f));
         if (!brick && s.X > 5f)
@@ -173,7 +173,7 @@ public static partial class LevelBuilder
         {
             g.Box(look.Planks, new Vector3(0f, y, lz), new Vector3(0.6f, 0.06f, 0.06f), Shade(wood, 0.75f));
         }
-        if (look.Mode is 2 or 4)
+        if (look.Palette.Lamps)
         {
             g.Box(look.Lamp, new Vector3(0f, s.Y - 0.3f, rz - 0.2f), new Vector3(0.3f, 0.2f, 0.2f), LitTint);
         }
@@ -183,7 +183,7 @@ public static partial class LevelBuilder
     private static void Ruin(PieceGeometry g, SceneObject o, Vector3 s, int variant, int index, LevelLook look)
     {
         Material skin = variant % 2 == 0 ? look.Brick : look.Concrete;
-        Color tint = skin == look.Brick ? new Color(0.8f, 0.72f, 0.66f) : Shade(LevelLook.Pick(look.Walls, variant), 0.85f);
+        Color tint = skin == look.Brick ? new Color(0.8f, 0.72f, 0.66f) : Shade(LevelLook.Pick(look.Palette.Walls, variant), 0.85f);
         const float T = 0.35f;
         for (int side = 0; side < 4; side++)
         {
@@ -229,7 +229,7 @@ public static partial class LevelBuilder
     // A ridge tent with short side walls, a dark doorway on the front and poles at the ends.
     private static void Tent(PieceGeometry g, SceneObject o, Vector3 s, int variant, LevelLook look)
     {
-        Color cloth = LevelLook.Pick(look.Canvas, variant);
+        Color cloth = LevelLook.Pick(look.Palette.Canvas, variant);
         g.Add(look.Plain, PieceGeometry.Prism(s.X, s.Y, s.Z, s.Y * 0.3f), Vector3.Zero, cloth);
         g.Box(look.Plain, new Vector3(0f, 0f, (s.Z * 0.5f) + 0.01f), new Vector3(s.X * 0.3f, s.Y * 0.6f, 0.02f), new Color(0.1f, 0.1f, 0.09f));
         g.Box(look.Planks, new Vector3(0f, 0f, (s.Z * 0.5f) + 0.15f), new Vector3(0.08f, s.Y + 0.3f, 0.08f), Shade(Wood, 0.6f));
@@ -242,7 +242,7 @@ public static partial class LevelBuilder
     {
         Mesh wedge = PieceGeometry.Wedge(s.X, s.Y, s.Z);
         Material skin = variant % 2 == 1 ? look.Planks : look.Concrete;
-        g.Add(skin, wedge, Vector3.Zero, variant % 2 == 1 ? Wood : Shade(LevelLook.Pick(look.Walls, 2), 0.9f));
+        g.Add(skin, wedge, Vector3.Zero, variant % 2 == 1 ? Wood : Shade(LevelLook.Pick(look.Palette.Walls, 2), 0.9f));
         MeshCollider collider = o.AddComponent<MeshCollider>();
         collider.Mesh = wedge;
     }

@@ -168,13 +168,13 @@ public static partial class LevelBuilder
         var ground = new SceneObject("Ground");
         ground.Transform.SetParent(parent, false);
         ground.AddComponent<NavWalkable>();
-        AddGroundRenderer(ground, MeshBuilder.Plane(2f * half, 2f * half, 48), look, look.GroundTint);
+        AddGroundRenderer(ground, MeshBuilder.Plane(2f * half, 2f * half, 48), look, look.Palette.GroundTint);
         Solid(ground, new Vector3(0f, -1f, 0f), new Vector3(2f * half, 1f, 2f * half));
 
         var far = new SceneObject("Far Ground");
         far.Transform.SetParent(parent, false);
         far.AddComponent<NavIgnore>();
-        Color farTint = Shade(look.GroundTint, 0.96f);
+        Color farTint = Shade(look.Palette.GroundTint, 0.96f);
         float band = outer - half;
         // Four strips around the middle: north and south run the full width, east and west fill between them.
         for (int side = 0; side < 4; side++)
@@ -201,7 +201,7 @@ public static partial class LevelBuilder
         {
             Vector3 p = positions[i] + offset;
             float patch = PatchNoise(p.X * 0.045f, p.Z * 0.045f);
-            colors[i] = Shade(Color.Lerp(tint, look.GroundSlope, patch * 0.55f), 0.95f + (0.05f * patch));
+            colors[i] = Shade(Color.Lerp(tint, look.Palette.GroundSlope, patch * 0.55f), 0.95f + (0.05f * patch));
         }
         plain.Colors = colors;
         MeshRenderer r = o.AddComponent<MeshRenderer>();
@@ -240,8 +240,8 @@ public static partial class LevelBuilder
         {
             o.AddComponent<NavIgnore>();
         }
-        Color flat = look.GroundTint;
-        Color slope = look.GroundSlope;
+        Color flat = look.Palette.GroundTint;
+        Color slope = look.Palette.GroundSlope;
         Mesh[] tiles = MeshBuilder.HeightfieldChunks(heights, TerrainCell, (p, normal) =>
         {
             float steep = Math.Clamp((1f - normal.Y) * 6f, 0f, 1f);

@@ -1,10 +1,11 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
 /// <summary>
-/// The materials and colours of one mode's levels. There is one material per surface texture, all white, and
+/// The materials of one mode's levels, with the mode's palette (<see cref="ModePalette"/>). There is one material per surface texture, all white, and
 /// the colours of the pieces are baked into their vertices, so every crate, wall and house of a level merges
 /// into a handful of batches however many looks the palette has.
 /// </summary>
@@ -14,14 +15,8 @@ public sealed class LevelLook
 
     private LevelLook(int mode)
     {
-        Mode = mode;
-        TextureData groundTexture = mode switch
-        {
-            2 => TextureGenerator.Dirt(),
-            4 => TextureGenerator.Concrete(),
-            _ => TextureGenerator.Sand(),
-        };
-        Ground = Surface("Ground", groundTexture, 0.25f);
+        Palette = GameModes.Of(mode).Palette;
+        Ground = Surface("Ground", Palette.GroundTexture(), 0.25f);
         Plain = new Material("Plain", Color.White);
         Concrete = Surface("Concrete", TextureGenerator.Concrete(), 0.5f);
         Brick = Surface("Brick", TextureGenerator.Brick(), 0.6f);
@@ -33,50 +28,10 @@ public sealed class LevelLook
         Lamp = new Material("Lamp", Color.White) { Emission = 1f };
         Glow = new Material("Lamp glow", new Color(1f, 0.82f, 0.5f, 0.12f)) { Transparent = true, Unlit = true };
         Wire = new Material("Wire", new Color(0.55f, 0.57f, 0.58f, 0.45f)) { Transparent = true };
-
-        switch (mode)
-        {
-            case 2:
-                GroundTint = new Color(0.50f, 0.52f, 0.44f);
-                GroundSlope = new Color(0.40f, 0.38f, 0.33f);
-                Walls = new[] { new Color(0.62f, 0.47f, 0.40f), new Color(0.58f, 0.58f, 0.54f), new Color(0.55f, 0.50f, 0.43f) };
-                Roof = new Color(0.28f, 0.27f, 0.27f);
-                Foliage = new[] { new Color(0.33f, 0.36f, 0.24f), new Color(0.40f, 0.38f, 0.26f) };
-                Canvas = new[] { new Color(0.42f, 0.44f, 0.34f), new Color(0.50f, 0.46f, 0.38f) };
-                WindowLitChance = 0.12f;
-                break;
-            case 3:
-                GroundTint = new Color(0.93f, 0.74f, 0.50f);
-                GroundSlope = new Color(0.78f, 0.55f, 0.36f);
-                Walls = new[] { new Color(0.86f, 0.70f, 0.52f), new Color(0.92f, 0.86f, 0.74f), new Color(0.74f, 0.56f, 0.42f) };
-                Roof = new Color(0.55f, 0.42f, 0.32f);
-                Foliage = new[] { new Color(0.52f, 0.55f, 0.30f), new Color(0.44f, 0.50f, 0.28f) };
-                Canvas = new[] { new Color(0.80f, 0.70f, 0.52f), new Color(0.58f, 0.56f, 0.40f) };
-                WindowLitChance = 0f;
-                break;
-            case 4:
-                GroundTint = new Color(0.52f, 0.55f, 0.60f);
-                GroundSlope = new Color(0.42f, 0.44f, 0.48f);
-                Walls = new[] { new Color(0.62f, 0.65f, 0.72f), new Color(0.70f, 0.58f, 0.50f), new Color(0.52f, 0.56f, 0.62f) };
-                Roof = new Color(0.22f, 0.24f, 0.28f);
-                Foliage = new[] { new Color(0.25f, 0.36f, 0.30f), new Color(0.22f, 0.32f, 0.34f) };
-                Canvas = new[] { new Color(0.36f, 0.42f, 0.38f), new Color(0.44f, 0.46f, 0.48f) };
-                WindowLitChance = 0.35f;
-                break;
-            default:
-                GroundTint = new Color(0.90f, 0.80f, 0.62f);
-                GroundSlope = new Color(0.76f, 0.66f, 0.50f);
-                Walls = new[] { new Color(0.86f, 0.80f, 0.66f), new Color(0.60f, 0.62f, 0.46f), new Color(0.78f, 0.77f, 0.74f) };
-                Roof = new Color(0.40f, 0.42f, 0.34f);
-                Foliage = new[] { new Color(0.42f, 0.52f, 0.28f), new Color(0.50f, 0.56f, 0.30f) };
-                Canvas = new[] { new Color(0.50f, 0.54f, 0.36f), new Color(0.74f, 0.66f, 0.48f) };
-                WindowLitChance = 0f;
-                break;
-        }
     }
 
-    /// <summary>The mode, 1..4.</summary>
-    public int Mode { get; }
+    /// <summary>The mode's colours and traits.</summary>
+    public ModePalette Palette { get; }
 
     /// <summary>The ground's surface; its colour comes from the terrain's vertices.</summary>
     public Material Ground { get; }
@@ -111,37 +66,19 @@ public sealed class LevelLook
     /// <summary>The warm pool of light a street lamp throws on the ground.</summary>
     public Material Glow { get; }
 
-    /// <summary>Whether roads have lit street lamps (dusk and night).</summary>
-    public bool StreetLamps => Mode is 2 or 4;
 
     /// <summary>See-through wire mesh of fences.</summary>
     public Material Wire { get; }
 
-    /// <summary>The ground's colour on the flat.</summary>
-    public Color GroundTint { get; }
 
-    /// <summary>The ground's colour on slopes.</summary>
-    public Color GroundSlope { get; }
 
-    /// <summary>House wall colours, picked by variant.</summary>
-    public Color[] Walls { get; }
 
-    /// <summary>Roof slabs and parapets.</summary>
-    public Color Roof { get; }
 
-    /// <summary>Tree crowns.</summary>
-    public Color[] Foliage { get; }
 
-    /// <summary>Tent cloth.</summary>
-    public Color[] Canvas { get; }
 
-    /// <summary>The share of windows lit from inside (dusk and night).</summary>
-    public float WindowLitChance { get; }
 
-    /// <summary>Whether trees stand bare (the dead town).</summary>
-    public bool BareTrees => Mode == 2;
 
-    /// <summary>The look of a mode (1..4; others read as mode 1), made once.</summary>
+    /// <summary>The look of a mode (1..4; other numbers are clamped onto them), made once.</summary>
     public static LevelLook For(int mode)
     {
         int m = Math.Clamp(mode, 1, 4);
@@ -149,7 +86,7 @@ public sealed class LevelLook
     }
 
     /// <summary>The colour of a variant among a few, taken modulo.</summary>
-    public static Color Pick(Color[] colors, int variant) => colors[((variant % colors.Length) + colors.Length) % colors.Length];
+    public static Color Pick(IReadOnlyList<Color> colors, int variant) => colors[((variant % colors.Count) + colors.Count) % colors.Count];
 
     private static Material Surface(string name, TextureData texture, float scale) =>
         new(name, Color.White, texture) { TextureScale = new Vector2(scale, scale) };

@@ -11,56 +11,63 @@ public static partial class Mode1Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Fence, -30f, -44f, 40f, 2.2f, 0.2f),
-            Piece(Fence, 30f, -44f, 40f, 2.2f, 0.2f),
-            Piece(Building, -13f, -40f, 4f, 3f, 4f, 0f, 2),
-            Piece(Road, 0f, -10f, 8f, 0.05f, 70f),
-            Piece(Road, 0f, 10f, 100f, 0.05f, 8f),
-            Piece(Building, 30f, -22f, 24f, 8f, 16f, 0f, 3),
-            Piece(Crate, 14f, -28f, 1.5f, 1.5f, 1.5f),
-            Piece(Crate, 14f, -24f, 1.5f, 1.5f, 1.5f, 0f, 1),
-            Piece(Crate, 14.5f, -20f, 1.5f, 1.5f, 1.5f, 10f, 2),
-            Piece(Wreck, 10f, -16f, 1.5f, 2f, 2.5f, 20f, 2),
-            Piece(Tower, -15f, 32f, 3f, 12f, 3f, 0f, 1),
-            Piece(Tower, 15f, 32f, 3f, 12f, 3f, 0f, 1),
+            Piece(Fence, at: V(-30f, -44f), size: S(40f, 2.2f, 0.2f)),
+            Piece(Fence, at: V(30f, -44f), size: S(40f, 2.2f, 0.2f)),
+            Piece(Building, at: V(-13f, -40f), size: S(4f, 3f, 4f), variant: 2),
+            Piece(Road, at: V(0f, -10f), size: S(8f, 0.05f, 70f)),
+            Piece(Road, at: V(0f, 10f), size: S(100f, 0.05f, 8f)),
+            Piece(Building, at: V(30f, -22f), size: S(24f, 8f, 16f), variant: 3),
+            Piece(Crate, at: V(14f, -28f), size: S(1.5f, 1.5f, 1.5f)),
+            Piece(Crate, at: V(14f, -24f), size: S(1.5f, 1.5f, 1.5f), variant: 1),
+            Piece(Crate, at: V(14.5f, -20f), size: S(1.5f, 1.5f, 1.5f), yaw: 10f, variant: 2),
+            Piece(Wreck, at: V(10f, -16f), size: S(1.5f, 2f, 2.5f), yaw: 20f, variant: 2),
+            Piece(Tower, at: V(-15f, 32f), size: S(3f, 12f, 3f), variant: 1),
+            Piece(Tower, at: V(15f, 32f), size: S(3f, 12f, 3f), variant: 1),
             new(Wall, new Vector3(0f, 11f, 32f), new Vector3(33f, 1f, 1.5f), 0f, 1),
-            Piece(Crate, -8f, 40f, 1.5f, 1.5f, 1.5f),
-            Piece(Crate, 10f, 42f, 1.5f, 1.5f, 1.5f, 25f, 1),
-            Piece(Barrel, -20f, 18f, 0.8f, 1.2f, 0.8f),
-            Piece(Barrel, -19f, 19.2f, 0.8f, 1.2f, 0.8f, 0f, 1),
-            Piece(Tower, -46f, -36f, 3f, 7f, 3f),
-            Piece(Tower, 46f, 44f, 3f, 7f, 3f),
-            Piece(Building, -38f, 34f, 10f, 4f, 8f, 180f, 4),
+            Piece(Crate, at: V(-8f, 40f), size: S(1.5f, 1.5f, 1.5f)),
+            Piece(Crate, at: V(10f, 42f), size: S(1.5f, 1.5f, 1.5f), yaw: 25f, variant: 1),
+            Piece(Barrel, at: V(-20f, 18f), size: S(0.8f, 1.2f, 0.8f)),
+            Piece(Barrel, at: V(-19f, 19.2f), size: S(0.8f, 1.2f, 0.8f), variant: 1),
+            Piece(Tower, at: V(-46f, -36f), size: S(3f, 7f, 3f)),
+            Piece(Tower, at: V(46f, 44f), size: S(3f, 7f, 3f)),
+            Piece(Building, at: V(-38f, 34f), size: S(10f, 4f, 8f), yaw: 180f, variant: 4),
         };
-        ContainerStack(p, -38f, -28f, 0f, 3, 2);
-        ContainerStack(p, -26f, -28f, 0f, 3, 1, 3);
-        ContainerStack(p, -38f, -14f, 0f, 2, 2, 5);
-        ContainerStack(p, -24f, -12f, 0f, 3, 3, 1);
-        ContainerStack(p, -14f, -26f, 90f, 2, 1, 4);
-        ContainerStack(p, 0f, 30f, 0f, 2, 1, 2);
-        ContainerStack(p, -30f, 22f, 90f, 2, 2, 6);
-        ContainerStack(p, 32f, 26f, 0f, 3, 1, 7);
-        SandbagNest(p, -6f, -20f, 180f);
-        SandbagNest(p, 8f, 18f, 180f);
+        ContainerStack(p, at: V(-38f, -28f), yaw: 0f, columns: 3, tiers: 2);
+        ContainerStack(p, at: V(-26f, -28f), yaw: 0f, columns: 3, tiers: 1, variant: 3);
+        ContainerStack(p, at: V(-38f, -14f), yaw: 0f, columns: 2, tiers: 2, variant: 5);
+        ContainerStack(p, at: V(-24f, -12f), yaw: 0f, columns: 3, tiers: 3, variant: 1);
+        ContainerStack(p, at: V(-14f, -26f), yaw: 90f, columns: 2, tiers: 1, variant: 4);
+        ContainerStack(p, at: V(0f, 30f), yaw: 0f, columns: 2, tiers: 1, variant: 2);
+        ContainerStack(p, at: V(-30f, 22f), yaw: 90f, columns: 2, tiers: 2, variant: 6);
+        ContainerStack(p, at: V(32f, 26f), yaw: 0f, columns: 3, tiers: 1, variant: 7);
+        SandbagNest(p, at: V(-6f, -20f), yaw: 180f);
+        SandbagNest(p, at: V(8f, 18f), yaw: 180f);
         var soldiers = new[]
         {
-            Guard(-6f, -20f, 180f, -8f, -17f, -4f, -17f),
-            Rover(8f, 18f, 180f),
-            Guard(-32f, -20f, 180f, -44f, -20f, -19f, -20f),
-            Rover(-18f, -10f, 180f),
-            Rover(16f, -12f, 180f),
-            Guard(30f, -11f, 180f, 22f, -11f, 40f, -11f),
-            Rover(0f, 34f, 180f),
-            Rover(-26f, 28f, 180f),
-            Guard(32f, 30.5f, 180f, 26f, 32f, 38f, 32f),
-            Rover(-38f, 28f, 180f),
+            Guard(at: V(-6f, -20f), yaw: 180f, patrol: (V(-8f, -17f), V(-4f, -17f))),
+            Rover(at: V(8f, 18f), yaw: 180f),
+            Guard(at: V(-32f, -20f), yaw: 180f, patrol: (V(-44f, -20f), V(-19f, -20f))),
+            Rover(at: V(-18f, -10f), yaw: 180f),
+            Rover(at: V(16f, -12f), yaw: 180f),
+            Guard(at: V(30f, -11f), yaw: 180f, patrol: (V(22f, -11f), V(40f, -11f))),
+            Rover(at: V(0f, 34f), yaw: 180f),
+            Rover(at: V(-26f, 28f), yaw: 180f),
+            Guard(at: V(32f, 30.5f), yaw: 180f, patrol: (V(26f, 32f), V(38f, 32f))),
+            Rover(at: V(-38f, 28f), yaw: 180f),
         };
-        return new LevelLayout("Supply Depot", 108f, 16, V(0f, -50f), 0f, p, soldiers,
-            new[] { V(0f, 0f), V(-30f, -6f), V(24f, 8f), V(0f, 44f), V(-20f, 40f) },
-            new[] { Area(-40f, 48f, 8f, 5f), Area(40f, 36f, 6f, 6f), Area(48f, 0f, 5f, 8f) },
-            new SpawnerSettings(3, 10, 20f))
+        return new LevelLayout(
+            Name: "Supply Depot", Size: 108f, Quota: 16, PlayerStart: V(0f, -50f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, 0f), V(-30f, -6f), V(24f, 8f), V(0f, 44f), V(-20f, 40f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-40f, 48f), width: 8f, depth: 5f),
+                Area(at: V(40f, 36f), width: 6f, depth: 6f),
+                Area(at: V(48f, 0f), width: 5f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 10, Delay: 20f))
         {
-            Vehicles = new[] { Parked(0f, -50f, 0f, 20f, 10f, 2f) },
+            Vehicles = new[] { Parked(from: V(0f, -50f), to: V(0f, 20f), along: 10f, side: 2f) },
         };
     }
 
@@ -70,55 +77,63 @@ public static partial class Mode1Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Building, 28f, 24f, 10f, 4f, 8f, 180f, 1),
-            Piece(Ruin, 30f, -20f, 8f, 4f, 7f),
-            Piece(Ruin, 40f, -30f, 6f, 3f, 6f, 0f, 1),
-            Piece(Ruin, 24f, -36f, 7f, 3.5f, 5f, 0f, 2),
-            Piece(Wall, 36f, -12f, 5f, 2.5f, 0.5f, 20f, 1),
-            Piece(Sandbags, -22f, 10f, 10f, 1.1f, 0.9f),
-            Piece(Sandbags, -2f, 10f, 10f, 1.1f, 0.9f, 0f, 1),
-            Piece(Sandbags, 18f, 10f, 10f, 1.1f, 0.9f),
-            Piece(Rock, -45f, -30f, 7f, 3f, 6f),
-            Piece(Rock, -38f, 40f, 8f, 4f, 6f, 20f, 1),
-            Piece(Rock, 48f, 0f, 6f, 3f, 8f, 0f, 2),
-            Piece(Rock, 5f, -40f, 4f, 2f, 3f, 30f, 3),
-            Piece(Rock, -8f, -28f, 3f, 1.8f, 3f),
-            Piece(Tower, -30f, 8f, 3f, 8f, 3f),
-            Piece(Tower, 30f, 8f, 3f, 8f, 3f),
-            Piece(Wreck, 0f, -8f, 2.2f, 1.8f, 4.5f, 70f),
-            Piece(Wreck, -6f, 46f, 2.6f, 2.8f, 7f, 90f, 1),
-            Piece(Crate, -12f, 0f, 1.4f, 1.4f, 1.4f),
-            Piece(Crate, 14f, -2f, 1.4f, 1.4f, 1.4f, 30f, 1),
-            Piece(Crate, -2f, 40f, 1.4f, 1.4f, 1.4f, 0f, 2),
+            Piece(Building, at: V(28f, 24f), size: S(10f, 4f, 8f), yaw: 180f, variant: 1),
+            Piece(Ruin, at: V(30f, -20f), size: S(8f, 4f, 7f)),
+            Piece(Ruin, at: V(40f, -30f), size: S(6f, 3f, 6f), variant: 1),
+            Piece(Ruin, at: V(24f, -36f), size: S(7f, 3.5f, 5f), variant: 2),
+            Piece(Wall, at: V(36f, -12f), size: S(5f, 2.5f, 0.5f), yaw: 20f, variant: 1),
+            Piece(Sandbags, at: V(-22f, 10f), size: S(10f, 1.1f, 0.9f)),
+            Piece(Sandbags, at: V(-2f, 10f), size: S(10f, 1.1f, 0.9f), variant: 1),
+            Piece(Sandbags, at: V(18f, 10f), size: S(10f, 1.1f, 0.9f)),
+            Piece(Rock, at: V(-45f, -30f), size: S(7f, 3f, 6f)),
+            Piece(Rock, at: V(-38f, 40f), size: S(8f, 4f, 6f), yaw: 20f, variant: 1),
+            Piece(Rock, at: V(48f, 0f), size: S(6f, 3f, 8f), variant: 2),
+            Piece(Rock, at: V(5f, -40f), size: S(4f, 2f, 3f), yaw: 30f, variant: 3),
+            Piece(Rock, at: V(-8f, -28f), size: S(3f, 1.8f, 3f)),
+            Piece(Tower, at: V(-30f, 8f), size: S(3f, 8f, 3f)),
+            Piece(Tower, at: V(30f, 8f), size: S(3f, 8f, 3f)),
+            Piece(Wreck, at: V(0f, -8f), size: S(2.2f, 1.8f, 4.5f), yaw: 70f),
+            Piece(Wreck, at: V(-6f, 46f), size: S(2.6f, 2.8f, 7f), yaw: 90f, variant: 1),
+            Piece(Crate, at: V(-12f, 0f), size: S(1.4f, 1.4f, 1.4f)),
+            Piece(Crate, at: V(14f, -2f), size: S(1.4f, 1.4f, 1.4f), yaw: 30f, variant: 1),
+            Piece(Crate, at: V(-2f, 40f), size: S(1.4f, 1.4f, 1.4f), variant: 2),
         };
-        Row(p, Tent, -20f, 20f, 9f, 0f, 5, new Vector3(5f, 2.6f, 4f));
-        Row(p, Tent, -16f, 30f, 9f, 0f, 4, new Vector3(5f, 2.6f, 4f), 0f, 2);
+        Row(p, Tent, from: V(-20f, 20f), step: V(9f, 0f), count: 5, size: S(5f, 2.6f, 4f));
+        Row(p, Tent, from: V(-16f, 30f), step: V(9f, 0f), count: 4, size: S(5f, 2.6f, 4f), variant: 2);
         foreach (Vector3 c in new[] { V(8f, -20f), V(-40f, 16f), V(12f, 44f) })
         {
             p.Add(new LevelPiece(Barrel, c, new Vector3(0.8f, 1.2f, 0.8f)));
-            p.Add(new LevelPiece(Barrel, c + V(1f, -0.4f), new Vector3(0.8f, 1.2f, 0.8f), 0f, 1));
-            p.Add(new LevelPiece(Barrel, c + V(0.4f, -1.2f), new Vector3(0.8f, 1.2f, 0.8f), 0f, 2));
+            p.Add(new LevelPiece(Barrel, c + V(1f, -0.4f), new Vector3(0.8f, 1.2f, 0.8f), Variant: 1));
+            p.Add(new LevelPiece(Barrel, c + V(0.4f, -1.2f), new Vector3(0.8f, 1.2f, 0.8f), Variant: 2));
         }
-        CrashSite(p, -22f, -12f, 30f);
-        RadioMast(p, 40f, 40f, 18f, 1);
+        CrashSite(p, at: V(-22f, -12f), yaw: 30f);
+        RadioMast(p, at: V(40f, 40f), height: 18f, variant: 1);
         var soldiers = new[]
         {
-            Guard(-22f, 11.6f, 180f, -26f, 12f, -18f, 12f),
-            Rover(-2f, 11.6f, 180f),
-            Guard(18f, 11.6f, 180f, 14f, 12.5f, 22f, 12.5f),
-            Rover(-17f, -20f, 200f),
-            Guard(-28f, -16f, 160f, -30f, -18f, -26f, -20f),
-            Guard(30f, -25f, 200f, 26f, -27f, 34f, -26f),
-            Rover(36f, -16f, 200f),
-            Rover(-6f, 25f, 180f),
-            Guard(28f, 18f, 180f, 24f, 16f, 33f, 16f),
-            Rover(40f, 34f, 200f),
-            Rover(-40f, 20f, 160f),
+            Guard(at: V(-22f, 11.6f), yaw: 180f, patrol: (V(-26f, 12f), V(-18f, 12f))),
+            Rover(at: V(-2f, 11.6f), yaw: 180f),
+            Guard(at: V(18f, 11.6f), yaw: 180f, patrol: (V(14f, 12.5f), V(22f, 12.5f))),
+            Rover(at: V(-17f, -20f), yaw: 200f),
+            Guard(at: V(-28f, -16f), yaw: 160f, patrol: (V(-30f, -18f), V(-26f, -20f))),
+            Guard(at: V(30f, -25f), yaw: 200f, patrol: (V(26f, -27f), V(34f, -26f))),
+            Rover(at: V(36f, -16f), yaw: 200f),
+            Rover(at: V(-6f, 25f), yaw: 180f),
+            Guard(at: V(28f, 18f), yaw: 180f, patrol: (V(24f, 16f), V(33f, 16f))),
+            Rover(at: V(40f, 34f), yaw: 200f),
+            Rover(at: V(-40f, 20f), yaw: 160f),
         };
-        return new LevelLayout("Sandstorm Camp", 120f, 19, V(0f, -56f), 0f, p, soldiers,
-            new[] { V(0f, 0f), V(-30f, 26f), V(20f, 40f), V(35f, -4f), V(-40f, -10f) },
-            new[] { Area(-40f, 54f, 8f, 6f), Area(44f, 54f, 8f, 6f), Area(54f, -20f, 6f, 8f) },
-            new SpawnerSettings(4, 12, 17f), new TerrainSpec(2f, 0.02f, 37));
+        return new LevelLayout(
+            Name: "Sandstorm Camp", Size: 120f, Quota: 19, PlayerStart: V(0f, -56f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, 0f), V(-30f, 26f), V(20f, 40f), V(35f, -4f), V(-40f, -10f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-40f, 54f), width: 8f, depth: 6f),
+                Area(at: V(44f, 54f), width: 8f, depth: 6f),
+                Area(at: V(54f, -20f), width: 6f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 12, Delay: 17f),
+            Terrain: new TerrainSpec(Amplitude: 2f, Frequency: 0.02f, Seed: 37));
     }
 
     // A walled barracks: a parade ground with a flag mast, long huts with alleys between them, a motor pool,
@@ -127,60 +142,67 @@ public static partial class Mode1Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Building, -30f, 26f, 8f, 4f, 18f, 0f, 1),
-            Piece(Building, -18f, 26f, 8f, 4f, 18f, 0f, 1),
-            Piece(Building, 18f, 26f, 8f, 4f, 18f, 0f, 1),
-            Piece(Building, 30f, 26f, 8f, 4f, 18f, 0f, 1),
-            Piece(Road, 0f, 8f, 28f, 0.05f, 30f, 0f, 1),
-            Piece(Tower, 0f, 12f, 1f, 11f, 1f, 0f, 2),
-            Piece(Building, 0f, 36f, 16f, 7f, 8f, 180f, 2),
-            Piece(Wreck, 22f, -12f, 2.4f, 2f, 5f),
-            Piece(Wreck, 27f, -12f, 2.4f, 2f, 5f, 0f, 1),
-            Piece(Wreck, 32f, -12f, 2.4f, 2f, 5f, 0f, 2),
-            Piece(Building, 28f, -2f, 14f, 5f, 7f, 180f, 3),
-            Piece(Tent, -28f, -12f, 6f, 2.8f, 5f),
-            Piece(Tent, -28f, -3f, 6f, 2.8f, 5f, 0f, 1),
-            Piece(Crate, -18f, -10f, 1.5f, 1.5f, 1.5f),
-            Piece(Crate, -17f, -8f, 1.5f, 1.5f, 1.5f, 20f, 1),
-            Piece(Tower, -37f, -22f, 3f, 8f, 3f),
-            Piece(Tower, 37f, -22f, 3f, 8f, 3f),
-            Piece(Tower, -37f, 42f, 3f, 8f, 3f),
-            Piece(Tower, 37f, 42f, 3f, 8f, 3f),
-            Piece(Road, 0f, -46f, 7f, 0.05f, 43f),
-            Piece(Rock, -20f, -45f, 6f, 3f, 5f),
-            Piece(Rock, 24f, -52f, 5f, 2.5f, 4f, 25f, 1),
-            Piece(Wreck, 8f, -38f, 2.6f, 2.8f, 7f, 15f, 3),
-            Piece(Sandbags, -12f, -33f, 6f, 1f, 0.8f),
-            Piece(Sandbags, 14f, -31f, 6f, 1f, 0.8f, 0f, 1),
-            Piece(Road, 55f, 10f, 16f, 0.05f, 16f, 0f, 1),
+            Piece(Building, at: V(-30f, 26f), size: S(8f, 4f, 18f), variant: 1),
+            Piece(Building, at: V(-18f, 26f), size: S(8f, 4f, 18f), variant: 1),
+            Piece(Building, at: V(18f, 26f), size: S(8f, 4f, 18f), variant: 1),
+            Piece(Building, at: V(30f, 26f), size: S(8f, 4f, 18f), variant: 1),
+            Piece(Road, at: V(0f, 8f), size: S(28f, 0.05f, 30f), variant: 1),
+            Piece(Tower, at: V(0f, 12f), size: S(1f, 11f, 1f), variant: 2),
+            Piece(Building, at: V(0f, 36f), size: S(16f, 7f, 8f), yaw: 180f, variant: 2),
+            Piece(Wreck, at: V(22f, -12f), size: S(2.4f, 2f, 5f)),
+            Piece(Wreck, at: V(27f, -12f), size: S(2.4f, 2f, 5f), variant: 1),
+            Piece(Wreck, at: V(32f, -12f), size: S(2.4f, 2f, 5f), variant: 2),
+            Piece(Building, at: V(28f, -2f), size: S(14f, 5f, 7f), yaw: 180f, variant: 3),
+            Piece(Tent, at: V(-28f, -12f), size: S(6f, 2.8f, 5f)),
+            Piece(Tent, at: V(-28f, -3f), size: S(6f, 2.8f, 5f), variant: 1),
+            Piece(Crate, at: V(-18f, -10f), size: S(1.5f, 1.5f, 1.5f)),
+            Piece(Crate, at: V(-17f, -8f), size: S(1.5f, 1.5f, 1.5f), yaw: 20f, variant: 1),
+            Piece(Tower, at: V(-37f, -22f), size: S(3f, 8f, 3f)),
+            Piece(Tower, at: V(37f, -22f), size: S(3f, 8f, 3f)),
+            Piece(Tower, at: V(-37f, 42f), size: S(3f, 8f, 3f)),
+            Piece(Tower, at: V(37f, 42f), size: S(3f, 8f, 3f)),
+            Piece(Road, at: V(0f, -46f), size: S(7f, 0.05f, 43f)),
+            Piece(Rock, at: V(-20f, -45f), size: S(6f, 3f, 5f)),
+            Piece(Rock, at: V(24f, -52f), size: S(5f, 2.5f, 4f), yaw: 25f, variant: 1),
+            Piece(Wreck, at: V(8f, -38f), size: S(2.6f, 2.8f, 7f), yaw: 15f, variant: 3),
+            Piece(Sandbags, at: V(-12f, -33f), size: S(6f, 1f, 0.8f)),
+            Piece(Sandbags, at: V(14f, -31f), size: S(6f, 1f, 0.8f), variant: 1),
+            Piece(Road, at: V(55f, 10f), size: S(16f, 0.05f, 16f), variant: 1),
         };
         foreach (Vector3 t in new[] { V(-55f, -40f), V(-50f, -20f), V(-56f, 0f), V(-52f, 25f), V(55f, -45f), V(58f, 30f), V(52f, 45f) })
         {
-            p.Add(new LevelPiece(Tree, t, Tree3, t.X + t.Z, (int)t.Z));
+            p.Add(new LevelPiece(Tree, t, Tree3, Yaw: t.X + t.Z, Variant: (int)t.Z));
         }
-        Ring(p, Wall, 0f, 10f, 80f, 70f, 3f, "SNE", 8f);
-        SandbagNest(p, -9f, -20f, 180f);
-        SandbagNest(p, 9f, -20f, 180f, 1);
-        ContainerStack(p, 55f, -15f, 90f, 3, 2);
+        Ring(p, Wall, at: V(0f, 10f), size: S(80f, 3f, 70f), gates: "SNE", gateWidth: 8f);
+        SandbagNest(p, at: V(-9f, -20f), yaw: 180f);
+        SandbagNest(p, at: V(9f, -20f), yaw: 180f, variant: 1);
+        ContainerStack(p, at: V(55f, -15f), yaw: 90f, columns: 3, tiers: 2);
         var soldiers = new[]
         {
-            Guard(-9f, -20f, 180f, -12f, -18f, -6f, -18f),
-            Rover(9f, -20f, 180f),
-            Guard(-12f, -31.8f, 180f, -16f, -30f, -8f, -30f),
-            Rover(14f, -29.8f, 180f),
-            Rover(-10f, 20f, 180f),
-            Rover(10f, 2f, 180f),
-            Guard(-24f, 22f, 180f, -24f, 18f, -24f, 34f),
-            Guard(24f, 20f, 180f, 24f, 18f, 24f, 34f),
-            Rover(27f, -7.5f, 180f),
-            Rover(-20f, -6f, 180f),
-            Guard(0f, 30f, 180f, -6f, 29f, 6f, 29f),
-            Rover(52f, -8f, 270f),
+            Guard(at: V(-9f, -20f), yaw: 180f, patrol: (V(-12f, -18f), V(-6f, -18f))),
+            Rover(at: V(9f, -20f), yaw: 180f),
+            Guard(at: V(-12f, -31.8f), yaw: 180f, patrol: (V(-16f, -30f), V(-8f, -30f))),
+            Rover(at: V(14f, -29.8f), yaw: 180f),
+            Rover(at: V(-10f, 20f), yaw: 180f),
+            Rover(at: V(10f, 2f), yaw: 180f),
+            Guard(at: V(-24f, 22f), yaw: 180f, patrol: (V(-24f, 18f), V(-24f, 34f))),
+            Guard(at: V(24f, 20f), yaw: 180f, patrol: (V(24f, 18f), V(24f, 34f))),
+            Rover(at: V(27f, -7.5f), yaw: 180f),
+            Rover(at: V(-20f, -6f), yaw: 180f),
+            Guard(at: V(0f, 30f), yaw: 180f, patrol: (V(-6f, 29f), V(6f, 29f))),
+            Rover(at: V(52f, -8f), yaw: 270f),
         };
-        return new LevelLayout("Ridge Barracks", 135f, 22, V(0f, -63f), 0f, p, soldiers,
-            new[] { V(0f, -10f), V(-20f, 10f), V(20f, 10f), V(0f, 43f), V(50f, 30f) },
-            new[] { Area(-50f, 60f, 10f, 6f), Area(50f, 60f, 10f, 6f), Area(62f, -30f, 6f, 10f) },
-            new SpawnerSettings(4, 14, 13f));
+        return new LevelLayout(
+            Name: "Ridge Barracks", Size: 135f, Quota: 22, PlayerStart: V(0f, -63f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, -10f), V(-20f, 10f), V(20f, 10f), V(0f, 43f), V(50f, 30f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-50f, 60f), width: 10f, depth: 6f),
+                Area(at: V(50f, 60f), width: 10f, depth: 6f),
+                Area(at: V(62f, -30f), width: 6f, depth: 10f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 14, Delay: 13f));
     }
 
     // A fortified base: trenches and tank wrecks outside, an outer wall with towers, a keep with the radio
@@ -189,64 +211,73 @@ public static partial class Mode1Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Building, 0f, 36f, 14f, 8f, 8f, 180f, 2),
-            Piece(Crate, -10f, 40f, 1.5f, 1.5f, 1.5f),
-            Piece(Crate, -11.5f, 38.5f, 1.2f, 1.2f, 1.2f, 30f, 1),
-            Piece(Tower, -46f, -26f, 4f, 10f, 4f, 0f, 1),
-            Piece(Tower, 46f, -26f, 4f, 10f, 4f, 0f, 1),
-            Piece(Tower, -46f, 56f, 4f, 10f, 4f, 0f, 1),
-            Piece(Tower, 46f, 56f, 4f, 10f, 4f, 0f, 1),
-            Piece(Building, -36f, 30f, 8f, 4f, 18f, 0f, 1),
-            Piece(Building, -36f, 48f, 8f, 4f, 12f, 0f, 4),
-            Piece(Barrel, 38f, 45f, 5f, 4f, 5f, 0f, 2),
-            Piece(Barrel, 30f, 48f, 5f, 4f, 5f, 0f, 3),
-            Piece(Barrel, 36f, 30f, 0.8f, 1.2f, 0.8f),
-            Piece(Barrel, 37f, 30.6f, 0.8f, 1.2f, 0.8f, 0f, 1),
-            Piece(Road, 0f, -52f, 8f, 0.05f, 46f),
-            Piece(Sandbags, -22f, -40f, 14f, 1.1f, 0.9f),
-            Piece(Sandbags, 0f, -42f, 10f, 1.1f, 0.9f, 0f, 1),
-            Piece(Sandbags, 22f, -40f, 14f, 1.1f, 0.9f),
-            Piece(Rock, -10f, -56f, 2f, 1.5f, 2f),
-            Piece(Rock, 10f, -58f, 2f, 1.5f, 2f, 45f, 1),
-            Piece(Rock, 28f, -60f, 6f, 3f, 5f, 0f, 2),
-            Piece(Rock, -58f, -20f, 6f, 3f, 6f, 30f, 3),
-            Piece(Rock, 60f, -10f, 7f, 3f, 6f),
-            Piece(Wreck, 14f, -50f, 3.4f, 2.5f, 7f, 30f, 4),
-            Piece(Wreck, -18f, -62f, 2.2f, 1.8f, 4.5f, -50f),
+            Piece(Building, at: V(0f, 36f), size: S(14f, 8f, 8f), yaw: 180f, variant: 2),
+            Piece(Crate, at: V(-10f, 40f), size: S(1.5f, 1.5f, 1.5f)),
+            Piece(Crate, at: V(-11.5f, 38.5f), size: S(1.2f, 1.2f, 1.2f), yaw: 30f, variant: 1),
+            Piece(Tower, at: V(-46f, -26f), size: S(4f, 10f, 4f), variant: 1),
+            Piece(Tower, at: V(46f, -26f), size: S(4f, 10f, 4f), variant: 1),
+            Piece(Tower, at: V(-46f, 56f), size: S(4f, 10f, 4f), variant: 1),
+            Piece(Tower, at: V(46f, 56f), size: S(4f, 10f, 4f), variant: 1),
+            Piece(Building, at: V(-36f, 30f), size: S(8f, 4f, 18f), variant: 1),
+            Piece(Building, at: V(-36f, 48f), size: S(8f, 4f, 12f), variant: 4),
+            Piece(Barrel, at: V(38f, 45f), size: S(5f, 4f, 5f), variant: 2),
+            Piece(Barrel, at: V(30f, 48f), size: S(5f, 4f, 5f), variant: 3),
+            Piece(Barrel, at: V(36f, 30f), size: S(0.8f, 1.2f, 0.8f)),
+            Piece(Barrel, at: V(37f, 30.6f), size: S(0.8f, 1.2f, 0.8f), variant: 1),
+            Piece(Road, at: V(0f, -52f), size: S(8f, 0.05f, 46f)),
+            Piece(Sandbags, at: V(-22f, -40f), size: S(14f, 1.1f, 0.9f)),
+            Piece(Sandbags, at: V(0f, -42f), size: S(10f, 1.1f, 0.9f), variant: 1),
+            Piece(Sandbags, at: V(22f, -40f), size: S(14f, 1.1f, 0.9f)),
+            Piece(Rock, at: V(-10f, -56f), size: S(2f, 1.5f, 2f)),
+            Piece(Rock, at: V(10f, -58f), size: S(2f, 1.5f, 2f), yaw: 45f, variant: 1),
+            Piece(Rock, at: V(28f, -60f), size: S(6f, 3f, 5f), variant: 2),
+            Piece(Rock, at: V(-58f, -20f), size: S(6f, 3f, 6f), yaw: 30f, variant: 3),
+            Piece(Rock, at: V(60f, -10f), size: S(7f, 3f, 6f)),
+            Piece(Wreck, at: V(14f, -50f), size: S(3.4f, 2.5f, 7f), yaw: 30f, variant: 4),
+            Piece(Wreck, at: V(-18f, -62f), size: S(2.2f, 1.8f, 4.5f), yaw: -50f),
         };
         foreach (Vector3 t in new[] { V(-62f, 20f), V(-65f, 45f), V(62f, 30f), V(66f, 55f), V(-60f, -45f), V(58f, -40f) })
         {
-            p.Add(new LevelPiece(Tree, t, Tree3, t.Z, (int)t.X));
+            p.Add(new LevelPiece(Tree, t, Tree3, Yaw: t.Z, Variant: (int)t.X));
         }
-        Ring(p, Wall, 0f, 15f, 100f, 90f, 4f, "SWE", 8f, 1);
-        Ring(p, Wall, 0f, 30f, 40f, 30f, 5f, "SN", 5f, 2);
-        RadioMast(p, 12f, 22f, 26f, 2);
-        SandbagNest(p, -10f, -12f, 180f);
-        SandbagNest(p, 12f, -8f, 180f, 1);
-        ContainerStack(p, -30f, -5f, 0f, 3, 2, 2);
-        ContainerStack(p, 32f, 2f, 90f, 2, 2, 4);
-        WaterTower(p, -28f, 8f, 1);
-        Row(p, Tent, -12f, 53f, 9f, 0f, 3, new Vector3(5f, 2.6f, 4f));
-        CrashSite(p, -40f, -50f, -20f, 2);
+        Ring(p, Wall, at: V(0f, 15f), size: S(100f, 4f, 90f), gates: "SWE", gateWidth: 8f, variant: 1);
+        Ring(p, Wall, at: V(0f, 30f), size: S(40f, 5f, 30f), gates: "SN", gateWidth: 5f, variant: 2);
+        RadioMast(p, at: V(12f, 22f), height: 26f, variant: 2);
+        SandbagNest(p, at: V(-10f, -12f), yaw: 180f);
+        SandbagNest(p, at: V(12f, -8f), yaw: 180f, variant: 1);
+        ContainerStack(p, at: V(-30f, -5f), yaw: 0f, columns: 3, tiers: 2, variant: 2);
+        ContainerStack(p, at: V(32f, 2f), yaw: 90f, columns: 2, tiers: 2, variant: 4);
+        WaterTower(p, at: V(-28f, 8f), variant: 1);
+        Row(p, Tent, from: V(-12f, 53f), step: V(9f, 0f), count: 3, size: S(5f, 2.6f, 4f));
+        CrashSite(p, at: V(-40f, -50f), yaw: -20f, variant: 2);
         var soldiers = new[]
         {
-            Guard(-22f, -38.6f, 180f, -27f, -38f, -17f, -38f),
-            Rover(0f, -40.6f, 180f),
-            Guard(22f, -38.6f, 180f, 17f, -38f, 27f, -38f),
-            Rover(-10f, -12f, 180f),
-            Guard(12f, -8f, 180f, 9f, -5f, 15f, -5f),
-            Rover(-30f, 1f, 180f),
-            Rover(27.5f, 8f, 200f),
-            Guard(-12f, 24f, 180f, -14f, 20f, -10f, 28f),
-            Rover(0f, 28f, 180f),
-            Rover(-28f, 45f, 180f),
-            Rover(36f, 38f, 200f),
-            Guard(40f, -20f, 200f, 36f, -22f, 42f, -14f),
-            Guard(-42f, 0f, 160f, -44f, -10f, -44f, 10f),
+            Guard(at: V(-22f, -38.6f), yaw: 180f, patrol: (V(-27f, -38f), V(-17f, -38f))),
+            Rover(at: V(0f, -40.6f), yaw: 180f),
+            Guard(at: V(22f, -38.6f), yaw: 180f, patrol: (V(17f, -38f), V(27f, -38f))),
+            Rover(at: V(-10f, -12f), yaw: 180f),
+            Guard(at: V(12f, -8f), yaw: 180f, patrol: (V(9f, -5f), V(15f, -5f))),
+            Rover(at: V(-30f, 1f), yaw: 180f),
+            Rover(at: V(27.5f, 8f), yaw: 200f),
+            Guard(at: V(-12f, 24f), yaw: 180f, patrol: (V(-14f, 20f), V(-10f, 28f))),
+            Rover(at: V(0f, 28f), yaw: 180f),
+            Rover(at: V(-28f, 45f), yaw: 180f),
+            Rover(at: V(36f, 38f), yaw: 200f),
+            Guard(at: V(40f, -20f), yaw: 200f, patrol: (V(36f, -22f), V(42f, -14f))),
+            Guard(at: V(-42f, 0f), yaw: 160f, patrol: (V(-44f, -10f), V(-44f, 10f))),
         };
-        return new LevelLayout("Iron Citadel", 150f, 25, V(0f, -70f), 0f, p, soldiers,
-            new[] { V(0f, -20f), V(-25f, 20f), V(25f, 20f), V(0f, 50f), V(-40f, -20f) },
-            new[] { Area(-60f, 68f, 10f, 6f), Area(60f, 68f, 10f, 6f), Area(68f, 10f, 6f, 10f), Area(-68f, -5f, 6f, 10f) },
-            new SpawnerSettings(5, 16, 10f), new TerrainSpec(1.5f, 0.02f, 51));
+        return new LevelLayout(
+            Name: "Iron Citadel", Size: 150f, Quota: 25, PlayerStart: V(0f, -70f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, -20f), V(-25f, 20f), V(25f, 20f), V(0f, 50f), V(-40f, -20f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-60f, 68f), width: 10f, depth: 6f),
+                Area(at: V(60f, 68f), width: 10f, depth: 6f),
+                Area(at: V(68f, 10f), width: 6f, depth: 10f),
+                Area(at: V(-68f, -5f), width: 6f, depth: 10f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 5, ToSpawn: 16, Delay: 10f),
+            Terrain: new TerrainSpec(Amplitude: 1.5f, Frequency: 0.02f, Seed: 51));
     }
 }

@@ -23,41 +23,43 @@ public static partial class Mode1Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Road, 0f, -15f, 5f, 0.05f, 30f),
-            Piece(Tower, 10f, 15f, 3f, 7f, 3f),
-            Piece(Tent, -7f, 12f, 5f, 2.5f, 4f),
-            Piece(Tent, -7f, 5f, 5f, 2.5f, 4f, 0f, 1),
-            Piece(Building, 6f, 6f, 6f, 3.2f, 5f),
-            Piece(Crate, 0f, 12f, 1.5f, 1.5f, 1.5f),
-            Piece(Crate, 1.7f, 12.4f, 1.2f, 1.2f, 1.2f, 20f, 1),
-            Piece(Barrel, -2f, 14f, 0.8f, 1.2f, 0.8f),
-            Piece(Rock, -14f, -14f, 4f, 2f, 3f),
-            Piece(Rock, 15f, -18f, 3f, 1.8f, 3f, 40f, 1),
-            Piece(Rock, -25f, 0f, 5f, 3f, 4f, 15f, 2),
-            Piece(Rock, 25f, -22f, 3f, 2f, 3f),
-            Piece(Crate, -5f, -16f, 1.2f, 1.2f, 1.2f),
-            Piece(Crate, 7f, -10f, 1.2f, 1.2f, 1.2f, 30f),
-            Piece(Wreck, -10f, -6f, 2f, 1.5f, 4f, 30f),
-            Piece(Barrel, 12f, -8f, 0.8f, 1.2f, 0.8f),
-            Piece(Barrel, 12.9f, -7.6f, 0.8f, 1.2f, 0.8f, 0f, 1),
-            Piece(Tree, -22f, -26f, 3f, 6f, 3f),
+            Piece(Road, at: V(0f, -15f), size: S(5f, 0.05f, 30f)),
+            Piece(Tower, at: V(10f, 15f), size: S(3f, 7f, 3f)),
+            Piece(Tent, at: V(-7f, 12f), size: S(5f, 2.5f, 4f)),
+            Piece(Tent, at: V(-7f, 5f), size: S(5f, 2.5f, 4f), variant: 1),
+            Piece(Building, at: V(6f, 6f), size: S(6f, 3.2f, 5f)),
+            Piece(Crate, at: V(0f, 12f), size: S(1.5f, 1.5f, 1.5f)),
+            Piece(Crate, at: V(1.7f, 12.4f), size: S(1.2f, 1.2f, 1.2f), yaw: 20f, variant: 1),
+            Piece(Barrel, at: V(-2f, 14f), size: S(0.8f, 1.2f, 0.8f)),
+            Piece(Rock, at: V(-14f, -14f), size: S(4f, 2f, 3f)),
+            Piece(Rock, at: V(15f, -18f), size: S(3f, 1.8f, 3f), yaw: 40f, variant: 1),
+            Piece(Rock, at: V(-25f, 0f), size: S(5f, 3f, 4f), yaw: 15f, variant: 2),
+            Piece(Rock, at: V(25f, -22f), size: S(3f, 2f, 3f)),
+            Piece(Crate, at: V(-5f, -16f), size: S(1.2f, 1.2f, 1.2f)),
+            Piece(Crate, at: V(7f, -10f), size: S(1.2f, 1.2f, 1.2f), yaw: 30f),
+            Piece(Wreck, at: V(-10f, -6f), size: S(2f, 1.5f, 4f), yaw: 30f),
+            Piece(Barrel, at: V(12f, -8f), size: S(0.8f, 1.2f, 0.8f)),
+            Piece(Barrel, at: V(12.9f, -7.6f), size: S(0.8f, 1.2f, 0.8f), variant: 1),
+            Piece(Tree, at: V(-22f, -26f), size: S(3f, 6f, 3f)),
         };
-        Ring(p, Wall, 0f, 9f, 26f, 18f, 2.6f, "S", 6f);
-        SandbagNest(p, -6f, -3f, 180f);
-        SandbagNest(p, 6f, -3f, 180f);
-        WaterTower(p, 22f, 8f);
+        Ring(p, Wall, at: V(0f, 9f), size: S(26f, 2.6f, 18f), gates: "S", gateWidth: 6f);
+        SandbagNest(p, at: V(-6f, -3f), yaw: 180f);
+        SandbagNest(p, at: V(6f, -3f), yaw: 180f);
+        WaterTower(p, at: V(22f, 8f));
         var soldiers = new[]
         {
-            Guard(-6f, -3f, 180f, -8f, -1f, -4f, -1f),
-            Rover(6f, -3f, 180f),
-            Rover(8f, 11f, 180f),
-            Guard(-3f, 8f, 180f, -3f, 3f, -2f, 16f),
-            Guard(-12f, -8.5f, 180f, -16f, -9f, -9f, -10f),
+            Guard(at: V(-6f, -3f), yaw: 180f, patrol: (V(-8f, -1f), V(-4f, -1f))),
+            Rover(at: V(6f, -3f), yaw: 180f),
+            Rover(at: V(8f, 11f), yaw: 180f),
+            Guard(at: V(-3f, 8f), yaw: 180f, patrol: (V(-3f, 3f), V(-2f, 16f))),
+            Guard(at: V(-12f, -8.5f), yaw: 180f, patrol: (V(-16f, -9f), V(-9f, -10f))),
         };
-        return new LevelLayout("Dust Outpost", 60f, 5, V(0f, -26f), 0f, p, soldiers,
-            new[] { V(0f, 2f), V(-3f, 16f), V(4f, 11f), V(18f, 14f) },
-            new[] { Area(-20f, 25f, 6f, 4f), Area(20f, 25f, 6f, 4f) },
-            new SpawnerSettings(2, 4, 30f));
+        return new LevelLayout(
+            Name: "Dust Outpost", Size: 60f, Quota: 5, PlayerStart: V(0f, -26f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, 2f), V(-3f, 16f), V(4f, 11f), V(18f, 14f) },
+            SpawnAreas: new[] { Area(at: V(-20f, 25f), width: 6f, depth: 4f), Area(at: V(20f, 25f), width: 6f, depth: 4f) },
+            Spawner: new SpawnerSettings(MaxActive: 2, ToSpawn: 4, Delay: 30f));
     }
 
     // A gravel road up a quarry cut: rock walls either side, sheds, a spoil heap and a container stack.
@@ -65,42 +67,45 @@ public static partial class Mode1Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Road, 0f, 0f, 6f, 0.05f, 72f, 0f, 1),
-            Piece(Rock, -22f, -22f, 10f, 8f, 12f),
-            Piece(Rock, -25f, -6f, 12f, 9f, 12f, 10f, 1),
-            Piece(Rock, -21f, 10f, 9f, 7f, 10f, 0f, 2),
-            Piece(Rock, 22f, -14f, 10f, 8f, 12f, -10f, 3),
-            Piece(Rock, 24f, 4f, 10f, 9f, 10f),
-            Piece(Wreck, 2f, -6f, 2.6f, 2.2f, 6f, 8f),
-            Piece(Building, -10f, 6f, 6f, 3.5f, 8f, 0f, 1),
-            Piece(Building, 11f, -2f, 7f, 4f, 5f, 0f, 2),
-            Piece(Ramp, -10f, 22f, 6f, 3f, 8f, 180f),
-            Piece(Crate, -4f, -18f, 1.4f, 1.4f, 1.4f),
-            Piece(Crate, 5f, -22f, 1.2f, 1.2f, 1.2f, 15f, 1),
-            Piece(Sandbags, -2f, 10f, 3.5f, 1f, 0.8f),
-            Piece(Sandbags, 4.5f, 12f, 3f, 1f, 0.8f),
-            Piece(Barrel, 8f, -16f, 0.8f, 1.2f, 0.8f),
-            Piece(Barrel, -7f, 14f, 0.8f, 1.2f, 0.8f, 0f, 1),
-            Piece(Rock, 8f, 30f, 4f, 2.5f, 3f, 30f),
-            Piece(Rock, -30f, 26f, 8f, 6f, 8f, 15f, 1),
-            Piece(Rock, 30f, 22f, 8f, 7f, 8f, -20f, 2),
+            Piece(Road, at: V(0f, 0f), size: S(6f, 0.05f, 72f), variant: 1),
+            Piece(Rock, at: V(-22f, -22f), size: S(10f, 8f, 12f)),
+            Piece(Rock, at: V(-25f, -6f), size: S(12f, 9f, 12f), yaw: 10f, variant: 1),
+            Piece(Rock, at: V(-21f, 10f), size: S(9f, 7f, 10f), variant: 2),
+            Piece(Rock, at: V(22f, -14f), size: S(10f, 8f, 12f), yaw: -10f, variant: 3),
+            Piece(Rock, at: V(24f, 4f), size: S(10f, 9f, 10f)),
+            Piece(Wreck, at: V(2f, -6f), size: S(2.6f, 2.2f, 6f), yaw: 8f),
+            Piece(Building, at: V(-10f, 6f), size: S(6f, 3.5f, 8f), variant: 1),
+            Piece(Building, at: V(11f, -2f), size: S(7f, 4f, 5f), variant: 2),
+            Piece(Ramp, at: V(-10f, 22f), size: S(6f, 3f, 8f), yaw: 180f),
+            Piece(Crate, at: V(-4f, -18f), size: S(1.4f, 1.4f, 1.4f)),
+            Piece(Crate, at: V(5f, -22f), size: S(1.2f, 1.2f, 1.2f), yaw: 15f, variant: 1),
+            Piece(Sandbags, at: V(-2f, 10f), size: S(3.5f, 1f, 0.8f)),
+            Piece(Sandbags, at: V(4.5f, 12f), size: S(3f, 1f, 0.8f)),
+            Piece(Barrel, at: V(8f, -16f), size: S(0.8f, 1.2f, 0.8f)),
+            Piece(Barrel, at: V(-7f, 14f), size: S(0.8f, 1.2f, 0.8f), variant: 1),
+            Piece(Rock, at: V(8f, 30f), size: S(4f, 2.5f, 3f), yaw: 30f),
+            Piece(Rock, at: V(-30f, 26f), size: S(8f, 6f, 8f), yaw: 15f, variant: 1),
+            Piece(Rock, at: V(30f, 22f), size: S(8f, 7f, 8f), yaw: -20f, variant: 2),
         };
-        ContainerStack(p, 12f, 16f, 90f, 3, 2);
+        ContainerStack(p, at: V(12f, 16f), yaw: 90f, columns: 3, tiers: 2);
         var soldiers = new[]
         {
-            Guard(-2f, 11.2f, 180f, -3f, 13f, 1f, 13f),
-            Guard(4.5f, 13.2f, 180f, 6f, 14f, 3f, 15f),
-            Rover(-10f, 0.5f, 180f),
-            Guard(11f, -6f, 180f, 8f, -7f, 15f, -7f),
-            Rover(12f, 21f, 180f),
-            Rover(-16f, 16f, 160f),
+            Guard(at: V(-2f, 11.2f), yaw: 180f, patrol: (V(-3f, 13f), V(1f, 13f))),
+            Guard(at: V(4.5f, 13.2f), yaw: 180f, patrol: (V(6f, 14f), V(3f, 15f))),
+            Rover(at: V(-10f, 0.5f), yaw: 180f),
+            Guard(at: V(11f, -6f), yaw: 180f, patrol: (V(8f, -7f), V(15f, -7f))),
+            Rover(at: V(12f, 21f), yaw: 180f),
+            Rover(at: V(-16f, 16f), yaw: 160f),
         };
-        return new LevelLayout("Quarry Road", 72f, 8, V(0f, -32f), 0f, p, soldiers,
-            new[] { V(0f, 4f), V(-6f, 20f), V(17f, 4f), V(0f, 26f) },
-            new[] { Area(-14f, 30f, 8f, 5f), Area(18f, 29f, 8f, 5f) },
-            new SpawnerSettings(2, 6, 27f), new TerrainSpec(2f, 0.03f, 11))
+        return new LevelLayout(
+            Name: "Quarry Road", Size: 72f, Quota: 8, PlayerStart: V(0f, -32f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, 4f), V(-6f, 20f), V(17f, 4f), V(0f, 26f) },
+            SpawnAreas: new[] { Area(at: V(-14f, 30f), width: 8f, depth: 5f), Area(at: V(18f, 29f), width: 8f, depth: 5f) },
+            Spawner: new SpawnerSettings(MaxActive: 2, ToSpawn: 6, Delay: 27f),
+            Terrain: new TerrainSpec(Amplitude: 2f, Frequency: 0.03f, Seed: 11))
         {
-            Vehicles = new[] { Parked(0f, -32f, 0f, 30f, 8f, 1.2f) },
+            Vehicles = new[] { Parked(from: V(0f, -32f), to: V(0f, 30f), along: 8f, side: 1.2f) },
         };
     }
 
@@ -109,46 +114,53 @@ public static partial class Mode1Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Road, 0f, -20f, 5f, 0.05f, 44f, 0f, 1),
-            Piece(Road, 0f, 6f, 84f, 0.05f, 7f),
-            Piece(Building, -30f, -4f, 8f, 4f, 7f, 0f, 1),
-            Piece(Building, -18f, -4f, 7f, 5f, 8f, 0f, 2),
-            Piece(Building, 14f, -4f, 8f, 4f, 7f, 0f, 3),
-            Piece(Building, 27f, -5f, 7f, 4.5f, 8f, 0f, 4),
-            Piece(Building, -28f, 17f, 9f, 4f, 7f, 180f, 5),
-            Piece(Building, -15f, 16f, 7f, 6f, 6f, 180f, 6),
-            Piece(Building, 15f, 17f, 8f, 4f, 8f, 180f, 7),
-            Piece(Building, 28f, 16f, 7f, 4f, 6f, 180f, 8),
-            Piece(Building, -12f, 32f, 12f, 6f, 9f, 0f, 9),
-            Piece(Fence, -24f, -16f, 12f, 1.2f, 0.2f),
-            Piece(Fence, 22f, -15f, 10f, 1.2f, 0.2f, 0f, 1),
-            Piece(Wreck, -8f, 6f, 2f, 1.5f, 4.2f, 85f),
-            Piece(Wreck, 20f, 7f, 2f, 1.5f, 4.2f, 95f, 1),
-            Piece(Crate, 6f, 13f, 1.4f, 1.4f, 1.4f),
-            Piece(Crate, -6f, 24f, 1.4f, 1.4f, 1.4f, 20f, 1),
-            Piece(Crate, -10f, 25.5f, 1.2f, 1.2f, 1.2f, 0f, 2),
-            Piece(Sandbags, 4f, 0.5f, 3f, 1f, 0.8f),
+            Piece(Road, at: V(0f, -20f), size: S(5f, 0.05f, 44f), variant: 1),
+            Piece(Road, at: V(0f, 6f), size: S(84f, 0.05f, 7f)),
+            Piece(Building, at: V(-30f, -4f), size: S(8f, 4f, 7f), variant: 1),
+            Piece(Building, at: V(-18f, -4f), size: S(7f, 5f, 8f), variant: 2),
+            Piece(Building, at: V(14f, -4f), size: S(8f, 4f, 7f), variant: 3),
+            Piece(Building, at: V(27f, -5f), size: S(7f, 4.5f, 8f), variant: 4),
+            Piece(Building, at: V(-28f, 17f), size: S(9f, 4f, 7f), yaw: 180f, variant: 5),
+            Piece(Building, at: V(-15f, 16f), size: S(7f, 6f, 6f), yaw: 180f, variant: 6),
+            Piece(Building, at: V(15f, 17f), size: S(8f, 4f, 8f), yaw: 180f, variant: 7),
+            Piece(Building, at: V(28f, 16f), size: S(7f, 4f, 6f), yaw: 180f, variant: 8),
+            Piece(Building, at: V(-12f, 32f), size: S(12f, 6f, 9f), variant: 9),
+            Piece(Fence, at: V(-24f, -16f), size: S(12f, 1.2f, 0.2f)),
+            Piece(Fence, at: V(22f, -15f), size: S(10f, 1.2f, 0.2f), variant: 1),
+            Piece(Wreck, at: V(-8f, 6f), size: S(2f, 1.5f, 4.2f), yaw: 85f),
+            Piece(Wreck, at: V(20f, 7f), size: S(2f, 1.5f, 4.2f), yaw: 95f, variant: 1),
+            Piece(Crate, at: V(6f, 13f), size: S(1.4f, 1.4f, 1.4f)),
+            Piece(Crate, at: V(-6f, 24f), size: S(1.4f, 1.4f, 1.4f), yaw: 20f, variant: 1),
+            Piece(Crate, at: V(-10f, 25.5f), size: S(1.2f, 1.2f, 1.2f), variant: 2),
+            Piece(Sandbags, at: V(4f, 0.5f), size: S(3f, 1f, 0.8f)),
         };
         foreach (Vector3 t in new[] { V(-8f, -20f), V(9f, -24f), V(-30f, -28f), V(32f, 28f), V(-36f, 26f), V(20f, 30f), V(34f, -30f) })
         {
-            p.Add(new LevelPiece(Tree, t, Tree3, t.X * 7f, (int)t.Z));
+            p.Add(new LevelPiece(Tree, t, Tree3, Yaw: t.X * 7f, Variant: (int)t.Z));
         }
-        WaterTower(p, 0f, 20f, 2);
+        WaterTower(p, at: V(0f, 20f), variant: 2);
         var soldiers = new[]
         {
-            Guard(-4f, 22f, 180f, -4f, 16.5f, 4f, 24f),
-            Rover(6f, 14.5f, 180f),
-            Rover(-8f, 8.2f, 180f),
-            Guard(20f, 9.2f, 180f, 17f, 10f, 24f, 10f),
-            Rover(-22f, -10f, 180f),
-            Guard(22f, -10f, 200f, 20f, -11f, 25f, -12f),
-            Rover(-12f, 25f, 180f),
-            Rover(30f, 24f, 200f),
+            Guard(at: V(-4f, 22f), yaw: 180f, patrol: (V(-4f, 16.5f), V(4f, 24f))),
+            Rover(at: V(6f, 14.5f), yaw: 180f),
+            Rover(at: V(-8f, 8.2f), yaw: 180f),
+            Guard(at: V(20f, 9.2f), yaw: 180f, patrol: (V(17f, 10f), V(24f, 10f))),
+            Rover(at: V(-22f, -10f), yaw: 180f),
+            Guard(at: V(22f, -10f), yaw: 200f, patrol: (V(20f, -11f), V(25f, -12f))),
+            Rover(at: V(-12f, 25f), yaw: 180f),
+            Rover(at: V(30f, 24f), yaw: 200f),
         };
-        return new LevelLayout("Cedar Village", 84f, 12, V(0f, -38f), 0f, p, soldiers,
-            new[] { V(0f, 6f), V(-24f, 8f), V(24f, 6f), V(0f, 28f) },
-            new[] { Area(-30f, 36f, 8f, 5f), Area(30f, 36f, 8f, 5f), Area(38f, 0f, 4f, 8f) },
-            new SpawnerSettings(3, 8, 25f));
+        return new LevelLayout(
+            Name: "Cedar Village", Size: 84f, Quota: 12, PlayerStart: V(0f, -38f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, 6f), V(-24f, 8f), V(24f, 6f), V(0f, 28f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-30f, 36f), width: 8f, depth: 5f),
+                Area(at: V(30f, 36f), width: 8f, depth: 5f),
+                Area(at: V(38f, 0f), width: 4f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 8, Delay: 25f));
     }
 
     // A hill crowned by a radio mast: sandbag trenches down the west slope, bunkers and tents behind it.
@@ -156,47 +168,55 @@ public static partial class Mode1Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Building, 8f, 18f, 6f, 3f, 5f, 0f, 2),
-            Piece(Building, 28f, 0f, 5f, 3f, 7f, 0f, 3),
-            Piece(Sandbags, -5f, -12f, 6f, 1f, 0.8f, 90f),
-            Piece(Sandbags, -4f, 2f, 6f, 1f, 0.8f, 90f, 1),
-            Piece(Sandbags, -6f, 16f, 5f, 1f, 0.8f, 90f),
-            Piece(Tent, 30f, 28f, 5f, 2.5f, 4f),
-            Piece(Tent, 34f, 20f, 5f, 2.5f, 4f, 90f, 1),
-            Piece(Rock, -25f, 8f, 5f, 3f, 4f),
-            Piece(Rock, -18f, -22f, 4f, 2.5f, 5f, 20f, 1),
-            Piece(Rock, -30f, 30f, 6f, 4f, 5f, 0f, 2),
-            Piece(Rock, 0f, -30f, 5f, 3f, 4f, -15f, 3),
-            Piece(Rock, -10f, 24f, 3f, 2f, 3f),
-            Piece(Rock, 24f, -24f, 6f, 3f, 5f, 35f, 1),
-            Piece(Crate, 12f, 4f, 1.2f, 1.2f, 1.2f),
-            Piece(Crate, 24f, 16f, 1.4f, 1.4f, 1.4f, 15f, 1),
-            Piece(Wreck, -14f, -4f, 2f, 1.6f, 4f, 30f),
-            Piece(Road, 10f, -40f, 5f, 0.05f, 16f, 0f, 1),
+            Piece(Building, at: V(8f, 18f), size: S(6f, 3f, 5f), variant: 2),
+            Piece(Building, at: V(28f, 0f), size: S(5f, 3f, 7f), variant: 3),
+            Piece(Sandbags, at: V(-5f, -12f), size: S(6f, 1f, 0.8f), yaw: 90f),
+            Piece(Sandbags, at: V(-4f, 2f), size: S(6f, 1f, 0.8f), yaw: 90f, variant: 1),
+            Piece(Sandbags, at: V(-6f, 16f), size: S(5f, 1f, 0.8f), yaw: 90f),
+            Piece(Tent, at: V(30f, 28f), size: S(5f, 2.5f, 4f)),
+            Piece(Tent, at: V(34f, 20f), size: S(5f, 2.5f, 4f), yaw: 90f, variant: 1),
+            Piece(Rock, at: V(-25f, 8f), size: S(5f, 3f, 4f)),
+            Piece(Rock, at: V(-18f, -22f), size: S(4f, 2.5f, 5f), yaw: 20f, variant: 1),
+            Piece(Rock, at: V(-30f, 30f), size: S(6f, 4f, 5f), variant: 2),
+            Piece(Rock, at: V(0f, -30f), size: S(5f, 3f, 4f), yaw: -15f, variant: 3),
+            Piece(Rock, at: V(-10f, 24f), size: S(3f, 2f, 3f)),
+            Piece(Rock, at: V(24f, -24f), size: S(6f, 3f, 5f), yaw: 35f, variant: 1),
+            Piece(Crate, at: V(12f, 4f), size: S(1.2f, 1.2f, 1.2f)),
+            Piece(Crate, at: V(24f, 16f), size: S(1.4f, 1.4f, 1.4f), yaw: 15f, variant: 1),
+            Piece(Wreck, at: V(-14f, -4f), size: S(2f, 1.6f, 4f), yaw: 30f),
+            Piece(Road, at: V(10f, -40f), size: S(5f, 0.05f, 16f), variant: 1),
         };
         foreach (Vector3 t in new[] { V(-36f, 20f), V(-28f, -34f), V(-12f, 38f), V(36f, -40f), V(-38f, -30f) })
         {
-            p.Add(new LevelPiece(Tree, t, Tree3, t.Z * 5f, (int)t.X));
+            p.Add(new LevelPiece(Tree, t, Tree3, Yaw: t.Z * 5f, Variant: (int)t.X));
         }
-        RadioMast(p, 18f, 10f, 24f);
-        SandbagNest(p, 6f, -8f, 270f);
-        SandbagNest(p, 10f, 30f, 240f);
-        ContainerStack(p, 30f, -12f, 0f, 2, 1);
+        RadioMast(p, at: V(18f, 10f), height: 24f);
+        SandbagNest(p, at: V(6f, -8f), yaw: 270f);
+        SandbagNest(p, at: V(10f, 30f), yaw: 240f);
+        ContainerStack(p, at: V(30f, -12f), yaw: 0f, columns: 2, tiers: 1);
         var soldiers = new[]
         {
-            Guard(-3.8f, -12f, 270f, -2f, -14f, -2f, -9f),
-            Rover(-2.8f, 2f, 270f),
-            Guard(-4.8f, 16f, 270f, -3f, 14f, -3f, 19f),
-            Guard(6f, -8f, 270f, 8f, -10f, 8f, -6f),
-            Rover(10f, 30f, 240f),
-            Rover(18f, 3.5f, 270f),
-            Guard(8f, 14.6f, 270f, 4f, 14f, 11.5f, 13.5f),
-            Rover(30f, 24f, 250f),
-            Guard(28f, -7f, 270f, 24f, -7f, 34f, -7f),
+            Guard(at: V(-3.8f, -12f), yaw: 270f, patrol: (V(-2f, -14f), V(-2f, -9f))),
+            Rover(at: V(-2.8f, 2f), yaw: 270f),
+            Guard(at: V(-4.8f, 16f), yaw: 270f, patrol: (V(-3f, 14f), V(-3f, 19f))),
+            Guard(at: V(6f, -8f), yaw: 270f, patrol: (V(8f, -10f), V(8f, -6f))),
+            Rover(at: V(10f, 30f), yaw: 240f),
+            Rover(at: V(18f, 3.5f), yaw: 270f),
+            Guard(at: V(8f, 14.6f), yaw: 270f, patrol: (V(4f, 14f), V(11.5f, 13.5f))),
+            Rover(at: V(30f, 24f), yaw: 250f),
+            Guard(at: V(28f, -7f), yaw: 270f, patrol: (V(24f, -7f), V(34f, -7f))),
         };
-        return new LevelLayout("Radio Hill", 96f, 14, V(-44f, -10f), 90f, p, soldiers,
-            new[] { V(0f, -4f), V(14f, 22f), V(30f, 8f), V(-10f, 10f) },
-            new[] { Area(40f, 28f, 6f, 8f), Area(40f, -32f, 6f, 8f), Area(8f, 42f, 8f, 5f) },
-            new SpawnerSettings(3, 9, 23f), new TerrainSpec(3f, 0.025f, 23));
+        return new LevelLayout(
+            Name: "Radio Hill", Size: 96f, Quota: 14, PlayerStart: V(-44f, -10f), PlayerYaw: 90f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, -4f), V(14f, 22f), V(30f, 8f), V(-10f, 10f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(40f, 28f), width: 6f, depth: 8f),
+                Area(at: V(40f, -32f), width: 6f, depth: 8f),
+                Area(at: V(8f, 42f), width: 8f, depth: 5f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 9, Delay: 23f),
+            Terrain: new TerrainSpec(Amplitude: 3f, Frequency: 0.025f, Seed: 23));
     }
 }

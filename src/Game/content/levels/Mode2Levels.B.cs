@@ -10,64 +10,71 @@ public static partial class Mode2Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Road, 0f, 4f, 36f, 0.05f, 36f, 0f, 2),
-            Piece(Road, 0f, 0f, 10f, 0.05f, 108f),
-            Piece(Road, 0f, 4f, 108f, 0.05f, 10f),
-            Piece(Building, -14f, 30f, 14f, 10f, 12f, 180f, 1),
-            Piece(Building, -32f, 20f, 12f, 6f, 14f, 90f, 2),
-            Piece(Ruin, -30f, 40f, 10f, 5f, 8f),
-            Piece(Building, 14f, 32f, 12f, 12f, 10f, 180f, 3),
-            Piece(Building, 32f, 22f, 12f, 5f, 12f, 270f, 4),
-            Piece(Building, 36f, 40f, 10f, 7f, 8f, 180f, 5),
-            Piece(Building, -14f, -22f, 12f, 7f, 10f, 0f, 6),
-            Piece(Building, -32f, -16f, 10f, 5f, 14f, 90f, 7),
-            Piece(Ruin, -28f, -36f, 10f, 4f, 8f, 0f, 1),
-            Piece(Building, 16f, -24f, 12f, 6f, 12f, 0f, 8),
-            Piece(Building, 34f, -14f, 12f, 8f, 10f, 270f, 9),
-            Piece(Building, 36f, -34f, 10f, 5f, 10f, 0f, 10),
-            Piece(Crate, -12f, 16f, 2f, 2.4f, 2f, 0f, 2),
-            Piece(Crate, 12f, -8f, 2f, 2.4f, 2f, 0f, 2),
-            Piece(Fence, 8f, 16f, 3f, 0.6f, 0.3f, 0f, 1),
-            Piece(Fence, -8f, -8f, 3f, 0.6f, 0.3f, 0f, 1),
-            Piece(Wreck, 2f, -30f, Car.X, Car.Y, Car.Z, 10f),
-            Piece(Wreck, -3f, 40f, Car.X, Car.Y, Car.Z, -10f, 1),
-            Piece(Wreck, 30f, 6f, Car.X, Car.Y, Car.Z, 90f, 2),
-            Piece(Wreck, -40f, 2f, Car.X, Car.Y, Car.Z, 80f, 3),
-            Piece(Wreck, -24f, 5f, 2.8f, 3f, 10f, 90f, 4),
-            Piece(Sandbags, -8f, -14f, 6f, 1f, 0.8f),
-            Piece(Sandbags, 8f, -14f, 6f, 1f, 0.8f, 0f, 1),
+            Piece(Road, at: V(0f, 4f), size: S(36f, 0.05f, 36f), variant: 2),
+            Piece(Road, at: V(0f, 0f), size: S(10f, 0.05f, 108f)),
+            Piece(Road, at: V(0f, 4f), size: S(108f, 0.05f, 10f)),
+            Piece(Building, at: V(-14f, 30f), size: S(14f, 10f, 12f), yaw: 180f, variant: 1),
+            Piece(Building, at: V(-32f, 20f), size: S(12f, 6f, 14f), yaw: 90f, variant: 2),
+            Piece(Ruin, at: V(-30f, 40f), size: S(10f, 5f, 8f)),
+            Piece(Building, at: V(14f, 32f), size: S(12f, 12f, 10f), yaw: 180f, variant: 3),
+            Piece(Building, at: V(32f, 22f), size: S(12f, 5f, 12f), yaw: 270f, variant: 4),
+            Piece(Building, at: V(36f, 40f), size: S(10f, 7f, 8f), yaw: 180f, variant: 5),
+            Piece(Building, at: V(-14f, -22f), size: S(12f, 7f, 10f), variant: 6),
+            Piece(Building, at: V(-32f, -16f), size: S(10f, 5f, 14f), yaw: 90f, variant: 7),
+            Piece(Ruin, at: V(-28f, -36f), size: S(10f, 4f, 8f), variant: 1),
+            Piece(Building, at: V(16f, -24f), size: S(12f, 6f, 12f), variant: 8),
+            Piece(Building, at: V(34f, -14f), size: S(12f, 8f, 10f), yaw: 270f, variant: 9),
+            Piece(Building, at: V(36f, -34f), size: S(10f, 5f, 10f), variant: 10),
+            Piece(Crate, at: V(-12f, 16f), size: S(2f, 2.4f, 2f), variant: 2),
+            Piece(Crate, at: V(12f, -8f), size: S(2f, 2.4f, 2f), variant: 2),
+            Piece(Fence, at: V(8f, 16f), size: S(3f, 0.6f, 0.3f), variant: 1),
+            Piece(Fence, at: V(-8f, -8f), size: S(3f, 0.6f, 0.3f), variant: 1),
+            Piece(Wreck, at: V(2f, -30f), size: Car, yaw: 10f),
+            Piece(Wreck, at: V(-3f, 40f), size: Car, yaw: -10f, variant: 1),
+            Piece(Wreck, at: V(30f, 6f), size: Car, yaw: 90f, variant: 2),
+            Piece(Wreck, at: V(-40f, 2f), size: Car, yaw: 80f, variant: 3),
+            Piece(Wreck, at: V(-24f, 5f), size: S(2.8f, 3f, 10f), yaw: 90f, variant: 4),
+            Piece(Sandbags, at: V(-8f, -14f), size: S(6f, 1f, 0.8f)),
+            Piece(Sandbags, at: V(8f, -14f), size: S(6f, 1f, 0.8f), variant: 1),
         };
         foreach (Vector3 t in new[] { V(-15f, -11f), V(15f, -11f), V(-15f, 19f), V(15f, 19f) })
         {
-            p.Add(new LevelPiece(Tree, t, Tree3, t.X * t.Z, (int)t.X));
+            p.Add(new LevelPiece(Tree, t, Tree3, Yaw: t.X * t.Z, Variant: (int)t.X));
         }
-        Fountain(p, 0f, 4f, 4f, 1);
+        Fountain(p, at: V(0f, 4f), radius: 4f, variant: 1);
         var soldiers = new[]
         {
-            Guard(-8f, -12.8f, 180f, -10f, -12f, -5f, -12f),
-            Rover(8f, -12.8f, 180f),
-            Rover(-3f, -1.8f, 180f),
-            Rover(-12f, 13.5f, 180f),
-            Rover(12f, -5.5f, 180f),
-            Guard(-24f, 8.6f, 180f, -28f, 9f, -20f, 9f),
-            Rover(30f, 9.5f, 180f),
-            Guard(-24f, 30f, 180f, -24f, 28f, -23f, 34f),
-            Rover(23f, 30f, 180f),
-            Guard(25f, -22f, 180f, 25f, -26f, 25f, -16f),
+            Guard(at: V(-8f, -12.8f), yaw: 180f, patrol: (V(-10f, -12f), V(-5f, -12f))),
+            Rover(at: V(8f, -12.8f), yaw: 180f),
+            Rover(at: V(-3f, -1.8f), yaw: 180f),
+            Rover(at: V(-12f, 13.5f), yaw: 180f),
+            Rover(at: V(12f, -5.5f), yaw: 180f),
+            Guard(at: V(-24f, 8.6f), yaw: 180f, patrol: (V(-28f, 9f), V(-20f, 9f))),
+            Rover(at: V(30f, 9.5f), yaw: 180f),
+            Guard(at: V(-24f, 30f), yaw: 180f, patrol: (V(-24f, 28f), V(-23f, 34f))),
+            Rover(at: V(23f, 30f), yaw: 180f),
+            Guard(at: V(25f, -22f), yaw: 180f, patrol: (V(25f, -26f), V(25f, -16f))),
         };
-        return new LevelLayout("Fountain Plaza", 108f, 16, V(0f, -50f), 0f, p, soldiers,
-            new[] { V(10f, 10f), V(-10f, -6f), V(0f, 30f), V(-40f, 6f), V(40f, 2f) },
-            new[] { Area(0f, 50f, 8f, 5f), Area(50f, 4f, 5f, 8f), Area(-50f, 4f, 5f, 8f) },
-            new SpawnerSettings(4, 11, 19f))
+        return new LevelLayout(
+            Name: "Fountain Plaza", Size: 108f, Quota: 16, PlayerStart: V(0f, -50f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(10f, 10f), V(-10f, -6f), V(0f, 30f), V(-40f, 6f), V(40f, 2f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(0f, 50f), width: 8f, depth: 5f),
+                Area(at: V(50f, 4f), width: 5f, depth: 8f),
+                Area(at: V(-50f, 4f), width: 5f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 11, Delay: 19f))
         {
             Zombies = new[]
             {
-                Shambler(-16f, -7f, 170f), Wanderer(5f, -22f, 200f, -1f, -28f),
-                Shambler(6f, 2f, 90f), Wanderer(-17f, 22f, 130f, -23f, 28f),
-                Shambler(20f, -11f, 230f), Wanderer(-29f, 0f, 20f, -36f, 5f),
-                Shambler(27f, 0f, 300f),
+                Shambler(at: V(-16f, -7f), yaw: 170f), Wanderer(at: V(5f, -22f), yaw: 200f, to: V(-1f, -28f)),
+                Shambler(at: V(6f, 2f), yaw: 90f), Wanderer(at: V(-17f, 22f), yaw: 130f, to: V(-23f, 28f)),
+                Shambler(at: V(20f, -11f), yaw: 230f), Wanderer(at: V(-29f, 0f), yaw: 20f, to: V(-36f, 5f)),
+                Shambler(at: V(27f, 0f), yaw: 300f),
             },
-            Vehicles = new[] { Parked(0f, -50f, 0f, 50f, 8f, -2.5f) },
+            Vehicles = new[] { Parked(from: V(0f, -50f), to: V(0f, 50f), along: 8f, side: -2.5f) },
         };
     }
 
@@ -77,64 +84,72 @@ public static partial class Mode2Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Building, 0f, 20f, 40f, 12f, 24f, 180f, 3),
-            Piece(Building, 26f, 30f, 3f, 26f, 3f, 0f, 4),
-            Piece(Building, -26f, 34f, 3f, 22f, 3f, 0f, 4),
-            Piece(Building, -36f, 10f, 14f, 7f, 16f, 90f, 5),
-            Piece(Ruin, 36f, 8f, 12f, 6f, 14f, 0f, 1),
-            Piece(Tower, -12f, -6f, 3f, 14f, 3f, 0f, 1),
-            Piece(Road, 0f, -2f, 120f, 0.05f, 3f, 0f, 1),
-            Piece(Road, 0f, -28f, 120f, 0.05f, 3f, 0f, 1),
-            Piece(Wall, -8f, 3f, 14f, 1.2f, 1.2f, 0f, 3),
-            Piece(Fence, -34f, -40f, 52f, 2.2f, 0.2f),
-            Piece(Fence, 34f, -40f, 52f, 2.2f, 0.2f),
-            Piece(Road, 0f, -48f, 12f, 0.05f, 24f),
-            Piece(Wreck, -8f, 42f, 2.6f, 2.8f, 7f, 90f, 1),
-            Piece(Wreck, 12f, 44f, 2.6f, 2.8f, 7f, 80f, 2),
-            Piece(Rock, -30f, 46f, 6f, 3f, 6f),
-            Piece(Rock, 30f, 48f, 7f, 4f, 6f, 30f, 1),
-            Piece(Ramp, -44f, 36f, 6f, 3f, 8f, 180f, 1),
-            Piece(Wreck, 6f, -14f, 1.5f, 2f, 2.5f, 20f, 3),
-            Piece(Crate, -2f, -12f, 1.4f, 1.4f, 1.4f),
-            Piece(Crate, 22f, -34f, 1.4f, 1.4f, 1.4f, 20f, 1),
+            Piece(Building, at: V(0f, 20f), size: S(40f, 12f, 24f), yaw: 180f, variant: 3),
+            Piece(Building, at: V(26f, 30f), size: S(3f, 26f, 3f), variant: 4),
+            Piece(Building, at: V(-26f, 34f), size: S(3f, 22f, 3f), variant: 4),
+            Piece(Building, at: V(-36f, 10f), size: S(14f, 7f, 16f), yaw: 90f, variant: 5),
+            Piece(Ruin, at: V(36f, 8f), size: S(12f, 6f, 14f), variant: 1),
+            Piece(Tower, at: V(-12f, -6f), size: S(3f, 14f, 3f), variant: 1),
+            Piece(Road, at: V(0f, -2f), size: S(120f, 0.05f, 3f), variant: 1),
+            Piece(Road, at: V(0f, -28f), size: S(120f, 0.05f, 3f), variant: 1),
+            Piece(Wall, at: V(-8f, 3f), size: S(14f, 1.2f, 1.2f), variant: 3),
+            Piece(Fence, at: V(-34f, -40f), size: S(52f, 2.2f, 0.2f)),
+            Piece(Fence, at: V(34f, -40f), size: S(52f, 2.2f, 0.2f)),
+            Piece(Road, at: V(0f, -48f), size: S(12f, 0.05f, 24f)),
+            Piece(Wreck, at: V(-8f, 42f), size: S(2.6f, 2.8f, 7f), yaw: 90f, variant: 1),
+            Piece(Wreck, at: V(12f, 44f), size: S(2.6f, 2.8f, 7f), yaw: 80f, variant: 2),
+            Piece(Rock, at: V(-30f, 46f), size: S(6f, 3f, 6f)),
+            Piece(Rock, at: V(30f, 48f), size: S(7f, 4f, 6f), yaw: 30f, variant: 1),
+            Piece(Ramp, at: V(-44f, 36f), size: S(6f, 3f, 8f), yaw: 180f, variant: 1),
+            Piece(Wreck, at: V(6f, -14f), size: S(1.5f, 2f, 2.5f), yaw: 20f, variant: 3),
+            Piece(Crate, at: V(-2f, -12f), size: S(1.4f, 1.4f, 1.4f)),
+            Piece(Crate, at: V(22f, -34f), size: S(1.4f, 1.4f, 1.4f), yaw: 20f, variant: 1),
         };
         foreach (Vector3 c in new[] { V(-6f, -18f), V(4f, -26f), V(24f, -2f), V(-30f, -4f) })
         {
             p.Add(new LevelPiece(Barrel, c, new Vector3(0.8f, 1.2f, 0.8f)));
-            p.Add(new LevelPiece(Barrel, c + V(1f, 0.4f), new Vector3(0.8f, 1.2f, 0.8f), 0f, 1));
-            p.Add(new LevelPiece(Barrel, c + V(0.3f, 1.1f), new Vector3(0.8f, 1.2f, 0.8f), 0f, 2));
+            p.Add(new LevelPiece(Barrel, c + V(1f, 0.4f), new Vector3(0.8f, 1.2f, 0.8f), Variant: 1));
+            p.Add(new LevelPiece(Barrel, c + V(0.3f, 1.1f), new Vector3(0.8f, 1.2f, 0.8f), Variant: 2));
         }
-        ContainerStack(p, 14f, -8f, 0f, 3, 2);
-        ContainerStack(p, -24f, -14f, 90f, 2, 1, 2);
-        ContainerStack(p, 32f, -22f, 0f, 3, 2, 4);
-        SandbagNest(p, -6f, -34f, 180f);
-        SandbagNest(p, 6f, -34f, 180f, 1);
+        ContainerStack(p, at: V(14f, -8f), yaw: 0f, columns: 3, tiers: 2);
+        ContainerStack(p, at: V(-24f, -14f), yaw: 90f, columns: 2, tiers: 1, variant: 2);
+        ContainerStack(p, at: V(32f, -22f), yaw: 0f, columns: 3, tiers: 2, variant: 4);
+        SandbagNest(p, at: V(-6f, -34f), yaw: 180f);
+        SandbagNest(p, at: V(6f, -34f), yaw: 180f, variant: 1);
         var soldiers = new[]
         {
-            Guard(-6f, -34f, 180f, -8f, -31f, -4f, -31f),
-            Rover(6f, -34f, 180f),
-            Rover(14f, -2.5f, 180f),
-            Guard(-24f, -8.5f, 180f, -28f, -8f, -19f, -8f),
-            Rover(-12f, -9f, 180f),
-            Rover(-8f, 1f, 180f),
-            Rover(24f, 2.5f, 180f),
-            Guard(32f, -17f, 180f, 28f, -16f, 37f, -16f),
-            Rover(-36f, -2f, 180f),
-            Rover(0f, 37f, 180f),
-            Rover(26f, 26f, 180f),
-            Rover(-16f, -24f, 180f),
+            Guard(at: V(-6f, -34f), yaw: 180f, patrol: (V(-8f, -31f), V(-4f, -31f))),
+            Rover(at: V(6f, -34f), yaw: 180f),
+            Rover(at: V(14f, -2.5f), yaw: 180f),
+            Guard(at: V(-24f, -8.5f), yaw: 180f, patrol: (V(-28f, -8f), V(-19f, -8f))),
+            Rover(at: V(-12f, -9f), yaw: 180f),
+            Rover(at: V(-8f, 1f), yaw: 180f),
+            Rover(at: V(24f, 2.5f), yaw: 180f),
+            Guard(at: V(32f, -17f), yaw: 180f, patrol: (V(28f, -16f), V(37f, -16f))),
+            Rover(at: V(-36f, -2f), yaw: 180f),
+            Rover(at: V(0f, 37f), yaw: 180f),
+            Rover(at: V(26f, 26f), yaw: 180f),
+            Rover(at: V(-16f, -24f), yaw: 180f),
         };
-        return new LevelLayout("Rust Works", 120f, 19, V(0f, -56f), 0f, p, soldiers,
-            new[] { V(0f, 0f), V(-20f, -26f), V(20f, -30f), V(0f, 40f), V(-44f, 26f) },
-            new[] { Area(-36f, 54f, 8f, 6f), Area(40f, 54f, 8f, 6f), Area(54f, -10f, 6f, 8f), Area(-54f, -20f, 6f, 8f) },
-            new SpawnerSettings(4, 12, 16f))
+        return new LevelLayout(
+            Name: "Rust Works", Size: 120f, Quota: 19, PlayerStart: V(0f, -56f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, 0f), V(-20f, -26f), V(20f, -30f), V(0f, 40f), V(-44f, 26f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-36f, 54f), width: 8f, depth: 6f),
+                Area(at: V(40f, 54f), width: 8f, depth: 6f),
+                Area(at: V(54f, -10f), width: 6f, depth: 8f),
+                Area(at: V(-54f, -20f), width: 6f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 12, Delay: 16f))
         {
             Zombies = new[]
             {
-                Wanderer(-16f, -34f, 160f, -24f, -38f), Shambler(0f, -26f, 200f),
-                Wanderer(9f, -11f, 250f, 11f, -17f), Shambler(-21f, 1f, 80f),
-                Wanderer(-4f, -14f, 180f, -11f, -13f), Shambler(2f, 1f, 20f),
-                Wanderer(27f, -7f, 300f, 33f, -1f), Shambler(24f, -23f, 220f),
+                Wanderer(at: V(-16f, -34f), yaw: 160f, to: V(-24f, -38f)), Shambler(at: V(0f, -26f), yaw: 200f),
+                Wanderer(at: V(9f, -11f), yaw: 250f, to: V(11f, -17f)), Shambler(at: V(-21f, 1f), yaw: 80f),
+                Wanderer(at: V(-4f, -14f), yaw: 180f, to: V(-11f, -13f)), Shambler(at: V(2f, 1f), yaw: 20f),
+                Wanderer(at: V(27f, -7f), yaw: 300f, to: V(33f, -1f)), Shambler(at: V(24f, -23f), yaw: 220f),
             },
         };
     }

@@ -24,43 +24,45 @@ public static partial class Mode2Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Road, 0f, 0f, 9f, 0.05f, 60f),
-            Piece(Building, -10f, -20f, 8f, 5f, 9f, 90f, 1),
-            Piece(Ruin, -10f, -9f, 8f, 4f, 9f, 90f),
-            Piece(Building, -10f, 2f, 8f, 7f, 9f, 90f, 2),
-            Piece(Building, -10f, 13f, 8f, 5f, 9f, 90f, 3),
-            Piece(Building, 10f, -20f, 8f, 6f, 9f, 270f, 4),
-            Piece(Building, 10f, -9f, 8f, 5f, 9f, 270f, 5),
-            Piece(Ruin, 10f, 2f, 8f, 3.5f, 9f, 270f, 1),
-            Piece(Building, 10f, 13f, 8f, 8f, 9f, 270f, 6),
-            Piece(Ruin, -20f, 25f, 8f, 14f, 6f, 0f, 2),
-            Piece(Wreck, -2f, -10f, Car.X, Car.Y, Car.Z, 10f),
-            Piece(Wreck, 2.5f, 4f, Car.X, Car.Y, Car.Z, -20f, 1),
-            Piece(Wreck, 1f, 18f, 2.6f, 3f, 9f, 5f, 2),
-            Piece(Sandbags, -2.5f, -22f, 3f, 1f, 0.8f),
-            Piece(Crate, 3f, -21f, 1.2f, 1.2f, 1.2f, 15f),
-            Piece(Barrel, 5.5f, -14f, 0.8f, 1.2f, 0.8f),
-            Piece(Barrel, -5.5f, 8f, 0.8f, 1.2f, 0.8f, 0f, 1),
-            Piece(Tree, 20f, 24f, 3f, 6f, 3f),
-            Piece(Rock, -4f, 26f, 2f, 1f, 1.5f, 30f),
+            Piece(Road, at: V(0f, 0f), size: S(9f, 0.05f, 60f)),
+            Piece(Building, at: V(-10f, -20f), size: S(8f, 5f, 9f), yaw: 90f, variant: 1),
+            Piece(Ruin, at: V(-10f, -9f), size: S(8f, 4f, 9f), yaw: 90f),
+            Piece(Building, at: V(-10f, 2f), size: S(8f, 7f, 9f), yaw: 90f, variant: 2),
+            Piece(Building, at: V(-10f, 13f), size: S(8f, 5f, 9f), yaw: 90f, variant: 3),
+            Piece(Building, at: V(10f, -20f), size: S(8f, 6f, 9f), yaw: 270f, variant: 4),
+            Piece(Building, at: V(10f, -9f), size: S(8f, 5f, 9f), yaw: 270f, variant: 5),
+            Piece(Ruin, at: V(10f, 2f), size: S(8f, 3.5f, 9f), yaw: 270f, variant: 1),
+            Piece(Building, at: V(10f, 13f), size: S(8f, 8f, 9f), yaw: 270f, variant: 6),
+            Piece(Ruin, at: V(-20f, 25f), size: S(8f, 14f, 6f), variant: 2),
+            Piece(Wreck, at: V(-2f, -10f), size: Car, yaw: 10f),
+            Piece(Wreck, at: V(2.5f, 4f), size: Car, yaw: -20f, variant: 1),
+            Piece(Wreck, at: V(1f, 18f), size: S(2.6f, 3f, 9f), yaw: 5f, variant: 2),
+            Piece(Sandbags, at: V(-2.5f, -22f), size: S(3f, 1f, 0.8f)),
+            Piece(Crate, at: V(3f, -21f), size: S(1.2f, 1.2f, 1.2f), yaw: 15f),
+            Piece(Barrel, at: V(5.5f, -14f), size: S(0.8f, 1.2f, 0.8f)),
+            Piece(Barrel, at: V(-5.5f, 8f), size: S(0.8f, 1.2f, 0.8f), variant: 1),
+            Piece(Tree, at: V(20f, 24f), size: S(3f, 6f, 3f)),
+            Piece(Rock, at: V(-4f, 26f), size: S(2f, 1f, 1.5f), yaw: 30f),
         };
         var soldiers = new[]
         {
-            Rover(-3f, -7f, 180f),
-            Rover(3f, 7.2f, 180f),
-            Guard(-4.8f, 12f, 180f, -4.8f, 10f, -4.8f, 16f),
-            Rover(6f, 20f, 180f),
-            Rover(-8f, 22f, 180f),
+            Rover(at: V(-3f, -7f), yaw: 180f),
+            Rover(at: V(3f, 7.2f), yaw: 180f),
+            Guard(at: V(-4.8f, 12f), yaw: 180f, patrol: (V(-4.8f, 10f), V(-4.8f, 16f))),
+            Rover(at: V(6f, 20f), yaw: 180f),
+            Rover(at: V(-8f, 22f), yaw: 180f),
         };
-        return new LevelLayout("Ash Street", 60f, 6, V(0f, -26f), 0f, p, soldiers,
-            new[] { V(0f, -1f), V(0f, 24f), V(12f, 22f) },
-            new[] { Area(-10f, 26f, 6f, 4f), Area(14f, 26f, 6f, 4f) },
-            new SpawnerSettings(2, 5, 30f))
+        return new LevelLayout(
+            Name: "Ash Street", Size: 60f, Quota: 6, PlayerStart: V(0f, -26f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, -1f), V(0f, 24f), V(12f, 22f) },
+            SpawnAreas: new[] { Area(at: V(-10f, 26f), width: 6f, depth: 4f), Area(at: V(14f, 26f), width: 6f, depth: 4f) },
+            Spawner: new SpawnerSettings(MaxActive: 2, ToSpawn: 5, Delay: 30f))
         {
             Zombies = new[]
             {
-                Shambler(-4f, 2f, 150f), Wanderer(4f, 14f, 200f, 4f, 8f),
-                Shambler(-2f, 21f, 80f), Wanderer(14f, 26f, 270f, 23f, 26f),
+                Shambler(at: V(-4f, 2f), yaw: 150f), Wanderer(at: V(4f, 14f), yaw: 200f, to: V(4f, 8f)),
+                Shambler(at: V(-2f, 21f), yaw: 80f), Wanderer(at: V(14f, 26f), yaw: 270f, to: V(23f, 26f)),
             },
         };
     }
@@ -70,50 +72,57 @@ public static partial class Mode2Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Road, 0f, -14f, 72f, 0.05f, 6f),
-            Piece(Road, 0f, -27f, 5f, 0.05f, 18f, 0f, 1),
-            Piece(Building, -22f, -6f, 8f, 5f, 10f, 90f, 1),
-            Piece(Building, -22f, 8f, 8f, 6f, 9f, 90f, 2),
-            Piece(Building, -20f, 24f, 10f, 4f, 8f, 0f, 3),
-            Piece(Building, 22f, -8f, 8f, 5f, 9f, 270f, 4),
-            Piece(Wreck, -6f, -13f, Car.X, Car.Y, Car.Z, 80f),
-            Piece(Wreck, 9f, -16f, Car.X, Car.Y, Car.Z, 100f, 1),
-            Piece(Crate, -8f, -2f, 1.4f, 1.4f, 1.4f),
-            Piece(Crate, 6f, 0f, 1.4f, 1.4f, 1.4f, 25f, 1),
+            Piece(Road, at: V(0f, -14f), size: S(72f, 0.05f, 6f)),
+            Piece(Road, at: V(0f, -27f), size: S(5f, 0.05f, 18f), variant: 1),
+            Piece(Building, at: V(-22f, -6f), size: S(8f, 5f, 10f), yaw: 90f, variant: 1),
+            Piece(Building, at: V(-22f, 8f), size: S(8f, 6f, 9f), yaw: 90f, variant: 2),
+            Piece(Building, at: V(-20f, 24f), size: S(10f, 4f, 8f), variant: 3),
+            Piece(Building, at: V(22f, -8f), size: S(8f, 5f, 9f), yaw: 270f, variant: 4),
+            Piece(Wreck, at: V(-6f, -13f), size: Car, yaw: 80f),
+            Piece(Wreck, at: V(9f, -16f), size: Car, yaw: 100f, variant: 1),
+            Piece(Crate, at: V(-8f, -2f), size: S(1.4f, 1.4f, 1.4f)),
+            Piece(Crate, at: V(6f, 0f), size: S(1.4f, 1.4f, 1.4f), yaw: 25f, variant: 1),
         };
-        ChurchRuin(p, 0f, 14f, 0f);
-        Ring(p, Fence, 16f, 16f, 12f, 14f, 1.2f, "W", 3f);
+        ChurchRuin(p, at: V(0f, 14f), yaw: 0f);
+        Ring(p, Fence, at: V(16f, 16f), size: S(12f, 1.2f, 14f), gates: "W", gateWidth: 3f);
         for (int i = 0; i < 3; i++)
         {
             for (int j = 0; j < 4; j++)
             {
-                p.Add(Piece(Rock, 13f + (i * 3f), 12f + (j * 3f), 0.6f, 1f, 0.3f, (i + j) * 7f, i + j));
+                p.Add(Piece(Rock, at: V(13f + (i * 3f), 12f + (j * 3f)), size: S(0.6f, 1f, 0.3f), yaw: (i + j) * 7f, variant: i + j));
             }
         }
         foreach (Vector3 t in new[] { V(-10f, 30f), V(8f, 30f), V(-30f, -28f), V(28f, -30f), V(-30f, 12f), V(30f, 10f) })
         {
-            p.Add(new LevelPiece(Tree, t, Tree3, t.X * 3f, (int)t.Z));
+            p.Add(new LevelPiece(Tree, t, Tree3, Yaw: t.X * 3f, Variant: (int)t.Z));
         }
-        SandbagNest(p, -4f, -1f, 180f);
+        SandbagNest(p, at: V(-4f, -1f), yaw: 180f);
         var soldiers = new[]
         {
-            Rover(-4f, -1f, 180f),
-            Guard(6f, 1.5f, 180f, 4f, 2f, 9f, 2f),
-            Guard(-9f, 12f, 180f, -10f, 6f, -10f, 22f),
-            Rover(16f, 6f, 200f),
-            Rover(0f, 28f, 180f),
-            Rover(-20f, -12f, 160f),
+            Rover(at: V(-4f, -1f), yaw: 180f),
+            Guard(at: V(6f, 1.5f), yaw: 180f, patrol: (V(4f, 2f), V(9f, 2f))),
+            Guard(at: V(-9f, 12f), yaw: 180f, patrol: (V(-10f, 6f), V(-10f, 22f))),
+            Rover(at: V(16f, 6f), yaw: 200f),
+            Rover(at: V(0f, 28f), yaw: 180f),
+            Rover(at: V(-20f, -12f), yaw: 160f),
         };
-        return new LevelLayout("Broken Chapel", 72f, 9, V(0f, -32f), 0f, p, soldiers,
-            new[] { V(0f, -6f), V(-12f, 26f), V(8f, 26f), V(24f, 0f) },
-            new[] { Area(-24f, 32f, 8f, 5f), Area(26f, 30f, 8f, 5f), Area(33f, -4f, 4f, 8f) },
-            new SpawnerSettings(2, 7, 27f))
+        return new LevelLayout(
+            Name: "Broken Chapel", Size: 72f, Quota: 9, PlayerStart: V(0f, -32f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, -6f), V(-12f, 26f), V(8f, 26f), V(24f, 0f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-24f, 32f), width: 8f, depth: 5f),
+                Area(at: V(26f, 30f), width: 8f, depth: 5f),
+                Area(at: V(33f, -4f), width: 4f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 2, ToSpawn: 7, Delay: 27f))
         {
             Zombies = new[]
             {
-                Shambler(-14f, -1f, 120f), Wanderer(9f, -8f, 200f, 4f, -14f),
-                Shambler(-17f, 18f, 60f), Wanderer(22f, -2f, 300f, 30f, 2f),
-                Shambler(8f, 22f, 170f),
+                Shambler(at: V(-14f, -1f), yaw: 120f), Wanderer(at: V(9f, -8f), yaw: 200f, to: V(4f, -14f)),
+                Shambler(at: V(-17f, 18f), yaw: 60f), Wanderer(at: V(22f, -2f), yaw: 300f, to: V(30f, 2f)),
+                Shambler(at: V(8f, 22f), yaw: 170f),
             },
         };
     }
@@ -124,61 +133,68 @@ public static partial class Mode2Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Road, 0f, 0f, 84f, 0.05f, 14f),
-            Piece(Road, 0f, -30f, 84f, 0.05f, 5f, 0f, 1),
-            Piece(Building, 10f, 18f, 10f, 4f, 7f, 180f, 1),
+            Piece(Road, at: V(0f, 0f), size: S(84f, 0.05f, 14f)),
+            Piece(Road, at: V(0f, -30f), size: S(84f, 0.05f, 5f), variant: 1),
+            Piece(Building, at: V(10f, 18f), size: S(10f, 4f, 7f), yaw: 180f, variant: 1),
             new(Wall, new Vector3(10f, 4.2f, 10f), new Vector3(10f, 0.4f, 6f), 0f, 2),
-            Piece(Wall, 5.5f, 7.5f, 0.4f, 4.2f, 0.4f, 0f, 2),
-            Piece(Wall, 14.5f, 7.5f, 0.4f, 4.2f, 0.4f, 0f, 2),
-            Piece(Wall, 5.5f, 12.5f, 0.4f, 4.2f, 0.4f, 0f, 2),
-            Piece(Wall, 14.5f, 12.5f, 0.4f, 4.2f, 0.4f, 0f, 2),
-            Piece(Crate, 8f, 10f, 0.6f, 1.6f, 0.6f, 0f, 3),
-            Piece(Crate, 12f, 10f, 0.6f, 1.6f, 0.6f, 0f, 3),
-            Piece(Building, -24f, -16f, 10f, 5f, 8f, 0f, 2),
-            Piece(Building, -10f, -17f, 8f, 4f, 8f, 0f, 3),
-            Piece(Ruin, 6f, -18f, 7f, 3.5f, 8f),
-            Piece(Building, 20f, -17f, 12f, 6f, 9f, 0f, 4),
-            Piece(Building, -26f, 18f, 9f, 5f, 9f, 180f, 5),
-            Piece(Building, -14f, 20f, 7f, 7f, 7f, 180f, 6),
-            Piece(Wreck, -22f, 2f, Car.X, Car.Y, Car.Z, 80f),
-            Piece(Wreck, -16f, -3f, Car.X, Car.Y, Car.Z, 100f, 1),
-            Piece(Wreck, -8f, 4f, Car.X, Car.Y, Car.Z, 60f, 2),
-            Piece(Wreck, 0f, -1f, 2.8f, 3f, 10f, 80f, 3),
-            Piece(Container, 12f, 2f, 6.1f, 2.6f, 2.45f, 30f, 1),
-            Piece(Wreck, 15.8f, -0.2f, 2.4f, 2.6f, 2.6f, 30f, 4),
-            Piece(Wreck, 24f, 3f, Car.X, Car.Y, Car.Z, 95f),
-            Piece(Wreck, 30f, -4f, Car.X, Car.Y, Car.Z, 70f, 1),
-            Piece(Fence, -20f, -36f, 30f, 1.5f, 0.2f),
-            Piece(Fence, 24f, -36f, 26f, 1.5f, 0.2f, 0f, 1),
-            Piece(Barrel, -2f, -10f, 0.8f, 1.2f, 0.8f),
+            Piece(Wall, at: V(5.5f, 7.5f), size: S(0.4f, 4.2f, 0.4f), variant: 2),
+            Piece(Wall, at: V(14.5f, 7.5f), size: S(0.4f, 4.2f, 0.4f), variant: 2),
+            Piece(Wall, at: V(5.5f, 12.5f), size: S(0.4f, 4.2f, 0.4f), variant: 2),
+            Piece(Wall, at: V(14.5f, 12.5f), size: S(0.4f, 4.2f, 0.4f), variant: 2),
+            Piece(Crate, at: V(8f, 10f), size: S(0.6f, 1.6f, 0.6f), variant: 3),
+            Piece(Crate, at: V(12f, 10f), size: S(0.6f, 1.6f, 0.6f), variant: 3),
+            Piece(Building, at: V(-24f, -16f), size: S(10f, 5f, 8f), variant: 2),
+            Piece(Building, at: V(-10f, -17f), size: S(8f, 4f, 8f), variant: 3),
+            Piece(Ruin, at: V(6f, -18f), size: S(7f, 3.5f, 8f)),
+            Piece(Building, at: V(20f, -17f), size: S(12f, 6f, 9f), variant: 4),
+            Piece(Building, at: V(-26f, 18f), size: S(9f, 5f, 9f), yaw: 180f, variant: 5),
+            Piece(Building, at: V(-14f, 20f), size: S(7f, 7f, 7f), yaw: 180f, variant: 6),
+            Piece(Wreck, at: V(-22f, 2f), size: Car, yaw: 80f),
+            Piece(Wreck, at: V(-16f, -3f), size: Car, yaw: 100f, variant: 1),
+            Piece(Wreck, at: V(-8f, 4f), size: Car, yaw: 60f, variant: 2),
+            Piece(Wreck, at: V(0f, -1f), size: S(2.8f, 3f, 10f), yaw: 80f, variant: 3),
+            Piece(Container, at: V(12f, 2f), size: S(6.1f, 2.6f, 2.45f), yaw: 30f, variant: 1),
+            Piece(Wreck, at: V(15.8f, -0.2f), size: S(2.4f, 2.6f, 2.6f), yaw: 30f, variant: 4),
+            Piece(Wreck, at: V(24f, 3f), size: Car, yaw: 95f),
+            Piece(Wreck, at: V(30f, -4f), size: Car, yaw: 70f, variant: 1),
+            Piece(Fence, at: V(-20f, -36f), size: S(30f, 1.5f, 0.2f)),
+            Piece(Fence, at: V(24f, -36f), size: S(26f, 1.5f, 0.2f), variant: 1),
+            Piece(Barrel, at: V(-2f, -10f), size: S(0.8f, 1.2f, 0.8f)),
         };
         foreach (Vector3 t in new[] { V(-34f, -24f), V(-2f, -24f), V(32f, -26f), V(-34f, 30f), V(2f, 32f), V(38f, 14f) })
         {
-            p.Add(new LevelPiece(Tree, t, Tree3, t.Z * 2f, (int)t.X));
+            p.Add(new LevelPiece(Tree, t, Tree3, Yaw: t.Z * 2f, Variant: (int)t.X));
         }
-        ContainerStack(p, 26f, 22f, 0f, 2, 2, 3);
+        ContainerStack(p, at: V(26f, 22f), yaw: 0f, columns: 2, tiers: 2, variant: 3);
         var soldiers = new[]
         {
-            Rover(-15f, 1.5f, 270f),
-            Guard(3f, 3.5f, 270f, 1f, 5f, 6f, 5f),
-            Rover(12f, 5.8f, 270f),
-            Rover(3f, 12f, 270f),
-            Guard(18f, 12f, 270f, 17f, 10f, 20f, 13f),
-            Rover(-17f, -10f, 270f),
-            Guard(12f, -16f, 270f, 12f, -12f, 12f, -22f),
-            Rover(-20f, 12f, 270f),
-            Rover(30f, 12f, 270f),
+            Rover(at: V(-15f, 1.5f), yaw: 270f),
+            Guard(at: V(3f, 3.5f), yaw: 270f, patrol: (V(1f, 5f), V(6f, 5f))),
+            Rover(at: V(12f, 5.8f), yaw: 270f),
+            Rover(at: V(3f, 12f), yaw: 270f),
+            Guard(at: V(18f, 12f), yaw: 270f, patrol: (V(17f, 10f), V(20f, 13f))),
+            Rover(at: V(-17f, -10f), yaw: 270f),
+            Guard(at: V(12f, -16f), yaw: 270f, patrol: (V(12f, -12f), V(12f, -22f))),
+            Rover(at: V(-20f, 12f), yaw: 270f),
+            Rover(at: V(30f, 12f), yaw: 270f),
         };
-        return new LevelLayout("Wreck Row", 84f, 12, V(-38f, 0f), 90f, p, soldiers,
-            new[] { V(-20f, -6f), V(0f, 10f), V(20f, -6f), V(-30f, 28f) },
-            new[] { Area(38f, 0f, 4f, 10f), Area(30f, 36f, 8f, 5f), Area(30f, -39f, 8f, 4f) },
-            new SpawnerSettings(3, 8, 24f))
+        return new LevelLayout(
+            Name: "Wreck Row", Size: 84f, Quota: 12, PlayerStart: V(-38f, 0f), PlayerYaw: 90f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(-20f, -6f), V(0f, 10f), V(20f, -6f), V(-30f, 28f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(38f, 0f), width: 4f, depth: 10f),
+                Area(at: V(30f, 36f), width: 8f, depth: 5f),
+                Area(at: V(30f, -39f), width: 8f, depth: 4f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 8, Delay: 24f))
         {
             Zombies = new[]
             {
-                Shambler(-10f, 10f, 250f), Wanderer(0f, -6f, 300f, -2f, -14f),
-                Shambler(20f, 0f, 20f), Wanderer(3f, 22f, 100f, -2f, 29f),
-                Shambler(18f, 22f, 200f),
+                Shambler(at: V(-10f, 10f), yaw: 250f), Wanderer(at: V(0f, -6f), yaw: 300f, to: V(-2f, -14f)),
+                Shambler(at: V(20f, 0f), yaw: 20f), Wanderer(at: V(3f, 22f), yaw: 100f, to: V(-2f, 29f)),
+                Shambler(at: V(18f, 22f), yaw: 200f),
             },
         };
     }
@@ -189,53 +205,61 @@ public static partial class Mode2Levels
     {
         var p = new List<LevelPiece>
         {
-            Piece(Building, 0f, 18f, 30f, 10f, 10f, 180f, 1),
-            Piece(Building, -20f, 5f, 26f, 8f, 10f, 90f, 1),
-            Piece(Building, 24f, 20f, 12f, 14f, 12f, 180f, 2),
+            Piece(Building, at: V(0f, 18f), size: S(30f, 10f, 10f), yaw: 180f, variant: 1),
+            Piece(Building, at: V(-20f, 5f), size: S(26f, 8f, 10f), yaw: 90f, variant: 1),
+            Piece(Building, at: V(24f, 20f), size: S(12f, 14f, 12f), yaw: 180f, variant: 2),
             new(Wall, new Vector3(0f, 4f, 10.5f), new Vector3(10f, 0.4f, 5f), 0f, 1),
-            Piece(Wall, -4.5f, 8.5f, 0.4f, 4f, 0.4f, 0f, 1),
-            Piece(Wall, 4.5f, 8.5f, 0.4f, 4f, 0.4f, 0f, 1),
-            Piece(Road, 0f, -14f, 50f, 0.05f, 24f, 0f, 1),
-            Piece(Road, 0f, -38f, 96f, 0.05f, 8f),
-            Piece(Wreck, 6f, 4f, 2.4f, 2.6f, 5.5f, 20f, 5),
-            Piece(Tent, 30f, -4f, 6f, 3f, 5f),
-            Piece(Tent, 30f, 5f, 6f, 3f, 5f, 0f, 1),
-            Piece(Fence, -38f, -18f, 24f, 2.2f, 0.2f, 90f),
-            Piece(Fence, -38f, 18f, 24f, 2.2f, 0.2f, 90f),
-            Piece(Fence, -20f, 36f, 36f, 2.2f, 0.2f),
-            Piece(Fence, 22f, 36f, 36f, 2.2f, 0.2f, 0f, 1),
-            Piece(Building, -32f, 26f, 8f, 4f, 8f, 90f, 3),
-            Piece(Crate, 20f, -2f, 1.4f, 1.4f, 1.4f),
+            Piece(Wall, at: V(-4.5f, 8.5f), size: S(0.4f, 4f, 0.4f), variant: 1),
+            Piece(Wall, at: V(4.5f, 8.5f), size: S(0.4f, 4f, 0.4f), variant: 1),
+            Piece(Road, at: V(0f, -14f), size: S(50f, 0.05f, 24f), variant: 1),
+            Piece(Road, at: V(0f, -38f), size: S(96f, 0.05f, 8f)),
+            Piece(Wreck, at: V(6f, 4f), size: S(2.4f, 2.6f, 5.5f), yaw: 20f, variant: 5),
+            Piece(Tent, at: V(30f, -4f), size: S(6f, 3f, 5f)),
+            Piece(Tent, at: V(30f, 5f), size: S(6f, 3f, 5f), variant: 1),
+            Piece(Fence, at: V(-38f, -18f), size: S(24f, 2.2f, 0.2f), yaw: 90f),
+            Piece(Fence, at: V(-38f, 18f), size: S(24f, 2.2f, 0.2f), yaw: 90f),
+            Piece(Fence, at: V(-20f, 36f), size: S(36f, 2.2f, 0.2f)),
+            Piece(Fence, at: V(22f, 36f), size: S(36f, 2.2f, 0.2f), variant: 1),
+            Piece(Building, at: V(-32f, 26f), size: S(8f, 4f, 8f), yaw: 90f, variant: 3),
+            Piece(Crate, at: V(20f, -2f), size: S(1.4f, 1.4f, 1.4f)),
         };
-        Row(p, Wreck, -16f, -8f, 5f, 0f, 6, Car);
-        Row(p, Wreck, -12f, -20f, 6f, 0f, 5, Car, 180f, 2);
+        Row(p, Wreck, from: V(-16f, -8f), step: V(5f, 0f), count: 6, size: Car);
+        Row(p, Wreck, from: V(-12f, -20f), step: V(6f, 0f), count: 5, size: Car, yaw: 180f, variant: 2);
         foreach (Vector3 t in new[] { V(-10f, 30f), V(6f, 30f), V(-30f, -28f), V(30f, -26f), V(40f, 30f) })
         {
-            p.Add(new LevelPiece(Tree, t, Tree3, t.X, (int)t.Z));
+            p.Add(new LevelPiece(Tree, t, Tree3, Yaw: t.X, Variant: (int)t.Z));
         }
-        SandbagNest(p, 26f, -16f, 180f);
+        SandbagNest(p, at: V(26f, -16f), yaw: 180f);
         var soldiers = new[]
         {
-            Guard(26f, -16f, 180f, 24f, -13f, 28f, -13f),
-            Rover(-13.5f, -4.5f, 180f),
-            Rover(1.5f, -4.5f, 180f),
-            Guard(-9f, -16.5f, 180f, -9f, -16f, 3f, -16f),
-            Rover(-2f, 6f, 180f),
-            Guard(-12f, 0f, 180f, -12f, -3f, -12f, 10f),
-            Rover(10f, 27f, 180f),
-            Rover(30f, 0.5f, 200f),
-            Rover(-30f, 16f, 160f),
+            Guard(at: V(26f, -16f), yaw: 180f, patrol: (V(24f, -13f), V(28f, -13f))),
+            Rover(at: V(-13.5f, -4.5f), yaw: 180f),
+            Rover(at: V(1.5f, -4.5f), yaw: 180f),
+            Guard(at: V(-9f, -16.5f), yaw: 180f, patrol: (V(-9f, -16f), V(3f, -16f))),
+            Rover(at: V(-2f, 6f), yaw: 180f),
+            Guard(at: V(-12f, 0f), yaw: 180f, patrol: (V(-12f, -3f), V(-12f, 10f))),
+            Rover(at: V(10f, 27f), yaw: 180f),
+            Rover(at: V(30f, 0.5f), yaw: 200f),
+            Rover(at: V(-30f, 16f), yaw: 160f),
         };
-        return new LevelLayout("Mercy Hospital", 96f, 14, V(0f, -44f), 0f, p, soldiers,
-            new[] { V(0f, -2f), V(-30f, 0f), V(36f, 10f), V(0f, 30f) },
-            new[] { Area(-30f, 42f, 8f, 5f), Area(30f, 42f, 8f, 5f), Area(44f, 20f, 5f, 8f) },
-            new SpawnerSettings(3, 10, 21f), new TerrainSpec(1.5f, 0.03f, 61))
+        return new LevelLayout(
+            Name: "Mercy Hospital", Size: 96f, Quota: 14, PlayerStart: V(0f, -44f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: soldiers,
+            PatrolPoints: new[] { V(0f, -2f), V(-30f, 0f), V(36f, 10f), V(0f, 30f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-30f, 42f), width: 8f, depth: 5f),
+                Area(at: V(30f, 42f), width: 8f, depth: 5f),
+                Area(at: V(44f, 20f), width: 5f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 10, Delay: 21f),
+            Terrain: new TerrainSpec(Amplitude: 1.5f, Frequency: 0.03f, Seed: 61))
         {
             Zombies = new[]
             {
-                Wanderer(16f, -16f, 190f, 20f, -24f), Shambler(-21f, -11f, 140f),
-                Wanderer(9f, 2f, 60f, 15f, 8f), Shambler(-12f, -26f, 30f),
-                Wanderer(-11f, 10f, 250f, -13f, 4f), Shambler(-6f, -4f, 180f),
+                Wanderer(at: V(16f, -16f), yaw: 190f, to: V(20f, -24f)), Shambler(at: V(-21f, -11f), yaw: 140f),
+                Wanderer(at: V(9f, 2f), yaw: 60f, to: V(15f, 8f)), Shambler(at: V(-12f, -26f), yaw: 30f),
+                Wanderer(at: V(-11f, 10f), yaw: 250f, to: V(-13f, 4f)), Shambler(at: V(-6f, -4f), yaw: 180f),
             },
         };
     }

@@ -21,26 +21,30 @@ public static partial class Mode3Levels
     {
         var p = new List<LevelPiece>();
         var s = new List<SoldierPlace>();
-        RoadPath(p, RoadWidth, 0, 0f, -29f, 0f, 26f);
-        RoadPath(p, RoadWidth, 0, 0f, 24f, 22f, 24f, 22f, -8f, 0f, -8f);
-        Checkpoint(p, s, 0f, 8f, 0f, RoadWidth, 6f);
-        MannedNest(p, s, 11f, 12f, 180f);
-        p.Add(Piece(PieceKind.Wreck, 10f, 2f, 2f, 1.4f, 4.4f, 65f));
-        p.Add(Piece(PieceKind.Wreck, -8f, -17f, 2f, 1.4f, 4.4f, 20f, 1));
-        p.Add(Piece(PieceKind.Rock, -18f, -6f, 3.5f, 2f, 3f));
-        p.Add(Piece(PieceKind.Rock, -22f, 14f, 4f, 2.5f, 3.5f, 30f, 1));
-        p.Add(Piece(PieceKind.Rock, -12f, 26f, 3f, 1.6f, 2.5f, 70f, 2));
-        p.Add(Piece(PieceKind.Rock, 14f, -22f, 4f, 2f, 3f, 15f, 3));
-        p.Add(Piece(PieceKind.Rock, -26f, -24f, 5f, 3f, 4f, 50f, 4));
-        p.Add(Piece(PieceKind.Tree, -10f, -2f, 3f, 5f, 3f));
-        p.Add(Piece(PieceKind.Tree, 29f, -20f, 3f, 5f, 3f, 0f, 1));
-        return new LevelLayout("Dust Road", 70f, 6, V(0f, -29f), 0f, p, s,
-            new[] { V(-10f, 18f), V(12f, -16f), V(-14f, 0f) },
-            new[] { Area(-22f, 27f, 8f, 8f), Area(29f, 6f, 6f, 8f) },
-            new SpawnerSettings(2, 3, 25f), new TerrainSpec(2f, 0.035f, 11))
+        RoadPath(p, width: RoadWidth, variant: 0, V(0f, -29f), V(0f, 26f));
+        RoadPath(p, width: RoadWidth, variant: 0, V(0f, 24f), V(22f, 24f), V(22f, -8f), V(0f, -8f));
+        Checkpoint(p, s, at: V(0f, 8f), yaw: 0f, roadWidth: RoadWidth, wingLength: 6f);
+        MannedNest(p, s, at: V(11f, 12f), yaw: 180f);
+        p.Add(Piece(PieceKind.Wreck, at: V(10f, 2f), size: S(2f, 1.4f, 4.4f), yaw: 65f));
+        p.Add(Piece(PieceKind.Wreck, at: V(-8f, -17f), size: S(2f, 1.4f, 4.4f), yaw: 20f, variant: 1));
+        p.Add(Piece(PieceKind.Rock, at: V(-18f, -6f), size: S(3.5f, 2f, 3f)));
+        p.Add(Piece(PieceKind.Rock, at: V(-22f, 14f), size: S(4f, 2.5f, 3.5f), yaw: 30f, variant: 1));
+        p.Add(Piece(PieceKind.Rock, at: V(-12f, 26f), size: S(3f, 1.6f, 2.5f), yaw: 70f, variant: 2));
+        p.Add(Piece(PieceKind.Rock, at: V(14f, -22f), size: S(4f, 2f, 3f), yaw: 15f, variant: 3));
+        p.Add(Piece(PieceKind.Rock, at: V(-26f, -24f), size: S(5f, 3f, 4f), yaw: 50f, variant: 4));
+        p.Add(Piece(PieceKind.Tree, at: V(-10f, -2f), size: S(3f, 5f, 3f)));
+        p.Add(Piece(PieceKind.Tree, at: V(29f, -20f), size: S(3f, 5f, 3f), variant: 1));
+        return new LevelLayout(
+            Name: "Dust Road", Size: 70f, Quota: 6, PlayerStart: V(0f, -29f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: s,
+            PatrolPoints: new[] { V(-10f, 18f), V(12f, -16f), V(-14f, 0f) },
+            SpawnAreas: new[] { Area(at: V(-22f, 27f), width: 8f, depth: 8f), Area(at: V(29f, 6f), width: 6f, depth: 8f) },
+            Spawner: new SpawnerSettings(MaxActive: 2, ToSpawn: 3, Delay: 25f),
+            Terrain: new TerrainSpec(Amplitude: 2f, Frequency: 0.035f, Seed: 11))
         {
             // Across the road a few steps ahead of the start, its door towards the player: the first car met.
-            Vehicles = new[] { new VehiclePlace(V(0f, -21.5f), 270f) }, HelicopterCircuit = Circuit(0f, 0f, 26f, 20f, 4, 45f),
+            Vehicles = new[] { new VehiclePlace(V(0f, -21.5f), Yaw: 270f) },
+            HelicopterCircuit = Circuit(around: V(0f, 0f), radius: 26f, height: 20f, count: 4, phase: 45f),
         };
     }
 
@@ -49,33 +53,42 @@ public static partial class Mode3Levels
     {
         var p = new List<LevelPiece>();
         var s = new List<SoldierPlace>();
-        RoadPath(p, RoadWidth, 0, -8f, -36f, -4f, -14f, -4f, 14f, 8f, 33f);
-        RoadPath(p, RoadWidth, 1, -4f, -20f, 24f, -20f, 24f, 20f, -4f, 20f);
-        RiverBridge(p, -4f, 0f, 0f, RoadWidth, 21f);
-        RockLine(p, -38f, -6f, -28f, -6f, 2, 1f, 3);
-        RockLine(p, -37f, 6f, -29f, 6f, 2, 1f, 4);
-        RockLine(p, 30f, -6f, 38f, -6f, 2, 1f, 5);
-        RockLine(p, 30f, 6f, 38f, 6f, 2, 1f, 7);
-        MannedNest(p, s, -16f, 12f, 180f);
-        MannedNest(p, s, 9f, 11.5f, 200f);
-        p.Add(Piece(PieceKind.Tower, 12f, 28f, 3f, 7f, 3f));
-        p.Add(Piece(PieceKind.Wreck, 31f, 12f, 2f, 1.4f, 4.4f, 80f));
-        s.Add(Guard(31f, 14.5f, 180f, 28f, 15f, 35f, 15f));
-        s.Add(Guard(34f, 14.5f, 200f, 35f, 16f, 29f, 16f));
-        p.Add(Piece(PieceKind.Crate, 2.5f, 12f, 1.2f, 1.2f, 1.2f, 15f));
-        p.Add(Piece(PieceKind.Crate, 3.9f, 12.3f, 1.2f, 1.2f, 1.2f, -10f, 1));
-        s.Add(Guard(3.2f, 13.8f, 180f, 2f, 14.5f, 6f, 14.5f));
-        s.Add(Guard(15f, 27f, 200f, 15f, 24f, 9f, 24f));
-        p.Add(Piece(PieceKind.Rock, -30f, -24f, 5f, 3f, 4f, 10f));
-        p.Add(Piece(PieceKind.Rock, 16f, -32f, 4f, 2.4f, 3f, 60f, 1));
-        p.Add(Piece(PieceKind.Tree, -24f, 26f, 3.5f, 5.5f, 3.5f));
-        p.Add(Piece(PieceKind.Tree, -36f, 22f, 3f, 5f, 3f, 0f, 1));
-        return new LevelLayout("Dry Ford", 84f, 8, V(-8f, -36f), Heading(-8f, -36f, -4f, -14f), p, s,
-            new[] { V(-20f, 18f), V(14f, -10f), V(10f, 18f) },
-            new[] { Area(-30.5f, 32f, 8f, 8f), Area(34f, 32f, 8f, 6f), Area(-34f, 16f, 6f, 8f) },
-            new SpawnerSettings(2, 3, 22f), new TerrainSpec(2.5f, 0.03f, 23))
+        RoadPath(p, width: RoadWidth, variant: 0, V(-8f, -36f), V(-4f, -14f), V(-4f, 14f), V(8f, 33f));
+        RoadPath(p, width: RoadWidth, variant: 1, V(-4f, -20f), V(24f, -20f), V(24f, 20f), V(-4f, 20f));
+        RiverBridge(p, at: V(-4f, 0f), yaw: 0f, roadWidth: RoadWidth, bedHalfLength: 21f);
+        RockLine(p, from: V(-38f, -6f), to: V(-28f, -6f), count: 2, scale: 1f, variant: 3);
+        RockLine(p, from: V(-37f, 6f), to: V(-29f, 6f), count: 2, scale: 1f, variant: 4);
+        RockLine(p, from: V(30f, -6f), to: V(38f, -6f), count: 2, scale: 1f, variant: 5);
+        RockLine(p, from: V(30f, 6f), to: V(38f, 6f), count: 2, scale: 1f, variant: 7);
+        MannedNest(p, s, at: V(-16f, 12f), yaw: 180f);
+        MannedNest(p, s, at: V(9f, 11.5f), yaw: 200f);
+        p.Add(Piece(PieceKind.Tower, at: V(12f, 28f), size: S(3f, 7f, 3f)));
+        p.Add(Piece(PieceKind.Wreck, at: V(31f, 12f), size: S(2f, 1.4f, 4.4f), yaw: 80f));
+        s.Add(Guard(at: V(31f, 14.5f), yaw: 180f, patrol: (V(28f, 15f), V(35f, 15f))));
+        s.Add(Guard(at: V(34f, 14.5f), yaw: 200f, patrol: (V(35f, 16f), V(29f, 16f))));
+        p.Add(Piece(PieceKind.Crate, at: V(2.5f, 12f), size: S(1.2f, 1.2f, 1.2f), yaw: 15f));
+        p.Add(Piece(PieceKind.Crate, at: V(3.9f, 12.3f), size: S(1.2f, 1.2f, 1.2f), yaw: -10f, variant: 1));
+        s.Add(Guard(at: V(3.2f, 13.8f), yaw: 180f, patrol: (V(2f, 14.5f), V(6f, 14.5f))));
+        s.Add(Guard(at: V(15f, 27f), yaw: 200f, patrol: (V(15f, 24f), V(9f, 24f))));
+        p.Add(Piece(PieceKind.Rock, at: V(-30f, -24f), size: S(5f, 3f, 4f), yaw: 10f));
+        p.Add(Piece(PieceKind.Rock, at: V(16f, -32f), size: S(4f, 2.4f, 3f), yaw: 60f, variant: 1));
+        p.Add(Piece(PieceKind.Tree, at: V(-24f, 26f), size: S(3.5f, 5.5f, 3.5f)));
+        p.Add(Piece(PieceKind.Tree, at: V(-36f, 22f), size: S(3f, 5f, 3f), variant: 1));
+        return new LevelLayout(
+            Name: "Dry Ford", Size: 84f, Quota: 8, PlayerStart: V(-8f, -36f), PlayerYaw: Heading(from: V(-8f, -36f), to: V(-4f, -14f)),
+            Pieces: p, Soldiers: s,
+            PatrolPoints: new[] { V(-20f, 18f), V(14f, -10f), V(10f, 18f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-30.5f, 32f), width: 8f, depth: 8f),
+                Area(at: V(34f, 32f), width: 8f, depth: 6f),
+                Area(at: V(-34f, 16f), width: 6f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 2, ToSpawn: 3, Delay: 22f),
+            Terrain: new TerrainSpec(Amplitude: 2.5f, Frequency: 0.03f, Seed: 23))
         {
-            Vehicles = new[] { Parked(-8f, -36f, -4f, -14f, 8f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 30f, 22f, 5),
+            Vehicles = new[] { Parked(from: V(-8f, -36f), to: V(-4f, -14f), along: 8f, side: 2.3f) },
+            HelicopterCircuit = Circuit(around: V(0f, 0f), radius: 30f, height: 22f, count: 5),
         };
     }
 
@@ -84,32 +97,41 @@ public static partial class Mode3Levels
     {
         var p = new List<LevelPiece>();
         var s = new List<SoldierPlace>();
-        RoadPath(p, RoadWidth, 0, 0f, -42f, 0f, -30f);
-        RoadPath(p, RoadWidth, 1, -30f, -30f, 30f, -30f, 30f, 30f, -30f, 30f, -30f, -30f);
-        Farmstead(p, -6f, 6f, 180f);
-        Checkpoint(p, s, 30f, 2f, 0f, RoadWidth, 6f);
-        MannedNest(p, s, 0f, 38.5f, 180f);
+        RoadPath(p, width: RoadWidth, variant: 0, V(0f, -42f), V(0f, -30f));
+        RoadPath(p, width: RoadWidth, variant: 1, V(-30f, -30f), V(30f, -30f), V(30f, 30f), V(-30f, 30f), V(-30f, -30f));
+        Farmstead(p, at: V(-6f, 6f), yaw: 180f);
+        Checkpoint(p, s, at: V(30f, 2f), yaw: 0f, roadWidth: RoadWidth, wingLength: 6f);
+        MannedNest(p, s, at: V(0f, 38.5f), yaw: 180f);
         // Farmhands turned fighters: by the house, the silo and the hay.
-        s.Add(Guard(-12.5f, 1f, 180f, -15f, -1f, -12f, 10f));
-        s.Add(Guard(-16f, -12f, 180f, -16f, -6f, -12f, -15f));
-        s.Add(Guard(2f, 2f, 180f, 2f, -3f, 4f, 1.5f));
-        s.Add(Guard(0.5f, -3.5f, 200f, -3f, -4f, 4f, -5f));
-        p.Add(Piece(PieceKind.Wreck, 12f, -14f, 2.2f, 1.8f, 3.6f, 30f, 2));
-        p.Add(Piece(PieceKind.Tent, 14f, 16f, 4f, 2.6f, 5f, 200f));
-        s.Add(Guard(14f, 12f, 180f, 11f, 12f, 18f, 11f));
-        s.Add(Guard(17f, 19f, 200f, 19f, 14f, 17f, 22f));
+        s.Add(Guard(at: V(-12.5f, 1f), yaw: 180f, patrol: (V(-15f, -1f), V(-12f, 10f))));
+        s.Add(Guard(at: V(-16f, -12f), yaw: 180f, patrol: (V(-16f, -6f), V(-12f, -15f))));
+        s.Add(Guard(at: V(2f, 2f), yaw: 180f, patrol: (V(2f, -3f), V(4f, 1.5f))));
+        s.Add(Guard(at: V(0.5f, -3.5f), yaw: 200f, patrol: (V(-3f, -4f), V(4f, -5f))));
+        p.Add(Piece(PieceKind.Wreck, at: V(12f, -14f), size: S(2.2f, 1.8f, 3.6f), yaw: 30f, variant: 2));
+        p.Add(Piece(PieceKind.Tent, at: V(14f, 16f), size: S(4f, 2.6f, 5f), yaw: 200f));
+        s.Add(Guard(at: V(14f, 12f), yaw: 180f, patrol: (V(11f, 12f), V(18f, 11f))));
+        s.Add(Guard(at: V(17f, 19f), yaw: 200f, patrol: (V(19f, 14f), V(17f, 22f))));
         for (int i = 0; i < 6; i++)
         {
-            p.Add(Piece(PieceKind.Tree, -42f, -20f + (i * 8f), 3.5f, 5.5f, 3.5f, i * 25f, i));
+            p.Add(Piece(PieceKind.Tree, at: V(-42f, -20f + (i * 8f)), size: S(3.5f, 5.5f, 3.5f), yaw: i * 25f, variant: i));
         }
-        p.Add(Piece(PieceKind.Rock, 40f, -42f, 5f, 3f, 4f, 20f));
-        p.Add(Piece(PieceKind.Rock, -20f, 41f, 4f, 2.2f, 3.5f, 60f, 1));
-        return new LevelLayout("Silo Farm", 96f, 10, V(0f, -42f), 0f, p, s,
-            new[] { V(-18f, 18f), V(18f, -20f), V(-20f, -20f), V(18f, 22f) },
-            new[] { Area(-40f, 40f, 8f, 8f), Area(40f, 40f, 8f, 8f), Area(41f, -28f, 8f, 8f) },
-            new SpawnerSettings(3, 3, 20f), new TerrainSpec(1.5f, 0.04f, 37))
+        p.Add(Piece(PieceKind.Rock, at: V(40f, -42f), size: S(5f, 3f, 4f), yaw: 20f));
+        p.Add(Piece(PieceKind.Rock, at: V(-20f, 41f), size: S(4f, 2.2f, 3.5f), yaw: 60f, variant: 1));
+        return new LevelLayout(
+            Name: "Silo Farm", Size: 96f, Quota: 10, PlayerStart: V(0f, -42f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: s,
+            PatrolPoints: new[] { V(-18f, 18f), V(18f, -20f), V(-20f, -20f), V(18f, 22f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-40f, 40f), width: 8f, depth: 8f),
+                Area(at: V(40f, 40f), width: 8f, depth: 8f),
+                Area(at: V(41f, -28f), width: 8f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 3, Delay: 20f),
+            Terrain: new TerrainSpec(Amplitude: 1.5f, Frequency: 0.04f, Seed: 37))
         {
-            Vehicles = new[] { Parked(0f, -42f, 0f, -30f, 6f, 2.2f) }, HelicopterCircuit = Circuit(0f, 0f, 34f, 24f, 4, 45f),
+            Vehicles = new[] { Parked(from: V(0f, -42f), to: V(0f, -30f), along: 6f, side: 2.2f) },
+            HelicopterCircuit = Circuit(around: V(0f, 0f), radius: 34f, height: 24f, count: 4, phase: 45f),
         };
     }
 
@@ -118,33 +140,41 @@ public static partial class Mode3Levels
     {
         var p = new List<LevelPiece>();
         var s = new List<SoldierPlace>();
-        RoadPath(p, RoadWidth, 0, -45f, -47f, -45f, -6f, 38f, -6f, 38f, 42f, -20f, 42f);
-        RoadPath(p, 7f, 1, 0f, -6f, 0f, 10f);
-        FuelDepot(p, 0f, 22f, 0f);
-        Checkpoint(p, s, 38f, 20f, 0f, RoadWidth, 6f);
+        RoadPath(p, width: RoadWidth, variant: 0, V(-45f, -47f), V(-45f, -6f), V(38f, -6f), V(38f, 42f), V(-20f, 42f));
+        RoadPath(p, width: 7f, variant: 1, V(0f, -6f), V(0f, 10f));
+        FuelDepot(p, at: V(0f, 22f), yaw: 0f);
+        Checkpoint(p, s, at: V(38f, 20f), yaw: 0f, roadWidth: RoadWidth, wingLength: 6f);
         // Depot guards behind the tanks, the containers and the barrels.
-        s.Add(Guard(-4.5f, 19f, 180f, -4.5f, 16f, -14f, 18f));
-        s.Add(Guard(3.5f, 19f, 180f, 4.5f, 15.5f, 14f, 18.5f));
-        s.Add(Guard(-9f, 18.5f, 180f, -5f, 16f, -14f, 16f));
-        s.Add(Guard(9f, 16f, 180f, 7.5f, 16f, 17f, 15f));
-        s.Add(Guard(-10f, 31f, 180f, -14f, 30f, 4f, 31f));
+        s.Add(Guard(at: V(-4.5f, 19f), yaw: 180f, patrol: (V(-4.5f, 16f), V(-14f, 18f))));
+        s.Add(Guard(at: V(3.5f, 19f), yaw: 180f, patrol: (V(4.5f, 15.5f), V(14f, 18.5f))));
+        s.Add(Guard(at: V(-9f, 18.5f), yaw: 180f, patrol: (V(-5f, 16f), V(-14f, 16f))));
+        s.Add(Guard(at: V(9f, 16f), yaw: 180f, patrol: (V(7.5f, 16f), V(17f, 15f))));
+        s.Add(Guard(at: V(-10f, 31f), yaw: 180f, patrol: (V(-14f, 30f), V(4f, 31f))));
         // A camp by the first leg.
-        p.Add(Piece(PieceKind.Tent, -30f, -30f, 4f, 2.6f, 5f, 90f));
-        p.Add(Piece(PieceKind.Tent, -30f, -22f, 4f, 2.6f, 5f, 90f, 1));
-        p.Add(Piece(PieceKind.Crate, -34f, -26f, 1.2f, 1.2f, 1.2f));
-        MannedNest(p, s, -36f, -14f, 200f);
-        s.Add(Guard(-26f, -26f, 270f, -26f, -32f, -26f, -20f));
-        p.Add(Piece(PieceKind.Wreck, -38f, 6f, 2f, 1.4f, 4.4f, 10f, 1));
-        p.Add(Piece(PieceKind.Wreck, 20f, -16f, 2f, 1.4f, 4.4f, 95f, 2));
-        s.Add(Guard(20f, -19f, 0f, 16f, -20f, 24f, -20f));
-        RockLine(p, 20f, -40f, 46f, -30f, 4, 1.3f, 3);
-        RockLine(p, -48f, 20f, -44f, 48f, 3, 1.2f, 9);
-        return new LevelLayout("Fuel Stop", 108f, 12, V(-45f, -47f), 0f, p, s,
-            new[] { V(-20f, 10f), V(20f, 10f), V(-20f, -30f), V(20f, 30f) },
-            new[] { Area(-36f, 49f, 8f, 6f), Area(47f, -45f, 8f, 8f), Area(0f, -45f, 10f, 8f) },
-            new SpawnerSettings(3, 4, 20f))
+        p.Add(Piece(PieceKind.Tent, at: V(-30f, -30f), size: S(4f, 2.6f, 5f), yaw: 90f));
+        p.Add(Piece(PieceKind.Tent, at: V(-30f, -22f), size: S(4f, 2.6f, 5f), yaw: 90f, variant: 1));
+        p.Add(Piece(PieceKind.Crate, at: V(-34f, -26f), size: S(1.2f, 1.2f, 1.2f)));
+        MannedNest(p, s, at: V(-36f, -14f), yaw: 200f);
+        s.Add(Guard(at: V(-26f, -26f), yaw: 270f, patrol: (V(-26f, -32f), V(-26f, -20f))));
+        p.Add(Piece(PieceKind.Wreck, at: V(-38f, 6f), size: S(2f, 1.4f, 4.4f), yaw: 10f, variant: 1));
+        p.Add(Piece(PieceKind.Wreck, at: V(20f, -16f), size: S(2f, 1.4f, 4.4f), yaw: 95f, variant: 2));
+        s.Add(Guard(at: V(20f, -19f), yaw: 0f, patrol: (V(16f, -20f), V(24f, -20f))));
+        RockLine(p, from: V(20f, -40f), to: V(46f, -30f), count: 4, scale: 1.3f, variant: 3);
+        RockLine(p, from: V(-48f, 20f), to: V(-44f, 48f), count: 3, scale: 1.2f, variant: 9);
+        return new LevelLayout(
+            Name: "Fuel Stop", Size: 108f, Quota: 12, PlayerStart: V(-45f, -47f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: s,
+            PatrolPoints: new[] { V(-20f, 10f), V(20f, 10f), V(-20f, -30f), V(20f, 30f) },
+            SpawnAreas: new[]
+            {
+                Area(at: V(-36f, 49f), width: 8f, depth: 6f),
+                Area(at: V(47f, -45f), width: 8f, depth: 8f),
+                Area(at: V(0f, -45f), width: 10f, depth: 8f),
+            },
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 4, Delay: 20f))
         {
-            Vehicles = new[] { Parked(-45f, -47f, -45f, -6f, 9f, 2.3f) }, HelicopterCircuit = Circuit(0f, 0f, 40f, 24f, 5, 20f),
+            Vehicles = new[] { Parked(from: V(-45f, -47f), to: V(-45f, -6f), along: 9f, side: 2.3f) },
+            HelicopterCircuit = Circuit(around: V(0f, 0f), radius: 40f, height: 24f, count: 5, phase: 20f),
         };
     }
 }

@@ -29,23 +29,24 @@ public static partial class Mode4Levels
     {
         var p = new List<LevelPiece>();
         var s = new List<SoldierPlace>();
-        Streets(p, 60f, 12f);
+        Streets(p, size: 60f, width: 12f);
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
-            p.Add(Piece(PieceKind.Building, sx * 17f, sz * 17f, 14f, 9f + (i * 1.5f), 14f, sz > 0f ? 180f : 0f, i));
-            p.Add(Piece(PieceKind.Crate, sx * 8.5f, sz * 8.5f, 1.2f, 1.2f, 1.2f, i * 20f, i));
+            (float sx, float sz) = Quarter(i);
+            p.Add(Piece(PieceKind.Building, at: V(sx * 17f, sz * 17f), size: S(14f, 9f + (i * 1.5f), 14f), yaw: sz > 0f ? 180f : 0f, variant: i));
+            p.Add(Piece(PieceKind.Crate, at: V(sx * 8.5f, sz * 8.5f), size: S(1.2f, 1.2f, 1.2f), yaw: i * 20f, variant: i));
         }
-        Ring4(p, 6f);
-        p.Add(Piece(PieceKind.Wreck, 3f, 17f, 2f, 1.4f, 4.4f, 10f));
-        p.Add(Piece(PieceKind.Wreck, -17f, -3f, 2f, 1.4f, 4.4f, 80f, 1));
-        s.Add(Rover(3f, 20.5f, 180f));
-        s.Add(Rover(-20.5f, -3f, 90f));
-        return new LevelLayout("Town Square", 60f, 6, V(0f, 0f), 0f, p, s,
-            new[] { V(0f, 16f), V(-16f, 0f), V(16f, 0f), V(0f, -16f) },
-            EdgeAreas(60f, 10f, 4f),
-            new SpawnerSettings(3, 8, 20f));
+        Ring4(p, radius: 6f);
+        p.Add(Piece(PieceKind.Wreck, at: V(3f, 17f), size: S(2f, 1.4f, 4.4f), yaw: 10f));
+        p.Add(Piece(PieceKind.Wreck, at: V(-17f, -3f), size: S(2f, 1.4f, 4.4f), yaw: 80f, variant: 1));
+        s.Add(Rover(at: V(3f, 20.5f), yaw: 180f));
+        s.Add(Rover(at: V(-20.5f, -3f), yaw: 90f));
+        return new LevelLayout(
+            Name: "Town Square", Size: 60f, Quota: 6, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: s,
+            PatrolPoints: new[] { V(0f, 16f), V(-16f, 0f), V(16f, 0f), V(0f, -16f) },
+            SpawnAreas: EdgeAreas(size: 60f, across: 10f, deep: 4f),
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 8, Delay: 20f));
     }
 
     // A barricade of wrecks and sandbags where two avenues cross, blocks with alleys between them all round.
@@ -53,30 +54,31 @@ public static partial class Mode4Levels
     {
         var p = new List<LevelPiece>();
         var s = new List<SoldierPlace>();
-        Streets(p, 72f, 14f);
+        Streets(p, size: 72f, width: 14f);
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
-            p.Add(Piece(PieceKind.Building, sx * 14f, sz * 13.5f, 10f, 12f, 9f, sz > 0f ? 180f : 0f, i));
-            p.Add(Piece(PieceKind.Building, sx * 14f, sz * 25.5f, 10f, 8f, 9f, 0f, i + 1));
-            p.Add(Piece(PieceKind.Building, sx * 26f, sz * 14f, 8f, 10f, 10f, sx > 0f ? 270f : 90f, i + 2));
-            p.Add(Piece(PieceKind.Wreck, sx * 6.5f, sz * 6.5f, 2f, 1.4f, 4.4f, sx * sz * -45f, i));
+            (float sx, float sz) = Quarter(i);
+            p.Add(Piece(PieceKind.Building, at: V(sx * 14f, sz * 13.5f), size: S(10f, 12f, 9f), yaw: sz > 0f ? 180f : 0f, variant: i));
+            p.Add(Piece(PieceKind.Building, at: V(sx * 14f, sz * 25.5f), size: S(10f, 8f, 9f), variant: i + 1));
+            p.Add(Piece(PieceKind.Building, at: V(sx * 26f, sz * 14f), size: S(8f, 10f, 10f), yaw: sx > 0f ? 270f : 90f, variant: i + 2));
+            p.Add(Piece(PieceKind.Wreck, at: V(sx * 6.5f, sz * 6.5f), size: S(2f, 1.4f, 4.4f), yaw: sx * sz * -45f, variant: i));
         }
-        p.Add(Piece(PieceKind.Sandbags, 0f, 7.5f, 4f, 1f, 0.8f));
-        p.Add(Piece(PieceKind.Sandbags, 0f, -7.5f, 4f, 1f, 0.8f));
-        p.Add(Piece(PieceKind.Sandbags, 7.5f, 0f, 4f, 1f, 0.8f, 90f));
-        p.Add(Piece(PieceKind.Sandbags, -7.5f, 0f, 4f, 1f, 0.8f, 90f));
-        p.Add(Piece(PieceKind.Wreck, 4f, 22f, 2f, 1.4f, 4.4f, 15f, 2));
-        p.Add(Piece(PieceKind.Wreck, -22f, -4f, 2f, 1.4f, 4.4f, 100f, 3));
-        p.Add(Piece(PieceKind.Container, 22f, 3f, 6.1f, 2.6f, 2.45f, 10f, 1));
-        s.Add(Rover(14f, 19.5f, 180f));
-        s.Add(Rover(-22f, -7.5f, 90f));
-        s.Add(Rover(22f, 6f, 270f));
-        return new LevelLayout("Crossroads", 72f, 9, V(0f, 0f), 0f, p, s,
-            new[] { V(0f, 16f), V(-16f, 0f), V(16f, 0f), V(0f, -16f) },
-            EdgeAreas(72f, 10f, 4f),
-            new SpawnerSettings(3, 10, 18f));
+        p.Add(Piece(PieceKind.Sandbags, at: V(0f, 7.5f), size: S(4f, 1f, 0.8f)));
+        p.Add(Piece(PieceKind.Sandbags, at: V(0f, -7.5f), size: S(4f, 1f, 0.8f)));
+        p.Add(Piece(PieceKind.Sandbags, at: V(7.5f, 0f), size: S(4f, 1f, 0.8f), yaw: 90f));
+        p.Add(Piece(PieceKind.Sandbags, at: V(-7.5f, 0f), size: S(4f, 1f, 0.8f), yaw: 90f));
+        p.Add(Piece(PieceKind.Wreck, at: V(4f, 22f), size: S(2f, 1.4f, 4.4f), yaw: 15f, variant: 2));
+        p.Add(Piece(PieceKind.Wreck, at: V(-22f, -4f), size: S(2f, 1.4f, 4.4f), yaw: 100f, variant: 3));
+        p.Add(Piece(PieceKind.Container, at: V(22f, 3f), size: S(6.1f, 2.6f, 2.45f), yaw: 10f, variant: 1));
+        s.Add(Rover(at: V(14f, 19.5f), yaw: 180f));
+        s.Add(Rover(at: V(-22f, -7.5f), yaw: 90f));
+        s.Add(Rover(at: V(22f, 6f), yaw: 270f));
+        return new LevelLayout(
+            Name: "Crossroads", Size: 72f, Quota: 9, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: s,
+            PatrolPoints: new[] { V(0f, 16f), V(-16f, 0f), V(16f, 0f), V(0f, -16f) },
+            SpawnAreas: EdgeAreas(size: 72f, across: 10f, deep: 4f),
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 10, Delay: 18f));
     }
 
     // Stacks of containers on the diagonals round four nests and two towers; the lanes run in along the axes.
@@ -86,26 +88,27 @@ public static partial class Mode4Levels
         var s = new List<SoldierPlace>();
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
-            ContainerStack(p, sx * 16f, sz * 16f, sx * sz * 45f, 3, 2, i);
-            ContainerStack(p, sx * 32f, sz * 30f, 0f, 2, 1 + (i % 2), i + 2);
+            (float sx, float sz) = Quarter(i);
+            ContainerStack(p, at: V(sx * 16f, sz * 16f), yaw: sx * sz * 45f, columns: 3, tiers: 2, variant: i);
+            ContainerStack(p, at: V(sx * 32f, sz * 30f), yaw: 0f, columns: 2, tiers: 1 + (i % 2), variant: i + 2);
         }
-        Ring4(p, 9f);
-        p.Add(Piece(PieceKind.Tower, 6.5f, 6.5f, 3f, 7f, 3f));
-        p.Add(Piece(PieceKind.Tower, -6.5f, -6.5f, 3f, 7f, 3f));
-        p.Add(Piece(PieceKind.Building, 0f, 30f, 12f, 7f, 6f, 180f, 1));
-        p.Add(Piece(PieceKind.Wreck, 3f, -24f, 2f, 1.4f, 4.4f, 20f));
-        p.Add(Piece(PieceKind.Crate, -24f, 2f, 1.4f, 1.4f, 1.4f));
-        p.Add(Piece(PieceKind.Crate, -24.5f, 3.6f, 1.2f, 1.2f, 1.2f, 20f, 1));
-        BarrelCluster(p, 24f, -3f, 0f, 0f, 0f);
-        s.Add(Rover(3f, 25f, 180f));
-        s.Add(Rover(3f, -28f, 0f));
-        s.Add(Rover(-27f, 3f, 90f));
-        return new LevelLayout("Container Yard", 84f, 12, V(0f, 0f), 0f, p, s,
-            new[] { V(0f, 22f), V(-22f, 0f), V(22f, 0f), V(0f, -22f) },
-            EdgeAreas(84f, 12f, 5f),
-            new SpawnerSettings(4, 12, 16f));
+        Ring4(p, radius: 9f);
+        p.Add(Piece(PieceKind.Tower, at: V(6.5f, 6.5f), size: S(3f, 7f, 3f)));
+        p.Add(Piece(PieceKind.Tower, at: V(-6.5f, -6.5f), size: S(3f, 7f, 3f)));
+        p.Add(Piece(PieceKind.Building, at: V(0f, 30f), size: S(12f, 7f, 6f), yaw: 180f, variant: 1));
+        p.Add(Piece(PieceKind.Wreck, at: V(3f, -24f), size: S(2f, 1.4f, 4.4f), yaw: 20f));
+        p.Add(Piece(PieceKind.Crate, at: V(-24f, 2f), size: S(1.4f, 1.4f, 1.4f)));
+        p.Add(Piece(PieceKind.Crate, at: V(-24.5f, 3.6f), size: S(1.2f, 1.2f, 1.2f), yaw: 20f, variant: 1));
+        BarrelCluster(p, at: V(24f, -3f), yaw: 0f, local: V(0f, 0f));
+        s.Add(Rover(at: V(3f, 25f), yaw: 180f));
+        s.Add(Rover(at: V(3f, -28f), yaw: 0f));
+        s.Add(Rover(at: V(-27f, 3f), yaw: 90f));
+        return new LevelLayout(
+            Name: "Container Yard", Size: 84f, Quota: 12, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: s,
+            PatrolPoints: new[] { V(0f, 22f), V(-22f, 0f), V(22f, 0f), V(0f, -22f) },
+            SpawnAreas: EdgeAreas(size: 84f, across: 12f, deep: 5f),
+            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 12, Delay: 16f));
     }
 
     // A walled square with a gate on each side, towers in its corners and tents inside; blocks at the map corners.
@@ -113,53 +116,61 @@ public static partial class Mode4Levels
     {
         var p = new List<LevelPiece>();
         var s = new List<SoldierPlace>();
-        Ring(p, PieceKind.Wall, 0f, 0f, 40f, 40f, 3f, "NSEW", 6f);
+        Ring(p, PieceKind.Wall, at: V(0f, 0f), size: S(40f, 3f, 40f), gates: "NSEW", gateWidth: 6f);
         for (int i = 0; i < 4; i++)
         {
-            float sx = i % 2 == 0 ? 1f : -1f;
-            float sz = i < 2 ? 1f : -1f;
-            p.Add(Piece(PieceKind.Tower, sx * 16.5f, sz * 16.5f, 3f, 7f, 3f));
-            p.Add(Piece(PieceKind.Tent, sx * 8f, sz * 8f, 4f, 2.6f, 5f, sz > 0f ? 180f : 0f, i));
-            p.Add(Piece(PieceKind.Building, sx * 36f, sz * 36f, 14f, 10f + (2f * i), 14f, sz > 0f ? 180f : 0f, i));
+            (float sx, float sz) = Quarter(i);
+            p.Add(Piece(PieceKind.Tower, at: V(sx * 16.5f, sz * 16.5f), size: S(3f, 7f, 3f)));
+            p.Add(Piece(PieceKind.Tent, at: V(sx * 8f, sz * 8f), size: S(4f, 2.6f, 5f), yaw: sz > 0f ? 180f : 0f, variant: i));
+            p.Add(Piece(PieceKind.Building, at: V(sx * 36f, sz * 36f), size: S(14f, 10f + (2f * i), 14f), yaw: sz > 0f ? 180f : 0f, variant: i));
         }
-        SandbagNest(p, 0f, 14f, 0f);
-        SandbagNest(p, 14f, 0f, 90f);
-        SandbagNest(p, 0f, -14f, 180f);
-        SandbagNest(p, -14f, 0f, 270f);
-        p.Add(Piece(PieceKind.Wreck, 4f, 30f, 2f, 1.4f, 4.4f, 15f));
-        p.Add(Piece(PieceKind.Wreck, -30f, -4f, 2f, 1.4f, 4.4f, 95f, 1));
-        p.Add(Piece(PieceKind.Container, 30f, 6f, 2.45f, 2.6f, 6.1f, 5f, 2));
-        p.Add(Piece(PieceKind.Container, -5f, -31f, 6.1f, 2.6f, 2.45f, 10f, 3));
-        s.Add(Rover(4f, 33.5f, 180f));
-        s.Add(Rover(-33.5f, -4f, 90f));
-        s.Add(Rover(33f, 6f, 270f));
-        s.Add(Rover(-5f, -34f, 0f));
-        return new LevelLayout("The Compound", 96f, 14, V(0f, 0f), 0f, p, s,
-            new[] { V(0f, 26f), V(-26f, 0f), V(26f, 0f), V(0f, -26f) },
-            EdgeAreas(96f, 12f, 6f),
-            new SpawnerSettings(4, 14, 14f));
+        SandbagNest(p, at: V(0f, 14f), yaw: 0f);
+        SandbagNest(p, at: V(14f, 0f), yaw: 90f);
+        SandbagNest(p, at: V(0f, -14f), yaw: 180f);
+        SandbagNest(p, at: V(-14f, 0f), yaw: 270f);
+        p.Add(Piece(PieceKind.Wreck, at: V(4f, 30f), size: S(2f, 1.4f, 4.4f), yaw: 15f));
+        p.Add(Piece(PieceKind.Wreck, at: V(-30f, -4f), size: S(2f, 1.4f, 4.4f), yaw: 95f, variant: 1));
+        p.Add(Piece(PieceKind.Container, at: V(30f, 6f), size: S(2.45f, 2.6f, 6.1f), yaw: 5f, variant: 2));
+        p.Add(Piece(PieceKind.Container, at: V(-5f, -31f), size: S(6.1f, 2.6f, 2.45f), yaw: 10f, variant: 3));
+        s.Add(Rover(at: V(4f, 33.5f), yaw: 180f));
+        s.Add(Rover(at: V(-33.5f, -4f), yaw: 90f));
+        s.Add(Rover(at: V(33f, 6f), yaw: 270f));
+        s.Add(Rover(at: V(-5f, -34f), yaw: 0f));
+        return new LevelLayout(
+            Name: "The Compound", Size: 96f, Quota: 14, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Pieces: p, Soldiers: s,
+            PatrolPoints: new[] { V(0f, 26f), V(-26f, 0f), V(26f, 0f), V(0f, -26f) },
+            SpawnAreas: EdgeAreas(size: 96f, across: 12f, deep: 6f),
+            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 14, Delay: 14f));
     }
+
+    // The signs of quarter i (0..3) of the map: +X +Z, −X +Z, +X −Z, −X −Z.
+    private static (float X, float Z) Quarter(int i) => (i % 2 == 0 ? 1f : -1f, i < 2 ? 1f : -1f);
 
     // Avenues from the four edges across a play area of `size`, `width` wide, meeting in the middle.
     private static void Streets(List<LevelPiece> p, float size, float width)
     {
-        p.Add(Piece(PieceKind.Road, 0f, 0f, width, 0.05f, size));
-        p.Add(Piece(PieceKind.Road, 0f, 0f, size, 0.05f, width, 0f, 1));
+        p.Add(Piece(PieceKind.Road, at: V(0f, 0f), size: S(width, 0.05f, size)));
+        p.Add(Piece(PieceKind.Road, at: V(0f, 0f), size: S(size, 0.05f, width), variant: 1));
     }
 
     // Four nests facing out at `radius` from the middle, on the axes.
     private static void Ring4(List<LevelPiece> p, float radius)
     {
-        SandbagNest(p, 0f, radius, 0f);
-        SandbagNest(p, radius, 0f, 90f);
-        SandbagNest(p, 0f, -radius, 180f);
-        SandbagNest(p, -radius, 0f, 270f);
+        SandbagNest(p, at: V(0f, radius), yaw: 0f);
+        SandbagNest(p, at: V(radius, 0f), yaw: 90f);
+        SandbagNest(p, at: V(0f, -radius), yaw: 180f);
+        SandbagNest(p, at: V(-radius, 0f), yaw: 270f);
     }
 
     // A spawn box at the middle of each edge, `across` wide and `deep` deep, a metre in from the edge.
     private static SpawnArea[] EdgeAreas(float size, float across, float deep)
     {
         float c = (size * 0.5f) - 1f - (deep * 0.5f);
-        return new[] { Area(0f, c, across, deep), Area(0f, -c, across, deep), Area(c, 0f, deep, across), Area(-c, 0f, deep, across) };
+        return new[]
+        {
+            Area(at: V(0f, c), width: across, depth: deep), Area(at: V(0f, -c), width: across, depth: deep),
+            Area(at: V(c, 0f), width: deep, depth: across), Area(at: V(-c, 0f), width: deep, depth: across),
+        };
     }
 }

@@ -293,26 +293,7 @@ public static class AvatarPictures
         return (pa - (ba * h)).Length() - halfWidth;
     }
 
-    private static float Polygon(Vector2 p, params Vector2[] v)
-    {
-        float d = Vector2.DistanceSquared(p, v[0]);
-        float sign = 1f;
-        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
-        {
-            Vector2 e = v[j] - v[i];
-            Vector2 w = p - v[i];
-            Vector2 b = w - (e * Math.Clamp(Vector2.Dot(w, e) / MathF.Max(Vector2.Dot(e, e), 1e-6f), 0f, 1f));
-            d = MathF.Min(d, Vector2.Dot(b, b));
-            bool c1 = p.Y >= v[i].Y;
-            bool c2 = p.Y < v[j].Y;
-            bool c3 = (e.X * w.Y) > (e.Y * w.X);
-            if ((c1 && c2 && c3) || (!c1 && !c2 && !c3))
-            {
-                sign = -sign;
-            }
-        }
-        return sign * MathF.Sqrt(d);
-    }
+    private static float Polygon(Vector2 p, params ReadOnlySpan<Vector2> v) => Sdf.Polygon(p, v);
 
     private static Color Shade(Color c, float factor) =>
         new(Math.Clamp(c.R * factor, 0f, 1f), Math.Clamp(c.G * factor, 0f, 1f), Math.Clamp(c.B * factor, 0f, 1f), c.A);

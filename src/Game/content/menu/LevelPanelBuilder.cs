@@ -59,12 +59,7 @@ public static class LevelPanelBuilder
 
     private static void AddHeader(Transform root, int m, Action hideShines, MainMenu menu)
     {
-        float h = LevelPanelLayout.HeaderHeight;
-        Image bar = UiKit.Image(root, "Header", UiAnchor.Top, Vector2.Zero, new Vector2(0f, h), UiSkin.Panel);
-        bar.Rect.SetAnchors(new Vector2(0f, 1f), Vector2.One);
-        UiKit.Image(bar.Transform, "Rule", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, 2f), UiSkin.Accent.WithAlpha(0.7f)).Rect
-            .SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
-        Transform t = bar.Transform;
+        Transform t = MenuWidgets.HeaderBar(root, LevelPanelLayout.HeaderHeight);
 
         ButtonScale back = UiKit.IconButton(root, "Back", UiIcon.Back, UiAnchor.TopLeft, LevelPanelLayout.BackPosition,
             LevelPanelLayout.BackDiameter);

@@ -29,7 +29,7 @@ public sealed class LoadingModeView : Behaviour
         }
         if (mode > 0)
         {
-            Sprite icon = UiSkin.Icon(MenuArt.ModeIcon(mode - 1));
+            Sprite icon = UiSkin.Icon(GameModes.All[mode - 1].Icon);
             if (emblem is not null)
             {
                 emblem.Sprite = icon;

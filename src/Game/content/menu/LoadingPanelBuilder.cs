@@ -42,13 +42,7 @@ public static class LoadingPanelBuilder
 
         UiRect foot = UiKit.Rect(root, "Progress", UiAnchor.Bottom, new Vector2(0f, 56f), new Vector2(BarWidth, 110f));
         Transform p = foot.Transform;
-        Image spinner = UiKit.Image(p, "Spinner", UiAnchor.TopLeft, new Vector2(4f, -4f), new Vector2(22f), UiSkin.Accent, UiSkin.Ring);
-        spinner.Type = ImageType.Filled;
-        spinner.FillMethod = FillMethod.Radial360;
-        spinner.FillAmount = 0.7f;
-        // A centred pivot so it turns in place.
-        spinner.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        spinner.Rect.AnchoredPosition = new Vector2(15f, -15f);
+        Image spinner = UiKit.Spinner(p);
         // Negative: a positive turn about the forward axis runs anticlockwise on screen.
         spinner.SceneObject.AddComponent<JustRotate>().speed = -300f;
         UiKit.Label(p, "Label", "Loading...", UiAnchor.TopLeft, new Vector2(36f, 0f), new Vector2(300f, 30f), UiSkin.BodySize, UiSkin.TextPrimary,

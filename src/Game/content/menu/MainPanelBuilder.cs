@@ -44,7 +44,7 @@ public static class MainPanelBuilder
         opener.menu = menu;
         avatar.onClick!.AddListener(opener.Open);
         // The name and "VIEW PROFILE" read as a link to the profile, so they open it as the avatar does.
-        ButtonScale link = LinkButton(t, "Profile Link", UiAnchor.Left, new Vector2(90f, 0f), new Vector2(270f, 60f));
+        ButtonScale link = UiKit.LinkButton(t, "Profile Link", UiAnchor.Left, new Vector2(90f, 0f), new Vector2(270f, 60f));
         link.onClick!.AddListener(opener.Open);
         Transform words = link.target!.Transform;
         Text name = UiKit.Label(words, "Name", "SOLDIER", UiAnchor.Left, new Vector2(6f, 12f), new Vector2(260f, 28f), UiSkin.BodySize, bold: true, fit: true);
@@ -66,21 +66,6 @@ public static class MainPanelBuilder
         menu.gemsTxt.Add(UiKit.CurrencyBadge(t, "Gems", UiCurrency.Gems, 0, UiAnchor.Right, new Vector2(-UiSkin.Margin, 0f), GemsWidth));
         menu.cashTxt.Add(UiKit.CurrencyBadge(t, "Cash", UiCurrency.Cash, 0, UiAnchor.Right, new Vector2(-UiSkin.Margin - GemsWidth - UiSkin.Gap, 0f), 190f));
         return opener;
-    }
-
-    // A button with no face of its own: whatever is put under its target shrinks with the press.
-    private static ButtonScale LinkButton(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size)
-    {
-        UiRect rect = UiKit.Rect(parent, name, anchor, position, size);
-        SceneObject root = rect.SceneObject;
-        root.SetActive(false);
-        Image hit = root.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        hit.RaycastTarget = true;
-        ButtonScale button = root.AddComponent<ButtonScale>();
-        button.target = UiKit.Image(root.Transform, "Visual", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear);
-        root.SetActive(true);
-        return button;
     }
 
     private static void AddLogo(Transform root)

@@ -55,21 +55,13 @@ public static class MenuBackdrop
     private static void SetMood()
     {
         // Dusk: a deep blue sky burning orange at the horizon, warm haze closing in behind the hangar.
-        RenderSettings.SkyTopColor = new Color(0.06f, 0.08f, 0.13f);
-        RenderSettings.SkyHorizonColor = new Color(0.92f, 0.50f, 0.24f);
-        RenderSettings.AmbientColor = new Color(0.30f, 0.31f, 0.36f);
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = new Color(0.62f, 0.38f, 0.24f);
-        RenderSettings.FogStart = 7f;
-        RenderSettings.FogEnd = 42f;
+        StageKit.Sky(new Color(0.06f, 0.08f, 0.13f), new Color(0.92f, 0.50f, 0.24f), new Color(0.30f, 0.31f, 0.36f));
+        StageKit.Fog(new Color(0.62f, 0.38f, 0.24f), 7f, 42f);
     }
 
     private static void AddCamera()
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(FrameShift + 0.15f, 1.3f, 3.7f);
-        camera.Transform.LookAt(new Vector3(FrameShift - 0.1f, 0.98f, 0f));
-        camera.AddComponent<Camera>().FieldOfView = 38f;
+        StageKit.MainCamera(new Vector3(FrameShift + 0.15f, 1.3f, 3.7f), new Vector3(FrameShift - 0.1f, 0.98f, 0f), 38f);
     }
 
     private static void AddLight()
@@ -86,32 +78,32 @@ public static class MenuBackdrop
     private static void AddGround()
     {
         var ground = new Material("Apron", new Color(0.36f, 0.34f, 0.32f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.2f, 0.2f) };
-        Static("Apron", MeshBuilder.Plane(90f, 90f, 4), ground, Vector3.Zero);
+        StageKit.Piece("Apron", MeshBuilder.Plane(90f, 90f, 4), ground, Vector3.Zero);
 
         var rim = new Material("Platform Rim", new Color(0.16f, 0.17f, 0.18f));
-        Static("Platform Rim", MeshBuilder.Cylinder(1.75f, StageHeight * 0.7f, 56), rim, new Vector3(0f, StageHeight * 0.35f, 0f));
+        StageKit.Piece("Platform Rim", MeshBuilder.Cylinder(1.75f, StageHeight * 0.7f, 56), rim, new Vector3(0f, StageHeight * 0.35f, 0f));
         var deck = new Material("Platform", Steel, TextureGenerator.CorrugatedMetal()) { TextureScale = new Vector2(0.6f, 0.6f) };
-        Static("Platform", MeshBuilder.Cylinder(1.6f, StageHeight, 56), deck, new Vector3(0f, StageHeight * 0.5f, 0f));
+        StageKit.Piece("Platform", MeshBuilder.Cylinder(1.6f, StageHeight, 56), deck, new Vector3(0f, StageHeight * 0.5f, 0f));
         // A glowing hazard ring just proud of the deck's edge.
         var glow = new Material("Platform Glow", new Color(0.96f, 0.62f, 0.16f)) { Emission = 0.9f };
-        Static("Platform Glow", MeshBuilder.Cylinder(1.66f, 0.03f, 56), glow, new Vector3(0f, StageHeight - 0.02f, 0f));
+        StageKit.Piece("Platform Glow", MeshBuilder.Cylinder(1.66f, 0.03f, 56), glow, new Vector3(0f, StageHeight - 0.02f, 0f));
     }
 
     private static void AddHangar()
     {
         // A low perimeter wall with the dusk sky over it, and the base's hangars and towers in the haze beyond.
         var wall = new Material("Perimeter Wall", new Color(0.40f, 0.42f, 0.40f), TextureGenerator.CorrugatedMetal()) { TextureScale = new Vector2(0.3f, 0.3f) };
-        Static("Perimeter Wall", MeshBuilder.Box(new Vector3(26f, 1.9f, 0.3f)), wall, new Vector3(0f, 0.95f, -5.6f));
+        StageKit.Piece("Perimeter Wall", MeshBuilder.Box(new Vector3(26f, 1.9f, 0.3f)), wall, new Vector3(0f, 0.95f, -5.6f));
         var cap = new Material("Wall Cap", new Color(0.20f, 0.21f, 0.22f));
-        Static("Wall Cap", MeshBuilder.Box(new Vector3(26f, 0.14f, 0.4f)), cap, new Vector3(0f, 1.95f, -5.6f));
+        StageKit.Piece("Wall Cap", MeshBuilder.Box(new Vector3(26f, 0.14f, 0.4f)), cap, new Vector3(0f, 1.95f, -5.6f));
 
         var far = new Material("Far Hangar", new Color(0.16f, 0.15f, 0.16f));
-        Static("Hangar Far L", MeshBuilder.Box(new Vector3(14f, 7f, 10f)), far, new Vector3(12f, 3.5f, -24f));
-        Static("Hangar Far R", MeshBuilder.Box(new Vector3(12f, 6f, 9f)), far, new Vector3(-9f, 3f, -20f));
-        Static("Tower", MeshBuilder.Box(new Vector3(1.6f, 11f, 1.6f)), far, new Vector3(-3.5f, 5.5f, -17f));
-        Static("Tower Cab", MeshBuilder.Box(new Vector3(3.2f, 1.6f, 3.2f)), far, new Vector3(-3.5f, 11.5f, -17f));
+        StageKit.Piece("Hangar Far L", MeshBuilder.Box(new Vector3(14f, 7f, 10f)), far, new Vector3(12f, 3.5f, -24f));
+        StageKit.Piece("Hangar Far R", MeshBuilder.Box(new Vector3(12f, 6f, 9f)), far, new Vector3(-9f, 3f, -20f));
+        StageKit.Piece("Tower", MeshBuilder.Box(new Vector3(1.6f, 11f, 1.6f)), far, new Vector3(-3.5f, 5.5f, -17f));
+        StageKit.Piece("Tower Cab", MeshBuilder.Box(new Vector3(3.2f, 1.6f, 3.2f)), far, new Vector3(-3.5f, 11.5f, -17f));
         var beacon = new Material("Beacon", new Color(1f, 0.25f, 0.15f)) { Emission = 1f };
-        Static("Tower Beacon", MeshBuilder.Sphere(0.22f, 10), beacon, new Vector3(-3.5f, 12.5f, -17f));
+        StageKit.Piece("Tower Beacon", MeshBuilder.Sphere(0.22f, 10), beacon, new Vector3(-3.5f, 12.5f, -17f));
     }
 
     private static void AddProps()
@@ -140,7 +132,7 @@ public static class MenuBackdrop
                 float angle = (-42f + ((i + (row * 0.5f)) * 11f)) * (System.MathF.PI / 180f);
                 const float Radius = 2.35f;
                 var at = new Vector3(Radius * System.MathF.Sin(angle), 0.13f + (row * 0.22f), -Radius * System.MathF.Cos(angle));
-                SceneObject o = Static("Sandbag", bag, sand, at);
+                SceneObject o = StageKit.Piece("Sandbag", bag, sand, at);
                 // Laid on its side (its length along x), then turned to follow the curve.
                 o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, System.MathF.PI * 0.5f);
                 o.Transform.LocalScale = new Vector3(0.75f, 1f, 1.3f);
@@ -165,16 +157,16 @@ public static class MenuBackdrop
     private static void AddFlag(Vector3 foot)
     {
         var pole = new Material("Flag Pole", new Color(0.55f, 0.56f, 0.58f));
-        Static("Flag Pole", MeshBuilder.Cylinder(0.035f, 4.4f, 10), pole, foot + new Vector3(0f, 2.2f, 0f));
+        StageKit.Piece("Flag Pole", MeshBuilder.Cylinder(0.035f, 4.4f, 10), pole, foot + new Vector3(0f, 2.2f, 0f));
         var cloth = new Material("Flag", new Color(0.24f, 0.30f, 0.20f));
-        Static("Flag", MeshBuilder.Box(new Vector3(1.3f, 0.8f, 0.02f)), cloth, foot + new Vector3(0.68f, 3.9f, 0f));
+        StageKit.Piece("Flag", MeshBuilder.Box(new Vector3(1.3f, 0.8f, 0.02f)), cloth, foot + new Vector3(0.68f, 3.9f, 0f));
         var band = new Material("Flag Band", new Color(0.96f, 0.64f, 0.14f));
-        Static("Flag Band", MeshBuilder.Box(new Vector3(1.3f, 0.14f, 0.03f)), band, foot + new Vector3(0.68f, 3.9f, 0f));
+        StageKit.Piece("Flag Band", MeshBuilder.Box(new Vector3(1.3f, 0.14f, 0.03f)), band, foot + new Vector3(0.68f, 3.9f, 0f));
     }
 
     private static SceneObject Prop(string name, Mesh mesh, Material material, Vector3 position, float yaw)
     {
-        SceneObject o = Static(name, mesh, material, position);
+        SceneObject o = StageKit.Piece(name, mesh, material, position);
         o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         return o;
     }
@@ -188,15 +180,5 @@ public static class MenuBackdrop
         MeshRenderer r = o.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.Material = material;
-    }
-
-    private static SceneObject Static(string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = position;
-        MeshRenderer r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return o;
     }
 }

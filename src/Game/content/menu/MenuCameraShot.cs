@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 
 /// <summary>
 /// While its panel is shown, the menu's camera stands at <see cref="position"/> looking at <see cref="target"/>;
@@ -11,31 +10,9 @@ public sealed class MenuCameraShot : Behaviour
     public Vector3 position;
     public Vector3 target;
 
-    private Vector3 _savedPosition;
-    private Quaternion _savedRotation;
-    private Transform? _camera;
+    private readonly CameraHold _hold = new();
 
-    protected override void OnEnabled()
-    {
-        Camera? camera = Camera.Main;
-        if (camera is null)
-        {
-            return;
-        }
-        _camera = camera.Transform;
-        _savedPosition = _camera.Position;
-        _savedRotation = _camera.Rotation;
-        _camera.Position = position;
-        _camera.LookAt(target);
-    }
+    protected override void OnEnabled() => _hold.MoveTo(position, target);
 
-    protected override void OnDisabled()
-    {
-        if (_camera is not null && !_camera.SceneObject.IsDestroyed)
-        {
-            _camera.Position = _savedPosition;
-            _camera.Rotation = _savedRotation;
-        }
-        _camera = null;
-    }
+    protected override void OnDisabled() => _hold.PutBack();
 }

@@ -31,7 +31,6 @@ public static class MenuLayout
     public static readonly Vector2 BackPosition = LevelPanelLayout.BackPosition;
 
     // Mode panel: four cards in a row, Next at the lower right.
-    public const int ModeCount = 4;
     public static readonly Vector2 ModeCardSize = new(272f, 430f);
     public const float ModeCardGap = 20f;
     public const float ModeCardY = 4f;
@@ -87,11 +86,11 @@ public static class MenuLayout
     /// <summary>Centre of mode card <paramref name="mode"/> (0..3), in canvas units from the screen centre.</summary>
     public static Vector2 ModeCardOffset(int mode)
     {
-        if (mode < 0 || mode >= ModeCount)
+        if (mode < 0 || mode >= GameModes.All.Count)
         {
             throw new ArgumentOutOfRangeException(nameof(mode), mode, "Modes are 0 to 3.");
         }
-        return new Vector2((mode - ((ModeCount - 1) * 0.5f)) * (ModeCardSize.X + ModeCardGap), ModeCardY);
+        return new Vector2((mode - ((GameModes.All.Count - 1) * 0.5f)) * (ModeCardSize.X + ModeCardGap), ModeCardY);
     }
 
     /// <summary>Centre of quality button <paramref name="level"/> (0..2) in the settings dialog, from its centre.</summary>

@@ -20,12 +20,7 @@ public static class MenuWidgets
     /// <summary>The header strip every sub-screen has: the round back button at the left, a title and a line under it.</summary>
     public static ButtonScale Header(Transform root, string title, string subtitle, UiIcon emblem, Action back)
     {
-        float h = MenuLayout.HeaderHeight;
-        Image bar = UiKit.Image(root, "Header", UiAnchor.Top, Vector2.Zero, new Vector2(0f, h), UiSkin.Panel);
-        bar.Rect.SetAnchors(new Vector2(0f, 1f), Vector2.One);
-        UiKit.Image(bar.Transform, "Rule", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, 2f), UiSkin.Accent.WithAlpha(0.7f)).Rect
-            .SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
-        Transform t = bar.Transform;
+        Transform t = HeaderBar(root, MenuLayout.HeaderHeight);
         Image badge = UiKit.Image(t, "Badge", UiAnchor.Left, new Vector2(104f, 0f), new Vector2(60f), UiSkin.Accent, UiSkin.Circle);
         UiKit.Image(badge.Transform, "Icon", UiAnchor.Center, Vector2.Zero, new Vector2(34f), UiSkin.TextOnAccent, UiSkin.Icon(emblem));
         UiKit.Title(t, "Title", title, UiAnchor.TopLeft, new Vector2(180f, -8f), new Vector2(620f, 50f), fontSize: UiSkin.TitleSize - 4);
@@ -36,6 +31,16 @@ public static class MenuWidgets
         button.onClick!.AddListener(back);
         root.SceneObject.AddComponent<BackKey>().button = button;
         return button;
+    }
+
+    /// <summary>The header's strip across the top of <paramref name="root"/>, <paramref name="height"/> tall, with the accent rule under it.</summary>
+    public static Transform HeaderBar(Transform root, float height)
+    {
+        Image bar = UiKit.Image(root, "Header", UiAnchor.Top, Vector2.Zero, new Vector2(0f, height), UiSkin.Panel);
+        bar.Rect.SetAnchors(new Vector2(0f, 1f), Vector2.One);
+        UiKit.Image(bar.Transform, "Rule", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, 2f), UiSkin.Accent.WithAlpha(0.7f)).Rect
+            .SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
+        return bar.Transform;
     }
 
     /// <summary>Two stacked lines at the header's right end: a muted step above a bold caption.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
@@ -21,7 +20,7 @@ public static class ModePanelBuilder
         MenuWidgets.Header(root, "SELECT MODE", "Four ways to fight. Pick yours.", UiIcon.Flag, menu.BackFromModeChoice);
         MenuWidgets.HeaderNote(root, "4 MODES", "CHOOSE ONE");
 
-        for (int m = 0; m < MenuLayout.ModeCount; m++)
+        for (int m = 0; m < GameModes.All.Count; m++)
         {
             AddCard(root, m, menu);
         }
@@ -46,10 +45,10 @@ public static class ModePanelBuilder
     {
         string name = GameModes.All[m].Name;
         UiCard card = UiKit.Card(root, name, name.ToUpperInvariant(), UiAnchor.Center, MenuLayout.ModeCardOffset(m), MenuLayout.ModeCardSize,
-            pictureColor: MenuArt.ModeSky(m));
+            pictureColor: GameModes.All[m].Sky);
         Image picture = card.Thumbnail;
         picture.Rect.SetOffsets(new Vector2(8f, Footer), new Vector2(-8f, -8f));
-        PaintPicture(picture.Transform, m);
+        ModePicture.Poster(picture.Transform, m);
 
         Text caption = card.Caption;
         caption.FontSize = UiSkin.HeadingSize - 2;
@@ -64,30 +63,10 @@ public static class ModePanelBuilder
         Image check = UiKit.Image(card.Face.Transform, "Check", UiAnchor.TopRight, new Vector2(-14f, -14f), new Vector2(44f), UiSkin.Accent, UiSkin.Circle);
         UiKit.Image(check.Transform, "Mark", UiAnchor.Center, Vector2.Zero, new Vector2(26f), UiSkin.TextOnAccent, UiSkin.Icon(UiIcon.Check));
         check.SceneObject.SetActive(false);
-        shine.AddComponent<ShineCompanion>().companion = check.SceneObject;
+        shine.AddComponent<ShowWhileEnabled>().target = check.SceneObject;
         menu.ModeBtnShines.Add(shine);
 
         int mode = m;
         card.Button.onClick!.AddListener(() => menu.SelectMode(mode));
-    }
-
-    // A small poster: a glowing sky, dark ground, the mode's emblem large in the middle and its number.
-    private static void PaintPicture(Transform f, int m)
-    {
-        Color sky = MenuArt.ModeSky(m);
-        Color ground = MenuArt.ModeGround(m);
-        UiKit.Image(f, "Glow", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(240f), Color.Lerp(sky, Color.White, 0.4f).WithAlpha(0.45f), UiSkin.Circle);
-        UiKit.Image(f, "Core", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(150f), Color.Lerp(sky, Color.White, 0.6f).WithAlpha(0.55f), UiSkin.Circle);
-        Image floor = UiKit.Image(f, "Ground", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, 70f), ground, UiSkin.Rounded);
-        floor.Rect.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
-        Image horizon = UiKit.Image(floor.Transform, "Horizon", UiAnchor.Top, Vector2.Zero, new Vector2(0f, 30f), ground);
-        horizon.Rect.SetAnchors(new Vector2(0f, 1f), Vector2.One);
-        UiKit.Image(floor.Transform, "Edge", UiAnchor.Top, Vector2.Zero, new Vector2(0f, 3f), Color.Black.WithAlpha(0.35f)).Rect
-            .SetAnchors(new Vector2(0f, 1f), Vector2.One);
-        Image emblem = UiKit.Image(f, "Emblem", UiAnchor.Center, new Vector2(0f, 14f), new Vector2(128f), ground.WithAlpha(0.95f),
-            UiSkin.Icon(MenuArt.ModeIcon(m)));
-        emblem.PreserveAspect = true;
-        MenuWidgets.Tag(f, "Number", "MODE " + (m + 1).ToString(CultureInfo.InvariantCulture), UiAnchor.TopLeft, new Vector2(10f, -10f),
-            new Vector2(78f, 26f), Color.Black.WithAlpha(0.45f), UiSkin.TextPrimary);
     }
 }

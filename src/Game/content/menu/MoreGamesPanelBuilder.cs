@@ -30,7 +30,7 @@ public static class MoreGamesPanelBuilder
         Transform root = screen.Transform;
         MenuWidgets.Header(root, "MORE GAMES", "Four ways to play Ironfront, eight levels each", UiIcon.Star, menu.BackFromMoreGames);
         MenuWidgets.HeaderNote(root, "4 MODES", "32 LEVELS");
-        for (int m = 0; m < MenuLayout.ModeCount; m++)
+        for (int m = 0; m < GameModes.All.Count; m++)
         {
             AddRow(root, menu, m);
         }
@@ -48,12 +48,7 @@ public static class MoreGamesPanelBuilder
             UiSkin.PanelHeader, UiSkin.RoundedLarge);
         Transform r = row.Transform;
         float side = RowSize.Y - 16f;
-        Image picture = UiKit.Image(r, "Picture", UiAnchor.Left, new Vector2(8f, 0f), new Vector2(side * 1.5f, side), MenuArt.ModeSky(m), UiSkin.Rounded);
-        Image ground = UiKit.Image(picture.Transform, "Ground", UiAnchor.Bottom, Vector2.Zero, new Vector2(0f, side * 0.3f), MenuArt.ModeGround(m), UiSkin.Rounded);
-        ground.Rect.SetAnchors(Vector2.Zero, new Vector2(1f, 0f));
-        Image emblem = UiKit.Image(picture.Transform, "Emblem", UiAnchor.Center, new Vector2(0f, 4f), new Vector2(side * 0.62f), MenuArt.ModeGround(m),
-            UiSkin.Icon(MenuArt.ModeIcon(m)));
-        emblem.PreserveAspect = true;
+        ModePicture.Small(r, m, side);
 
         float left = 8f + (side * 1.5f) + 20f;
         float width = RowSize.X - left - ChooseSize.X - 44f;

@@ -53,9 +53,7 @@ public static class PrivacyPageBuilder
         for (int i = 0; i < Kept.Length; i++)
         {
             Line(d, "File " + i, Kept[i].File, Pad, y, 170f, 24f, UiSkin.BodySize - 2, UiSkin.Accent, bold: true);
-            Text what = Line(d, "Kept " + i, Kept[i].What, Pad + 180f, y + 2f, width - 180f, 48f, UiSkin.SmallSize, UiSkin.TextPrimary);
-            what.Wrap = true;
-            what.Alignment = TextAnchor.UpperLeft;
+            Paragraph(d, "Kept " + i, Kept[i].What, Pad + 180f, y + 2f, width - 180f, 48f, UiSkin.SmallSize, UiSkin.TextPrimary);
             y -= 54f;
         }
         UiKit.Divider(d, "Rule 1", UiAnchor.TopLeft, new Vector2(Pad, y + 4f), width);
@@ -67,20 +65,16 @@ public static class PrivacyPageBuilder
         page.logPath = PathRow(d, "Log", y - 28f, width);
         page.analyticsPath = PathRow(d, "Analytics", y - 56f, width);
         y -= 88f;
-        Text folders = Line(d, "Folders", "The folders follow XDG_DATA_HOME and XDG_STATE_HOME; without them they are ~/.local/share/ironfront and ~/.local/state/ironfront.",
+        Paragraph(d, "Folders", "The folders follow XDG_DATA_HOME and XDG_STATE_HOME; without them they are ~/.local/share/ironfront and ~/.local/state/ironfront.",
             Pad, y, width, 44f, UiSkin.SmallSize - 2, UiSkin.TextMuted);
-        folders.Wrap = true;
-        folders.Alignment = TextAnchor.UpperLeft;
         y -= 52f;
         UiKit.Divider(d, "Rule 2", UiAnchor.TopLeft, new Vector2(Pad, y + 4f), width);
 
         y -= 12f;
         Caption(d, "Nothing Sent", "NOTHING LEAVES THIS MACHINE", y);
         y -= 30f;
-        Text sent = Line(d, "Sent", "No account and no network: Ironfront sends none of this anywhere. Its adverts are its own, built into the game. Delete the two folders to remove it all.",
+        Paragraph(d, "Sent", "No account and no network: Ironfront sends none of this anywhere. Its adverts are its own, built into the game. Delete the two folders to remove it all.",
             Pad, y, width - CloseSize.X - 30f, 76f, UiSkin.SmallSize, UiSkin.TextPrimary);
-        sent.Wrap = true;
-        sent.Alignment = TextAnchor.UpperLeft;
 
         ButtonScale close = UiKit.Button(d, "Close", "CLOSE", UiAnchor.BottomRight, ClosePosition, CloseSize, UiButtonStyle.Primary, UiIcon.Check);
         close.onClick!.AddListener(page.Close);
@@ -97,10 +91,10 @@ public static class PrivacyPageBuilder
     }
 
     private static Text Line(Transform d, string name, string content, float x, float y, float width, float height, int size, Color color,
-        bool bold = false, bool fit = false)
-    {
-        Text text = UiKit.Label(d, name, content, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(width, height), size, color, TextAnchor.MiddleLeft, bold, fit);
-        text.Wrap = false;
-        return text;
-    }
+        bool bold = false, bool fit = false) =>
+        UiKit.Line(d, name, content, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(width, height), size, color, TextAnchor.MiddleLeft, bold, fit);
+
+    // Wrapped text that reads from its top-left corner.
+    private static void Paragraph(Transform d, string name, string content, float x, float y, float width, float height, int size, Color color) =>
+        UiKit.Label(d, name, content, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(width, height), size, color, TextAnchor.UpperLeft);
 }

@@ -12,9 +12,6 @@ public sealed class ProfileOpener : Behaviour
         {
             return;
         }
-        menu.ClickBtnSound();
-        menu.mainPanel?.SetActive(false);
-        menu.Player?.SetActive(false);
-        profilePanel.SetActive(true);
+        menu.ShowInPlaceOfMainPanel(profilePanel);
     }
 }

@@ -101,21 +101,17 @@ public static class ProfilePanelBuilder
         }
     }
 
-    // A round picture that is a button; built while its object is off so the button finds its target.
+    // A round picture that is a button.
     private static ButtonScale AvatarButton(Transform parent, string name, Sprite picture, Vector2 at, out UiRect rect)
     {
-        rect = UiKit.Rect(parent, name, UiAnchor.TopLeft, at, new Vector2(ThumbnailSize));
-        SceneObject root = rect.SceneObject;
-        root.SetActive(false);
-        Image hit = root.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        hit.RaycastTarget = true;
-        ButtonScale button = root.AddComponent<ButtonScale>();
-        Image visual = UiKit.Image(root.Transform, "Visual", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.GhostEdge, UiSkin.Circle);
-        Image face = UiKit.Image(visual.Transform, "Picture", UiAnchor.Stretch, Vector2.Zero, new Vector2(-6f), Color.White, picture);
-        face.PreserveAspect = true;
-        button.target = visual;
-        root.SetActive(true);
+        ButtonScale button = UiKit.BareButton(parent, name, UiAnchor.TopLeft, at, new Vector2(ThumbnailSize), root =>
+        {
+            Image visual = UiKit.Image(root, "Visual", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.GhostEdge, UiSkin.Circle);
+            Image face = UiKit.Image(visual.Transform, "Picture", UiAnchor.Stretch, Vector2.Zero, new Vector2(-6f), Color.White, picture);
+            face.PreserveAspect = true;
+            return visual;
+        });
+        rect = button.SceneObject.GetComponent<UiRect>()!;
         return button;
     }
 

@@ -9,25 +9,18 @@ using Halyard.UI;
 /// </summary>
 public static class ShopButtons
 {
-    public static ButtonScale Small(Transform parent, string name, Vector2 topLeft, Vector2 size, string label, UiIcon icon, Color face, Color ink)
-    {
-        UiRect rect = UiKit.Rect(parent, name, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size);
-        SceneObject root = rect.SceneObject;
-        root.SetActive(false);
-        Image image = root.AddComponent<Image>();
-        image.Sprite = UiSkin.Rounded;
-        image.Type = ImageType.Sliced;
-        image.BorderScale = System.MathF.Min(1f, size.Y * 0.3f / UiSkin.Radius);
-        image.Color = face;
-        image.RaycastTarget = true;
-        ButtonScale button = root.AddComponent<ButtonScale>();
-        button.target = image;
-        float iconSize = System.MathF.Min(size.Y * 0.62f, 26f);
-        Text text = UiKit.Label(root.Transform, "Label", label, UiAnchor.Stretch, new Vector2(iconSize * 0.5f, 0f), new Vector2(-iconSize - 12f, 0f),
-            (int)System.MathF.Min(UiSkin.BodySize, size.Y * 0.55f), ink, TextAnchor.MiddleCenter, bold: true, fit: true);
-        text.Wrap = false;
-        UiKit.Image(root.Transform, "Icon", UiAnchor.Left, new Vector2(6f, 0f), new Vector2(iconSize), ink, UiSkin.Icon(icon));
-        root.SetActive(true);
-        return button;
-    }
+    public static ButtonScale Small(Transform parent, string name, Vector2 topLeft, Vector2 size, string label, UiIcon icon, Color face, Color ink) =>
+        UiKit.FaceButton(parent, name, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, image =>
+        {
+            image.Sprite = UiSkin.Rounded;
+            image.Type = ImageType.Sliced;
+            image.BorderScale = System.MathF.Min(1f, size.Y * 0.3f / UiSkin.Radius);
+            image.Color = face;
+            Transform root = image.Transform;
+            float iconSize = System.MathF.Min(size.Y * 0.62f, 26f);
+            Text text = UiKit.Label(root, "Label", label, UiAnchor.Stretch, new Vector2(iconSize * 0.5f, 0f), new Vector2(-iconSize - 12f, 0f),
+                (int)System.MathF.Min(UiSkin.BodySize, size.Y * 0.55f), ink, TextAnchor.MiddleCenter, bold: true, fit: true);
+            text.Wrap = false;
+            UiKit.Image(root, "Icon", UiAnchor.Left, new Vector2(6f, 0f), new Vector2(iconSize), ink, UiSkin.Icon(icon));
+        });
 }

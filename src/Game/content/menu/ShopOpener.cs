@@ -12,10 +12,7 @@ public sealed class ShopOpener : Behaviour
         {
             return;
         }
-        menu.ClickBtnSound();
-        menu.mainPanel?.SetActive(false);
-        menu.Player?.SetActive(false);
-        shopPanel.SetActive(true);
+        menu.ShowInPlaceOfMainPanel(shopPanel);
     }
 
     /// <summary>Closes the shop (the menu's panel list does not hold it) and returns to the main panel.</summary>

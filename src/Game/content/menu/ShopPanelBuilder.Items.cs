@@ -8,8 +8,6 @@ using Halyard.UI;
 /// <summary>The item shop: a tab per costume category and a card per item.</summary>
 public static partial class ShopPanelBuilder
 {
-    private static readonly string[] CategoryNames = { "SHIRTS", "PANTS", "CAPS", "SHOES", "GLASSES", "GLOVES" };
-
     // A card's picture, at the top of its face, on a lighter stage so dark and light items both stand out.
     private static readonly Vector2 CardPicture = new(CostumePictures.Width / SpriteFactory.Detail, CostumePictures.Height / SpriteFactory.Detail);
     private static readonly Color CardStage = new(0.34f, 0.40f, 0.47f, 1f);
@@ -42,16 +40,17 @@ public static partial class ShopPanelBuilder
         {
             CostumeChanger changer = tabs.changers[c];
             int n = c;
-            tabs.tabs.Add(Tab(page.Transform, "Category " + CategoryNames[c], ShopLayout.Category(c), ShopLayout.CategorySize, CategoryNames[c], null,
+            string title = changer.Category.Title;
+            tabs.tabs.Add(Tab(page.Transform, "Category " + title, ShopLayout.Category(c), ShopLayout.CategorySize, title, null,
                 () => tabs.ShowTab(n)));
-            SceneObject cards = Page(page.Transform, CategoryNames[c] + " Cards");
+            SceneObject cards = Page(page.Transform, title + " Cards");
             tabs.pages.Add(cards);
             WornMarker worn = cards.AddComponent<WornMarker>();
             worn.changer = changer;
             List<ButtonScale> buys = new();
             List<ButtonScale> videos = new();
-            CostumeDesign[] designs = CostumeDesigns.Of(changer.Category);
-            for (int i = 0; i < designs.Length; i++)
+            IReadOnlyList<CostumeDesign> designs = changer.Category.Items;
+            for (int i = 0; i < designs.Count; i++)
             {
                 Card(cards.Transform, changer, i, designs[i], actions[c].show, actions[c].buy, out ButtonScale buy, out ButtonScale video, out SceneObject tag);
                 buys.Add(buy);
@@ -102,27 +101,24 @@ public static partial class ShopPanelBuilder
         Image card = Box(parent, "Card " + i, at, ShopLayout.CardSize, UiSkin.PanelHeader);
         Transform t = card.Transform;
 
-        UiRect face = UiKit.Rect(t, "Preview", UiAnchor.TopLeft, ShopLayout.Pin(new Vector2(0f, 0f)), new Vector2(ShopLayout.CardSize.X, ShopLayout.CardPreviewHeight));
-        SceneObject previewObject = face.SceneObject;
-        previewObject.SetActive(false);
-        Image hit = previewObject.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        hit.RaycastTarget = true;
-        ButtonScale preview = previewObject.AddComponent<ButtonScale>();
-        UiKit.Image(face.Transform, "Stage", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, CardStage, UiSkin.Rounded);
-        // The item's own picture, painted when its tab first shows; until then the image is see-through.
-        Image picture = UiKit.Image(face.Transform, "Picture", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, Color.Clear);
-        preview.target = picture;
-        CostumePictureView view = picture.SceneObject.AddComponent<CostumePictureView>();
-        view.target = picture;
-        view.category = changer.Category;
-        view.index = i;
-        Text name = UiKit.Label(face.Transform, "Name", design.Name, UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(ShopLayout.CardSize.X - 8f, 24f),
-            UiSkin.SmallSize - 2, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
-        name.Wrap = false;
+        // The picture is the button's target: the item itself shrinks while pressed.
+        ButtonScale preview = UiKit.BareButton(t, "Preview", UiAnchor.TopLeft, ShopLayout.Pin(new Vector2(0f, 0f)),
+            new Vector2(ShopLayout.CardSize.X, ShopLayout.CardPreviewHeight), face =>
+            {
+                UiKit.Image(face, "Stage", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, CardStage, UiSkin.Rounded);
+                // The item's own picture, painted when its tab first shows; until then the image is see-through.
+                Image picture = UiKit.Image(face, "Picture", UiAnchor.Top, new Vector2(0f, -4f), CardPicture, Color.Clear);
+                CostumePictureView view = picture.SceneObject.AddComponent<CostumePictureView>();
+                view.target = picture;
+                view.category = changer.Category;
+                view.index = i;
+                Text name = UiKit.Label(face, "Name", design.Name, UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(ShopLayout.CardSize.X - 8f, 24f),
+                    UiSkin.SmallSize - 2, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
+                name.Wrap = false;
+                return picture;
+            });
         int n = i;
         preview.onClick!.AddListener(() => show(n));
-        previewObject.SetActive(true);
 
         CostumeCategory category = changer.Category;
         string price = category.HasPrice(i) ? category.PriceText(i) : "VIDEOS";

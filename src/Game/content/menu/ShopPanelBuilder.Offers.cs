@@ -27,13 +27,9 @@ public static partial class ShopPanelBuilder
 
     private static SceneObject BuildGems(Transform root, ShopCounter counter)
     {
-        SceneObject page = Page(root, "Gem Shop Panel");
+        SceneObject page = OfferPage(root, "Gem Shop Panel", "TRADE CASH FOR GEMS", UiSkin.Gem, "Gems buy costume items and the second vehicle.");
         Transform t = page.Transform;
-        Line(t, "Title", "TRADE CASH FOR GEMS", new Vector2(ShopLayout.ContentX, ShopLayout.ContentTop + 8f), new Vector2(ShopLayout.ContentWidth, 40f),
-            UiSkin.HeadingSize - 4, UiSkin.Gem, bold: true, TextAnchor.MiddleLeft);
-        Line(t, "Line", "Gems buy costume items and the second vehicle.", new Vector2(ShopLayout.ContentX, ShopLayout.ContentTop + 46f),
-            new Vector2(ShopLayout.ContentWidth, 28f), UiSkin.SmallSize, UiSkin.TextMuted, alignment: TextAnchor.MiddleLeft);
-        for (int i = 0; i < ShopOffers.GemBundles.Length; i++)
+        for (int i = 0; i < ShopOffers.GemBundles.Count; i++)
         {
             ShopOffer offer = ShopOffers.GemBundles[i];
             int n = i;
@@ -45,22 +41,30 @@ public static partial class ShopPanelBuilder
 
     private static SceneObject BuildPacks(Transform root, ShopCounter counter)
     {
-        SceneObject page = Page(root, "Pack Panel");
+        SceneObject page = OfferPage(root, "Pack Panel", "SUPPLY PACKS", UiSkin.Accent, "Grenades and health kits carry into every mission.");
         Transform t = page.Transform;
-        Line(t, "Title", "SUPPLY PACKS", new Vector2(ShopLayout.ContentX, ShopLayout.ContentTop + 8f), new Vector2(ShopLayout.ContentWidth, 40f),
-            UiSkin.HeadingSize - 4, UiSkin.Accent, bold: true, TextAnchor.MiddleLeft);
-        Line(t, "Line", "Grenades and health kits carry into every mission.", new Vector2(ShopLayout.ContentX, ShopLayout.ContentTop + 46f),
-            new Vector2(ShopLayout.ContentWidth, 28f), UiSkin.SmallSize, UiSkin.TextMuted, alignment: TextAnchor.MiddleLeft);
         UiIcon[] icons = { UiIcon.Grenade, UiIcon.Heart, UiIcon.Bag };
         Color[] tints = { UiSkin.Success, UiSkin.Danger, UiSkin.Accent };
         string[] contents = { "5 GRENADES", "5 HEALTH KITS", "10 + 10" };
-        for (int i = 0; i < ShopOffers.Packs.Length; i++)
+        for (int i = 0; i < ShopOffers.Packs.Count; i++)
         {
             ShopOffer offer = ShopOffers.Packs[i];
             int n = i;
             Offer(t, "Pack " + i, ShopLayout.PackOffer(i), ShopLayout.PackOfferSize, icons[i], tints[i], offer.Title.ToUpperInvariant(), contents[i], offer.Cash,
                 () => counter.BuyPack(n));
         }
+        return page;
+    }
+
+    // A page of offer cards under a title in the page's colour and a line about what it sells.
+    private static SceneObject OfferPage(Transform root, string name, string title, Color titleColor, string line)
+    {
+        SceneObject page = Page(root, name);
+        Transform t = page.Transform;
+        Line(t, "Title", title, new Vector2(ShopLayout.ContentX, ShopLayout.ContentTop + 8f), new Vector2(ShopLayout.ContentWidth, 40f),
+            UiSkin.HeadingSize - 4, titleColor, bold: true, TextAnchor.MiddleLeft);
+        Line(t, "Line", line, new Vector2(ShopLayout.ContentX, ShopLayout.ContentTop + 46f),
+            new Vector2(ShopLayout.ContentWidth, 28f), UiSkin.SmallSize, UiSkin.TextMuted, alignment: TextAnchor.MiddleLeft);
         return page;
     }
 

@@ -52,14 +52,7 @@ public static partial class ShopPanelBuilder
             int n = i;
             tabs[i] = Tab(root, "Tab " + TabNames[i], ShopLayout.Tab(i), ShopLayout.TabSize, TabNames[i], TabIcons[i], () => manager.ShowPanel(n));
         }
-        manager.ItemShopPanel = pages[0];
-        manager.CashShopPanel = pages[1];
-        manager.GemShopPanel = pages[2];
-        manager.PackPanel = pages[3];
-        manager.ItemBtn = tabs[0];
-        manager.CashBtn = tabs[1];
-        manager.GenBtn = tabs[2];
-        manager.PackBtn = tabs[3];
+        manager.Attach(pages, tabs);
         opener.shopPanel = panel;
         return panel;
     }
@@ -85,31 +78,27 @@ public static partial class ShopPanelBuilder
     /// <summary>A tab: child 0 is its "selected" marker, then the icon and the name.</summary>
     internal static SceneObject Tab(Transform parent, string name, Vector2 topLeft, Vector2 size, string label, UiIcon? icon, Action onClick)
     {
-        UiRect rect = UiKit.Rect(parent, name, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size);
-        SceneObject root = rect.SceneObject;
-        root.SetActive(false);
-        Image face = root.AddComponent<Image>();
-        face.Sprite = UiSkin.Rounded;
-        face.Type = ImageType.Sliced;
-        face.Color = UiSkin.PanelHeader;
-        face.RaycastTarget = true;
-        ButtonScale button = root.AddComponent<ButtonScale>();
-        button.target = face;
-        Image marker = UiKit.Image(root.Transform, "Selected", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.Accent, UiSkin.Rounded);
-        UiKit.Image(marker.Transform, "Inner", UiAnchor.Stretch, Vector2.Zero, new Vector2(-6f), UiSkin.AccentDark, UiSkin.Rounded);
-        marker.SceneObject.SetActive(false);
-        float left = 12f;
-        if (icon is { } picture)
+        ButtonScale button = UiKit.FaceButton(parent, name, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, face =>
         {
-            UiKit.Image(root.Transform, "Icon", UiAnchor.Left, new Vector2(12f, 0f), new Vector2(30f), UiSkin.TextPrimary, UiSkin.Icon(picture));
-            left = 50f;
-        }
-        Text text = UiKit.Label(root.Transform, "Label", label, UiAnchor.Stretch, new Vector2((left - 8f) * 0.5f, 0f), new Vector2(-left - 8f, 0f),
-            UiSkin.BodySize, UiSkin.TextPrimary, icon is null ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, bold: true, fit: true);
-        text.Wrap = false;
+            face.Sprite = UiSkin.Rounded;
+            face.Type = ImageType.Sliced;
+            face.Color = UiSkin.PanelHeader;
+            Transform root = face.Transform;
+            Image marker = UiKit.Image(root, "Selected", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiSkin.Accent, UiSkin.Rounded);
+            UiKit.Image(marker.Transform, "Inner", UiAnchor.Stretch, Vector2.Zero, new Vector2(-6f), UiSkin.AccentDark, UiSkin.Rounded);
+            marker.SceneObject.SetActive(false);
+            float left = 12f;
+            if (icon is { } picture)
+            {
+                UiKit.Image(root, "Icon", UiAnchor.Left, new Vector2(12f, 0f), new Vector2(30f), UiSkin.TextPrimary, UiSkin.Icon(picture));
+                left = 50f;
+            }
+            Text text = UiKit.Label(root, "Label", label, UiAnchor.Stretch, new Vector2((left - 8f) * 0.5f, 0f), new Vector2(-left - 8f, 0f),
+                UiSkin.BodySize, UiSkin.TextPrimary, icon is null ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, bold: true, fit: true);
+            text.Wrap = false;
+        });
         button.onClick!.AddListener(onClick);
-        root.SetActive(true);
-        return root;
+        return button.SceneObject;
     }
 
     private static SceneObject Page(Transform root, string name)
@@ -123,12 +112,8 @@ public static partial class ShopPanelBuilder
         UiKit.Image(parent, name, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, color, UiSkin.RoundedLarge);
 
     private static Text Line(Transform parent, string name, string content, Vector2 topLeft, Vector2 size, int fontSize, Color color, bool bold = false,
-        TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        Text text = UiKit.Label(parent, name, content, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, fontSize, color, alignment, bold, fit: true);
-        text.Wrap = false;
-        return text;
-    }
+        TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiKit.Line(parent, name, content, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, fontSize, color, alignment, bold, fit: true);
 
     private static List<SceneObject> Objects<T>(IReadOnlyList<T> items)
         where T : Component

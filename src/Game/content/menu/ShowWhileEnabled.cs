@@ -1,6 +1,9 @@
 using Engine.Core;
 
-/// <summary>Keeps a 3D object shown only while this panel is: the shop's model and the store's showroom.</summary>
+/// <summary>
+/// Keeps another object shown exactly while its own is: the shop's 3D model while the shop's panel shows, and a
+/// chosen mode card's check mark while its shine does (the mark must draw above what the shine sits behind).
+/// </summary>
 public sealed class ShowWhileEnabled : Behaviour
 {
     public SceneObject? target;

@@ -60,28 +60,22 @@ public static partial class StorePanelBuilder
     // Children in the order the store addresses them: 0 the picture, 1 the name, 2 the price, 3 the lock.
     private static Image Thumb(Transform parent, Store_Script store, int i, GunDefinition gun)
     {
-        UiRect rect = UiKit.Rect(parent, "Thumb " + i, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.Thumb(i)), ShopLayout.ThumbSize);
-        SceneObject o = rect.SceneObject;
-        o.SetActive(false);
-        Image image = o.AddComponent<Image>();
-        image.Sprite = store.DisableImg;
-        image.RaycastTarget = true;
-        ButtonScale button = o.AddComponent<ButtonScale>();
-        button.target = image;
-        Image picture = UiKit.Image(o.Transform, "Picture", UiAnchor.Top, new Vector2(0f, -6f), new Vector2(72f, 36f), Color.White, gun.Icon);
-        picture.PreserveAspect = true;
-        Text name = UiKit.Label(o.Transform, "Name", gun.Name, UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(78f, 16f),
-            UiSkin.SmallSize - 6, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
-        name.Wrap = false;
-        Text price = UiKit.Label(o.Transform, "Price", gun.PriceText, UiAnchor.Bottom, new Vector2(0f, 3f), new Vector2(78f, 17f),
-            UiSkin.SmallSize - 4, UiSkin.Cash, TextAnchor.MiddleCenter, bold: true, fit: true);
-        price.Wrap = false;
-        Image padlock = UiKit.Image(o.Transform, "Lock", UiAnchor.TopRight, new Vector2(-3f, -3f), new Vector2(20f), new Color(0f, 0f, 0f, 0.6f), UiSkin.Circle);
-        UiKit.Image(padlock.Transform, "Padlock", UiAnchor.Center, Vector2.Zero, new Vector2(12f), UiSkin.TextPrimary, UiSkin.Icon(UiIcon.Lock));
+        ButtonScale button = UiKit.FaceButton(parent, "Thumb " + i, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.Thumb(i)), ShopLayout.ThumbSize, image =>
+        {
+            image.Sprite = store.DisableImg;
+            Transform o = image.Transform;
+            Image picture = UiKit.Image(o, "Picture", UiAnchor.Top, new Vector2(0f, -6f), new Vector2(72f, 36f), Color.White, gun.Icon);
+            picture.PreserveAspect = true;
+            UiKit.Line(o, "Name", gun.Name, UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(78f, 16f),
+                UiSkin.SmallSize - 6, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
+            UiKit.Line(o, "Price", gun.PriceText, UiAnchor.Bottom, new Vector2(0f, 3f), new Vector2(78f, 17f),
+                UiSkin.SmallSize - 4, UiSkin.Cash, TextAnchor.MiddleCenter, bold: true, fit: true);
+            Image padlock = UiKit.Image(o, "Lock", UiAnchor.TopRight, new Vector2(-3f, -3f), new Vector2(20f), new Color(0f, 0f, 0f, 0.6f), UiSkin.Circle);
+            UiKit.Image(padlock.Transform, "Padlock", UiAnchor.Center, Vector2.Zero, new Vector2(12f), UiSkin.TextPrimary, UiSkin.Icon(UiIcon.Lock));
+        });
         int n = i;
         button.onClick!.AddListener(() => store.Select_Gun(n));
-        o.SetActive(true);
-        return image;
+        return button.target!;
     }
 
     private static Vehicle_Store BuildVehicleStore(Transform root)
@@ -93,7 +87,7 @@ public static partial class StorePanelBuilder
         Line(top.Transform, "Caption", "VEHICLE STORE", new Vector2(20f, 0f), new Vector2(220f, 56f), UiSkin.BodySize, UiSkin.Accent);
         VehicleNameView names = area.SceneObject.AddComponent<VehicleNameView>();
         names.store = store;
-        names.label = Line(top.Transform, "Vehicle Name", VehicleNameView.Names[0], new Vector2(220f, 0f), new Vector2(200f, 56f), UiSkin.BodySize,
+        names.label = Line(top.Transform, "Vehicle Name", Cars.All[0].Name, new Vector2(220f, 0f), new Vector2(200f, 56f), UiSkin.BodySize,
             UiSkin.TextPrimary, TextAnchor.MiddleRight);
 
         Window(t, "Vehicle Window", ShopLayout.VehicleWindow, ShopLayout.VehicleWindowSize);
@@ -106,13 +100,13 @@ public static partial class StorePanelBuilder
             new Vector2(118f, 40f), UiSkin.PanelInset, UiSkin.Pill);
         tag.BorderScale = 40f / 64f;
         UiKit.Image(tag.Transform, "Gem", UiAnchor.Left, new Vector2(8f, 0f), new Vector2(26f), UiSkin.Gem, UiSkin.Icon(UiIcon.Gem));
-        store.price = UiKit.Label(tag.Transform, "Price", Vehicle_Store.PriceText, UiAnchor.Stretch, new Vector2(16f, 0f), new Vector2(-48f, 0f),
+        store.price = UiKit.Label(tag.Transform, "Price", Cars.Raider.PriceText, UiAnchor.Stretch, new Vector2(16f, 0f), new Vector2(-48f, 0f),
             UiSkin.BodySize, UiSkin.Gem, TextAnchor.MiddleCenter, bold: true, fit: true);
         tag.SceneObject.SetActive(false);
         store.priceImg = tag.SceneObject;
 
         Band(t, "Action Band", new Vector2(800f, 500f), new Vector2(440f, 102f));
-        ButtonScale buy = UiKit.Button(t, "Buy Vehicle", "BUY FOR " + Vehicle_Store.PriceText, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.VehicleBuyAt), ShopLayout.VehicleBuySize,
+        ButtonScale buy = UiKit.Button(t, "Buy Vehicle", "BUY FOR " + Cars.Raider.PriceText, UiAnchor.TopLeft, ShopLayout.Pin(ShopLayout.VehicleBuyAt), ShopLayout.VehicleBuySize,
             UiButtonStyle.Secondary, UiIcon.Gem);
         buy.onClick!.AddListener(store.onPurchase);
         buy.SceneObject.SetActive(false);

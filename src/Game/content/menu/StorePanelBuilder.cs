@@ -43,12 +43,8 @@ public static partial class StorePanelBuilder
         UiKit.Image(parent, name, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, UiSkin.Panel, UiSkin.RoundedLarge, raycastTarget: true);
 
     private static Text Line(Transform parent, string name, string content, Vector2 topLeft, Vector2 size, int fontSize, Color color,
-        TextAnchor alignment = TextAnchor.MiddleLeft, bool bold = true)
-    {
-        Text text = UiKit.Label(parent, name, content, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, fontSize, color, alignment, bold, fit: true);
-        text.Wrap = false;
-        return text;
-    }
+        TextAnchor alignment = TextAnchor.MiddleLeft, bool bold = true) =>
+        UiKit.Line(parent, name, content, UiAnchor.TopLeft, ShopLayout.Pin(topLeft), size, fontSize, color, alignment, bold, fit: true);
 
     private static ButtonScale Arrow(Transform parent, string name, Vector2 topLeft, UiIcon icon)
     {

@@ -59,7 +59,7 @@ public static class StoreRoomBuilder
         turntable.AddComponent<DisplaySpin>().speed = 18f;
         Static(turntable, "Plinth", MeshBuilder.Cylinder(2.6f, 0.2f, 48), plinth, new Vector3(0f, -0.1f, 0f));
         Static(turntable, "Plinth Ring", MeshBuilder.Cylinder(2.66f, 0.05f, 48), ring, new Vector3(0f, -0.04f, 0f));
-        for (int i = 0; i < SaveKeys.VehicleCount; i++)
+        for (int i = 0; i < Cars.All.Count; i++)
         {
             SceneObject car = CarModels.Build(i);
             car.Transform.SetParent(turntable.Transform, false);

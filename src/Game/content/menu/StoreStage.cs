@@ -21,23 +21,15 @@ public sealed class StoreStage : Behaviour
     public Vector2 vehiclePixel;
     public float vehicleDepth = 11f;
 
-    private Vector3 _savedPosition;
-    private Quaternion _savedRotation;
-    private Transform? _camera;
+    private readonly CameraHold _hold = new();
 
     protected override void OnEnabled()
     {
         room?.SetActive(true);
-        Camera? camera = Camera.Main;
-        if (camera is null)
+        if (_hold.MoveTo(cameraPosition, cameraTarget) is not { } camera)
         {
             return;
         }
-        _camera = camera.Transform;
-        _savedPosition = _camera.Position;
-        _savedRotation = _camera.Rotation;
-        _camera.Position = cameraPosition;
-        _camera.LookAt(cameraTarget);
         Place(gunStand, camera, gunPixel, gunDepth);
         Place(vehicleStand, camera, vehiclePixel, vehicleDepth);
         if (vehicleStand is not null && room is not null)
@@ -49,18 +41,13 @@ public sealed class StoreStage : Behaviour
         if (gunStand is not null)
         {
             // The barrel points to the screen's right, the top up.
-            gunStand.Rotation = Mathx.LookRotation(_camera.Right, _camera.Up);
+            gunStand.Rotation = Mathx.LookRotation(camera.Transform.Right, camera.Transform.Up);
         }
     }
 
     protected override void OnDisabled()
     {
-        if (_camera is not null && !_camera.SceneObject.IsDestroyed)
-        {
-            _camera.Position = _savedPosition;
-            _camera.Rotation = _savedRotation;
-        }
-        _camera = null;
+        _hold.PutBack();
         if (room is not null && !room.IsDestroyed)
         {
             room.SetActive(false);

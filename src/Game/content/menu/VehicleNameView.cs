@@ -4,8 +4,6 @@ using Engine.UI;
 /// <summary>Shows the name of the vehicle on display.</summary>
 public sealed class VehicleNameView : Behaviour
 {
-    public static readonly string[] Names = { "JEEP", "PICKUP" };
-
     public Vehicle_Store? store;
     public Text? label;
 
@@ -13,11 +11,11 @@ public sealed class VehicleNameView : Behaviour
 
     protected override void OnFrame()
     {
-        if (store is null || label is null || store.num == _shown || (uint)store.num >= (uint)Names.Length)
+        if (store is null || label is null || store.num == _shown || (uint)store.num >= (uint)Cars.All.Count)
         {
             return;
         }
         _shown = store.num;
-        label.Content = Names[_shown];
+        label.Content = Cars.All[_shown].Name;
     }
 }

@@ -43,12 +43,7 @@ internal sealed class CarKit
         {
             return;
         }
-        Vector3 dir = d / length;
-        Vector3 axis = Vector3.Cross(Vector3.UnitY, dir);
-        float dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, dir), -1f, 1f);
-        Quaternion q = axis.LengthSquared() < 1e-8f
-            ? (dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
-            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+        Quaternion q = ModelKit.UpTo(d / length);
         Add(MeshBuilder.Cylinder(radius, length, 8), (from + to) * 0.5f, q, Vector3.One, tint);
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -13,19 +14,22 @@ namespace Ironpath;
 /// </summary>
 public static class CarModels
 {
-    public const int Count = 2;
     public const float Length = 4.2f;
 
     /// <summary>Front left, front right, rear left, rear right.</summary>
-    public static readonly string[] WheelNames = { "Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR" };
+    public static IReadOnlyList<string> WheelNames { get; } = Array.AsReadOnly(new[] { "Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR" });
 
-    /// <summary>Builds the model of vehicle 0 or 1 (other values are clamped).</summary>
+    /// <summary>The name of the model's root of car <paramref name="index"/>.</summary>
+    public static string RootName(int index) => "Car " + index;
+
+    /// <summary>Builds the model of car <paramref name="vehicleIndex"/> of <see cref="Cars.All"/> (other values are clamped).</summary>
     public static SceneObject Build(int vehicleIndex)
     {
-        CarShape shape = CarShape.For(Math.Clamp(vehicleIndex, 0, Count - 1));
-        var root = new SceneObject("Car " + shape.Index);
+        int index = Math.Clamp(vehicleIndex, 0, Cars.All.Count - 1);
+        CarShape shape = Cars.All[index].Shape;
+        var root = new SceneObject(RootName(index));
         Transform t = root.Transform;
-        var white = new Material("Car " + shape.Index + " Finish", Color.White);
+        var white = new Material("Car " + index + " Finish", Color.White);
 
         var body = new CarKit();
         BuildBody(body, shape);

@@ -7,38 +7,38 @@ using Engine.Core;
 /// </summary>
 internal sealed class CarShape
 {
-    public int Index;
-    public float Width;
-    public float WheelRadius;
-    public float WheelWidth;
-    public float FrontAxle;
-    public float RearAxle;
-    public float BodySquareness;
-    public float CabinSquareness;
-    public Vector4[] Body = [];
-    public Vector4[] Cabin = [];
-    public Vector4[] Roof = [];
-    public float BeltLine;
-    public float RoofHeight;
-    public float RoofFront;
-    public float RoofBack;
-    public float CabinFront;
-    public float CabinBack;
-    public float DoorSeam;
-    public float PillarX;
-    public float BumperHeight;
-    public float GrilleHeight;
-    public float SillHeight;
-    public float LampHeight;
-    public float TailHeight;
-    public bool RoundLamps;
-    public Color Paint;
-    public Color Trim;
-    public Color Glass;
-    public Color Rim;
-    public Color ArchColour;
+    public float Width { get; init; }
+    public float WheelRadius { get; init; }
+    public float WheelWidth { get; init; }
+    public float FrontAxle { get; init; }
+    public float RearAxle { get; init; }
+    public float BodySquareness { get; init; }
+    public float CabinSquareness { get; init; }
+    public Vector4[] Body { get; init; } = [];
+    public Vector4[] Cabin { get; init; } = [];
+    public Vector4[] Roof { get; init; } = [];
+    public float BeltLine { get; init; }
+    public float RoofHeight { get; init; }
+    public float RoofFront { get; init; }
+    public float RoofBack { get; init; }
+    public float CabinFront { get; init; }
+    public float CabinBack { get; init; }
+    public float DoorSeam { get; init; }
+    public float PillarX { get; init; }
+    public float BumperHeight { get; init; }
+    public float GrilleHeight { get; init; }
+    public float SillHeight { get; init; }
+    public float LampHeight { get; init; }
+    public float TailHeight { get; init; }
+    public bool RoundLamps { get; init; }
 
-    public static CarShape For(int index) => index == 1 ? Raider() : Scout();
+    /// <summary>True for the scout's extras (bull bar, jerry cans, roof rack), false for the raider's (stripes, scoop, wing).</summary>
+    public bool Rugged { get; init; }
+    public Color Paint { get; init; }
+    public Color Trim { get; init; }
+    public Color Glass { get; init; }
+    public Color Rim { get; init; }
+    public Color ArchColour { get; init; }
 
     /// <summary>The centre of wheel 0..3 (front left, front right, rear left, rear right) on the ground.</summary>
     public Vector3 WheelCentre(int i)
@@ -49,7 +49,7 @@ internal sealed class CarShape
 
     public void AddBodyExtras(CarKit k)
     {
-        if (Index == 0)
+        if (Rugged)
         {
             // A bull bar before the grille, jerry cans on the tailgate.
             Color bar = Trim.Scaled(0.7f);
@@ -81,7 +81,7 @@ internal sealed class CarShape
 
     public void AddCabinExtras(CarKit k)
     {
-        if (Index == 0)
+        if (Rugged)
         {
             // A roof rack with a lamp bar.
             Color bar = Trim.Scaled(0.8f);
@@ -102,9 +102,8 @@ internal sealed class CarShape
         }
     }
 
-    private static CarShape Scout() => new()
+    internal static CarShape Scout() => new()
     {
-        Index = 0,
         Width = 1.86f,
         WheelRadius = 0.4f,
         WheelWidth = 0.3f,
@@ -133,6 +132,7 @@ internal sealed class CarShape
         LampHeight = 0.92f,
         TailHeight = 0.95f,
         RoundLamps = true,
+        Rugged = true,
         Paint = new Color(0.72f, 0.62f, 0.42f),
         Trim = new Color(0.2f, 0.21f, 0.19f),
         Glass = new Color(0.16f, 0.22f, 0.27f),
@@ -140,9 +140,8 @@ internal sealed class CarShape
         ArchColour = new Color(0.2f, 0.21f, 0.19f),
     };
 
-    private static CarShape Raider() => new()
+    internal static CarShape Raider() => new()
     {
-        Index = 1,
         Width = 1.9f,
         WheelRadius = 0.38f,
         WheelWidth = 0.32f,

@@ -22,8 +22,7 @@ public static partial class CostumeModels
         foreach (CostumeCategory category in CostumeCategory.All)
         {
             List<SceneObject> items = set.Of(category);
-            int count = CostumeCatalogue.ItemCount(category);
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < category.Count; i++)
             {
                 items.Add(Instantiate(parts, set.Wearer, category, i, Template(category, i, parts)));
             }
@@ -37,14 +36,14 @@ public static partial class CostumeModels
         {
             if (!Templates.TryGetValue((category.Name, i), out ItemTemplate? template))
             {
-                CostumeDesign design = CostumeDesigns.Of(category)[i];
-                template = category.Name switch
+                CostumeDesign design = category.Items[i];
+                template = category.Kind switch
                 {
-                    "Shirts" => Shirt(design),
-                    "Bottoms" => Bottom(design),
-                    "Shoes" => Garment(CharacterLook.Hero with { Name = "Costume", Boots = design.Main }, design, CharacterRegion.Shoes),
-                    "Gloves" => Garment(CharacterLook.Hero with { Name = "Costume", Gloves = design.Main }, design, CharacterRegion.Gloves),
-                    "Caps" => Cap(design, target),
+                    CostumeKind.Shirt => Shirt(design),
+                    CostumeKind.Bottom => Bottom(design),
+                    CostumeKind.Shoes => Garment(CharacterLook.Hero with { Name = "Costume", Boots = design.Main }, design, CharacterRegion.Shoes),
+                    CostumeKind.Gloves => Garment(CharacterLook.Hero with { Name = "Costume", Gloves = design.Main }, design, CharacterRegion.Gloves),
+                    CostumeKind.Cap => Cap(design, target),
                     _ => Glasses(design, target),
                 };
                 Templates[(category.Name, i)] = template;

@@ -55,12 +55,12 @@ public static class CostumePictures
             LayOpen(stand.Bones);
             CostumeSet set = CostumeModels.Dress(stand);
             List<SceneObject> items = set.Of(category);
-            CostumeDesign[] designs = CostumeDesigns.Of(category);
+            IReadOnlyList<CostumeDesign> designs = category.Items;
             var pictures = new Sprite[items.Count];
             for (int i = 0; i < items.Count; i++)
             {
                 MeshPortrait portrait = Portrait(category);
-                if (ReferenceEquals(category, CostumeCategory.Glasses))
+                if (category.Kind == CostumeKind.Glasses)
                 {
                     // Straps and bands that go round the head show only their front, as when worn.
                     Vector3 eyes = stand.Eyes.Position;
@@ -71,7 +71,7 @@ public static class CostumePictures
                 {
                     AddPieces(portrait, category, item);
                 }
-                string name = i < designs.Length ? designs[i].Name : category.Name + " " + i;
+                string name = i < designs.Count ? designs[i].Name : category.Name + " " + i;
                 pictures[i] = new Sprite(portrait.Paint("costume-picture"), default, SpriteFactory.Detail, category.Name + " " + name);
             }
             return pictures;
@@ -96,19 +96,13 @@ public static class CostumePictures
 
     private static MeshPortrait Portrait(CostumeCategory category) => new(Width, Height)
     {
-        ViewFrom = category.Pick(
-            new Vector3(0.22f, 0.12f, 1f),
-            new Vector3(0.25f, 0.12f, 1f),
-            new Vector3(0.75f, 0.55f, 1f),
-            new Vector3(1f, 0.55f, 0.75f),
-            new Vector3(0.55f, 0.3f, 1f),
-            new Vector3(1f, 0.25f, 0.35f)),
-        Margin = category.Pick(0.05f, 0.05f, 0.08f, 0.08f, 0.08f, 0.1f),
+        ViewFrom = category.PictureView,
+        Margin = category.PictureMargin,
     };
 
     private static void AddPieces(MeshPortrait portrait, CostumeCategory category, CostumeItem item)
     {
-        bool pair = ReferenceEquals(category, CostumeCategory.Gloves);
+        bool pair = category.Kind == CostumeKind.Gloves;
         Vector3 leftShift = pair ? PairShift(portrait, item) : Vector3.Zero;
         foreach (MeshRenderer piece in item.pieces)
         {

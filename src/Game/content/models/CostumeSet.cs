@@ -22,7 +22,15 @@ public sealed class CostumeSet
     public List<SceneObject> Of(CostumeCategory category)
     {
         ArgumentNullException.ThrowIfNull(category);
-        return category.Pick(Shirts, Bottoms, Caps, Shoes, Glasses, Gloves);
+        return category.Kind switch
+        {
+            CostumeKind.Shirt => Shirts,
+            CostumeKind.Bottom => Bottoms,
+            CostumeKind.Cap => Caps,
+            CostumeKind.Shoes => Shoes,
+            CostumeKind.Glasses => Glasses,
+            _ => Gloves,
+        };
     }
 
     /// <summary>Gives <paramref name="handler"/> these items.</summary>

@@ -42,12 +42,7 @@ internal sealed class GunKit
     {
         Vector3 d = to - from;
         float length = d.Length();
-        Vector3 dir = d / length;
-        Vector3 axis = Vector3.Cross(Vector3.UnitY, dir);
-        float dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, dir), -1f, 1f);
-        Quaternion q = axis.LengthSquared() < 1e-8f
-            ? (dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
-            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+        Quaternion q = ModelKit.UpTo(d / length);
         Add(s, MeshBuilder.Cylinder(radius, length, segments), (from + to) * 0.5f, q, Vector3.One, shade);
     }
 

@@ -79,13 +79,7 @@ public static partial class GunModel
         parts.MagazineWell = Point(root, "MagazineWell", magazine);
     }
 
-    private static Transform Point(Transform root, string name, Vector3 position)
-    {
-        var obj = new SceneObject(root.SceneObject.Name + "." + name);
-        obj.Transform.SetParent(root, false);
-        obj.Transform.LocalPosition = position;
-        return obj.Transform;
-    }
+    private static Transform Point(Transform root, string name, Vector3 position) => PrefabParts.Point(root, root.SceneObject.Name + "." + name, position);
 
     // A raked pistol grip around the origin, where the fist closes, and the trigger in front of it.
     private static void PistolGrip(GunKit kit, GunSurface s, float top = 0.02f, float rake = 18f, float shade = 1f)

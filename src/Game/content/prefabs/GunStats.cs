@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Audio;
 
 /// <summary>
 /// How one of the store's guns handles (<see cref="GunDefinition.Stats"/>). The values follow the store's bars: bullet

@@ -98,18 +98,7 @@ internal static class OpponentKit
     }
 
     /// <summary>The blood spray played where bullets hit, parked under the root until the first hit.</summary>
-    public static ParticleEffect Blood(Transform root)
-    {
-        var o = new SceneObject("Blood");
-        o.Transform.SetParent(root, false);
-        o.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-        ParticleEffect blood = o.AddComponent<ParticleEffect>();
-        blood.Configure(GameEffects.Blood);
-        blood.PlayOnEnable = false;
-        blood.Stop();
-        blood.Clear();
-        return blood;
-    }
+    public static ParticleEffect Blood(Transform root) => PrefabParts.StoppedEffect(root, "Blood", GameEffects.Blood, new Vector3(0f, 1.3f, 0f));
 
     /// <summary>
     /// Makes <paramref name="item"/> gear that falls off on death: on "Ignore Raycast" like the capsule (no bullet

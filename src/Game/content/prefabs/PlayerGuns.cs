@@ -61,7 +61,7 @@ public static class PlayerGuns
         weapon.CameraShakeForce = stats.CameraShakeForce;
         weapon.FireSound = Sound(root, GameSounds.Shot(stats.Sound));
         weapon.IdleSound = Sound(root, GameSounds.Empty.Clip);
-        weapon.FireParticleSystem = Flash(parts.Muzzle, gun.Name);
+        weapon.FireParticleSystem = PrefabParts.StoppedEffect(parts.Muzzle, gun.Name + " Muzzle Flash", GameEffects.MuzzleFlash);
         weapon.LeftHandIk = parts.LeftHandGrip;
         weapon.OnValidate();
         SetUpScope(weapon.ScopeSettings, parts, gun.Name, stats, mounts);
@@ -107,7 +107,7 @@ public static class PlayerGuns
         scope.IsFPS = stats.IsFPS;
         scope.PlayerSpineRotation = stats.PlayerSpineRotation;
         scope.WeaponRotationShooting = new Vector3(-stats.ScopeKick, 0f, 0f);
-        scope.CameraPosition = Point(mounts.CameraRig, name + " Aim Camera", stats.IsFPS ? mounts.EyePoint : stats.ShoulderCamera);
+        scope.CameraPosition = PrefabParts.Point(mounts.CameraRig, name + " Aim Camera", stats.IsFPS ? mounts.EyePoint : stats.ShoulderCamera);
         if (!stats.IsFPS)
         {
             return;
@@ -125,7 +125,7 @@ public static class PlayerGuns
         Vector3 grip = parts.ScopeFront is { } front
             ? new Vector3(0f, 0f, -ScopeBehindEye) - front.LocalPosition
             : new Vector3(0f, 0f, EyeRelief) - parts.ScopeEye.LocalPosition;
-        scope.WeaponLocalPositionRotation = Point(holder.Transform, name + " Scope Pose", grip);
+        scope.WeaponLocalPositionRotation = PrefabParts.Point(holder.Transform, name + " Scope Pose", grip);
         scope.Hands = Hands(holder.Transform, name, grip, grip + parts.LeftHandGrip.LocalPosition);
         if (parts.ScopeFront is not null)
         {
@@ -170,25 +170,8 @@ public static class PlayerGuns
         r.Transform.LocalScale = new Vector3(radius * 2f, along.Length(), radius * 2f);
     }
 
-    private static MeshRenderer Piece(Transform parent, string name, Vector3 position, Material material)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = position;
-        MeshRenderer r = obj.AddComponent<MeshRenderer>();
-        r.Material = material;
-        // Right under the camera; a shadow of its own would only darken the view.
-        r.CastShadows = false;
-        return r;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 localPosition)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = localPosition;
-        return obj.Transform;
-    }
+    private static MeshRenderer Piece(Transform parent, string name, Vector3 position, Material material) =>
+        PrefabParts.ShadowlessPart(parent, name, position, material);
 
     private static AudioSource Sound(SceneObject root, AudioClip clip)
     {
@@ -197,18 +180,6 @@ public static class PlayerGuns
         // Guns are shown and hidden as the player switches; showing one must not fire a sound.
         source.PlayOnEnable = false;
         return source;
-    }
-
-    private static ParticleEffect Flash(Transform muzzle, string name)
-    {
-        var obj = new SceneObject(name + " Muzzle Flash");
-        obj.Transform.SetParent(muzzle, false);
-        ParticleEffect flash = obj.AddComponent<ParticleEffect>();
-        flash.Configure(GameEffects.MuzzleFlash);
-        flash.PlayOnEnable = false;
-        flash.Stop();
-        flash.Clear();
-        return flash;
     }
 
     private static void ClearLenses(GunParts parts)

@@ -64,17 +64,8 @@ public static class ScopeReticle
         return root;
     }
 
-    private static MeshRenderer Piece(Transform parent, string name, Vector3 position, Vector3 scale, Material material)
-    {
-        var obj = new SceneObject(parent.SceneObject.Name + " " + name);
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        MeshRenderer r = obj.AddComponent<MeshRenderer>();
-        r.Material = material;
-        r.CastShadows = false;
-        return r;
-    }
+    private static MeshRenderer Piece(Transform parent, string name, Vector3 position, Vector3 scale, Material material) =>
+        PrefabParts.ShadowlessPart(parent, parent.SceneObject.Name + " " + name, position, material, scale);
 
     // A flat ring in the XY plane, wound both ways so it shows from either side.
     private static Mesh Annulus(float inner, float outer)

@@ -91,14 +91,7 @@ public static class SoldierPrefab
         sound.MaxDistance = 90f;
         sound.Volume = 0.7f;
         weapon.FireSound = sound;
-        var flash = new SceneObject("Muzzle Flash");
-        flash.Transform.SetParent(gun.Muzzle, false);
-        ParticleEffect effect = flash.AddComponent<ParticleEffect>();
-        effect.Configure(GameEffects.MuzzleFlash);
-        effect.PlayOnEnable = false;
-        effect.Stop();
-        effect.Clear();
-        weapon.FireParticleSystem = effect;
+        weapon.FireParticleSystem = PrefabParts.StoppedEffect(gun.Muzzle, "Muzzle Flash", GameEffects.MuzzleFlash);
 
         Bounds size = gun.LocalBounds();
         BoxCollider box = o.AddComponent<BoxCollider>();

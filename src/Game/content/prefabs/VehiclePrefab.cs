@@ -24,19 +24,10 @@ public static class VehiclePrefab
     /// <summary>At rest the suspension sits at half this travel.</summary>
     public const float SuspensionTravel = 0.3f;
 
-    /// <summary>Handling of the two cars: the differences a driver feels.</summary>
-    public sealed record Handling(float Mass, float MaxTorque, float MaxAngle, DriveType Drive, float Grip, float SideGrip, float Drag);
-
-    public static readonly Handling[] Cars =
-    {
-        new(1250f, 900f, 30f, DriveType.RearWheelDrive, 1.1f, 1.15f, 0.1f),
-        new(1450f, 700f, 27f, DriveType.AllWheelDrive, 1.25f, 1.35f, 0.12f),
-    };
-
-    /// <summary>The template of vehicle 0 or 1 (other values are clamped), registered with <see cref="Resources"/> once.</summary>
+    /// <summary>The template of car <paramref name="vehicleIndex"/> of <see cref="Cars.All"/> (other values are clamped), registered with <see cref="Resources"/> once.</summary>
     public static Prefab Get(int vehicleIndex)
     {
-        int index = System.Math.Clamp(vehicleIndex, 0, CarModels.Count - 1);
+        int index = System.Math.Clamp(vehicleIndex, 0, Cars.All.Count - 1);
         return BulletPrefabs.Registered(NamePrefix + index, root => Build(root, index));
     }
 
@@ -44,7 +35,8 @@ public static class VehiclePrefab
     public static Vehicle Build(SceneObject root, int index)
     {
         GameLayers.Define();
-        Handling h = Cars[index];
+        CarDefinition car = Cars.All[index];
+        CarHandling h = car.Handling;
         root.Layer = GameLayers.Vehicle;
         Transform t = root.Transform;
 
@@ -65,7 +57,7 @@ public static class VehiclePrefab
         cabin.Transform.SetParent(t, false);
         BoxCollider top = cabin.AddComponent<BoxCollider>();
         top.Size = new Vector3(1.55f, 0.5f, 2.1f);
-        top.Center = new Vector3(0f, (index == 0 ? 1.42f : 1.28f) - RootHeight, index == 0 ? -0.7f : -0.65f);
+        top.Center = car.CabinCentre - new Vector3(0f, RootHeight, 0f);
         // The body's meshes sit on the model's children, so the colliders name its surface for bullet holes.
         hull.MaterialName = "metal";
         top.MaterialName = "metal";
@@ -81,7 +73,7 @@ public static class VehiclePrefab
         drive.driveType = h.Drive;
         for (int i = 0; i < 4; i++)
         {
-            Transform wheelModel = t.Find("Car " + index)!.Find(CarModels.WheelNames[i])!;
+            Transform wheelModel = t.Find(CarModels.RootName(index))!.Find(CarModels.WheelNames[i])!;
             float radius = wheelModel.LocalPosition.Y;
             Vector3 centre = wheelModel.LocalPosition - new Vector3(0f, RootHeight, 0f);
             var mount = new SceneObject("WheelCollider " + CarModels.WheelNames[i][6..]) { Layer = GameLayers.Vehicle };
@@ -100,8 +92,8 @@ public static class VehiclePrefab
         }
 
         Vehicle vehicle = root.AddComponent<Vehicle>();
-        vehicle.playerSit = Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f - RootHeight, -0.35f));
-        vehicle.playerStand = Point(t, "PlayerStand", new Vector3(-2.1f, -RootHeight, -0.35f));
+        vehicle.playerSit = PrefabParts.Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f - RootHeight, -0.35f));
+        vehicle.playerStand = PrefabParts.Point(t, "PlayerStand", new Vector3(-2.1f, -RootHeight, -0.35f));
         vehicle.idleSound = Sound(t, "EngineSound", GameSounds.EngineLoop.Clip, 0.55f, loop: true);
 
         VehicleHP hp = root.AddComponent<VehicleHP>();
@@ -143,14 +135,6 @@ public static class VehiclePrefab
         glow.Looping = true;
         glow.RatePerSecond = 10f;
         return o;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 local)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, false);
-        o.Transform.LocalPosition = local;
-        return o.Transform;
     }
 
     private static AudioSource Sound(Transform parent, string name, AudioClip clip, float volume, bool loop)

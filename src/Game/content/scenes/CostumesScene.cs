@@ -21,23 +21,11 @@ public static class CostumesScene
     private static void Build(Scene scene, int first)
     {
         _ = scene;
-        RenderSettings.SkyTopColor = new Color(0.45f, 0.58f, 0.78f);
-        RenderSettings.SkyHorizonColor = new Color(0.86f, 0.84f, 0.80f);
-        RenderSettings.AmbientColor = new Color(0.48f, 0.50f, 0.56f);
-        RenderSettings.FogEnabled = false;
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 1.25f, 6.2f);
-        camera.Transform.LookAt(new Vector3(0f, 1.0f, 0f));
-        camera.AddComponent<Camera>().FieldOfView = 40f;
-        var key = new SceneObject("Key Light");
-        key.Transform.EulerAngles = new Vector3(38f, 160f, 0f);
-        Light light = key.AddComponent<Light>();
-        light.Color = new Color(1f, 0.93f, 0.82f);
-        light.Intensity = 1.15f;
-        var floor = new SceneObject("Floor");
-        MeshRenderer r = floor.AddComponent<MeshRenderer>();
-        r.Mesh = MeshBuilder.Plane(40f, 40f, 4);
-        r.Material = new Material("Floor", new Color(0.4f, 0.39f, 0.37f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.3f, 0.3f) };
+        StageKit.Sky(new Color(0.45f, 0.58f, 0.78f), new Color(0.86f, 0.84f, 0.80f), new Color(0.48f, 0.50f, 0.56f));
+        StageKit.MainCamera(new Vector3(0f, 1.25f, 6.2f), new Vector3(0f, 1.0f, 0f), 40f);
+        StageKit.KeyLight(new Vector3(38f, 160f, 0f), new Color(1f, 0.93f, 0.82f), 1.15f);
+        StageKit.Piece("Floor", MeshBuilder.Plane(40f, 40f, 4),
+            new Material("Floor", new Color(0.4f, 0.39f, 0.37f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.3f, 0.3f) }, Vector3.Zero);
 
         for (int k = 0; k < PerRow; k++)
         {

@@ -27,41 +27,28 @@ public static class DemoScene
 
     private static void SetSky()
     {
-        RenderSettings.SkyTopColor = new Color(0.36f, 0.56f, 0.86f);
-        RenderSettings.SkyHorizonColor = new Color(0.80f, 0.86f, 0.90f);
-        RenderSettings.AmbientColor = new Color(0.42f, 0.44f, 0.46f);
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = new Color(0.78f, 0.83f, 0.87f);
-        RenderSettings.FogStart = 30f;
-        RenderSettings.FogEnd = 140f;
+        StageKit.Sky(new Color(0.36f, 0.56f, 0.86f), new Color(0.80f, 0.86f, 0.90f), new Color(0.42f, 0.44f, 0.46f));
+        StageKit.Fog(new Color(0.78f, 0.83f, 0.87f), 30f, 140f);
     }
 
     private static void AddCamera()
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.Position = new Vector3(7f, 6.5f, -13f);
-        camera.Transform.LookAt(new Vector3(1.5f, 1f, 2f));
-        Camera c = camera.AddComponent<Camera>();
-        c.FieldOfView = 55f;
+        SceneObject camera = StageKit.MainCamera(new Vector3(7f, 6.5f, -13f), new Vector3(1.5f, 1f, 2f), 55f).SceneObject;
         camera.AddComponent<AudioListener>();
         camera.AddComponent<DemoQualityKeys>();
     }
 
     private static void AddSun()
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Color = new Color(1f, 0.95f, 0.85f);
-        light.Intensity = 1.1f;
+        StageKit.KeyLight(new Vector3(48f, -35f, 0f), new Color(1f, 0.95f, 0.85f), 1.1f, "Sun");
     }
 
     private static void AddGround()
     {
         var grass = new Material("Grass", new Color(0.58f, 0.62f, 0.44f), TextureGenerator.Grass()) { TextureScale = new Vector2(0.35f, 0.35f) };
-        AddStatic("Ground", MeshBuilder.Plane(240f, 240f, 8), grass, Vector3.Zero, Vector3.Zero);
+        StageKit.Static("Ground", MeshBuilder.Plane(240f, 240f, 8), grass, Vector3.Zero, Vector3.Zero);
         var concrete = new Material("Concrete", new Color(0.78f, 0.76f, 0.72f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.5f, 0.5f) };
-        AddStatic("Pad", MeshBuilder.Box(new Vector3(16f, 0.1f, 12f)), concrete, new Vector3(0f, 0.05f, 3f), Vector3.Zero);
+        StageKit.Static("Pad", MeshBuilder.Box(new Vector3(16f, 0.1f, 12f)), concrete, new Vector3(0f, 0.05f, 3f), Vector3.Zero);
     }
 
     private static void AddYard()
@@ -71,17 +58,17 @@ public static class DemoScene
         var metal = new Material("Container", new Color(0.42f, 0.52f, 0.34f), TextureGenerator.CorrugatedMetal()) { TextureScale = new Vector2(0.5f, 0.5f) };
         var sand = new Material("Sandbags", new Color(0.80f, 0.72f, 0.54f), TextureGenerator.Sand());
 
-        AddStatic("Crate A", MeshBuilder.Box(new Vector3(1.2f, 1.2f, 1.2f)), crate, new Vector3(-3f, 0.7f, 2f), new Vector3(0f, 15f, 0f));
-        AddStatic("Crate B", MeshBuilder.Box(new Vector3(1.2f, 1.2f, 1.2f)), crate, new Vector3(-3.3f, 1.9f, 2.2f), new Vector3(0f, 40f, 0f));
-        AddStatic("Crate C", MeshBuilder.Box(new Vector3(1f, 1f, 1f)), crate, new Vector3(-1.6f, 0.6f, 1.4f), new Vector3(0f, -10f, 0f));
-        AddStatic("Wall", MeshBuilder.Box(new Vector3(10f, 3f, 0.6f)), brick, new Vector3(0f, 1.5f, 8f), Vector3.Zero);
-        AddStatic("Wall Side", MeshBuilder.Box(new Vector3(0.6f, 3f, 8f)), brick, new Vector3(-8f, 1.5f, 4f), Vector3.Zero);
-        AddStatic("Container", MeshBuilder.Box(new Vector3(2.4f, 2.6f, 6f)), metal, new Vector3(6f, 1.3f, 5f), new Vector3(0f, 8f, 0f));
-        AddStatic("Sandbags", MeshBuilder.Capsule(0.35f, 3f, 10), sand, new Vector3(2f, 0.35f, -1f), new Vector3(0f, 0f, 90f));
+        StageKit.Static("Crate A", MeshBuilder.Box(new Vector3(1.2f, 1.2f, 1.2f)), crate, new Vector3(-3f, 0.7f, 2f), new Vector3(0f, 15f, 0f));
+        StageKit.Static("Crate B", MeshBuilder.Box(new Vector3(1.2f, 1.2f, 1.2f)), crate, new Vector3(-3.3f, 1.9f, 2.2f), new Vector3(0f, 40f, 0f));
+        StageKit.Static("Crate C", MeshBuilder.Box(new Vector3(1f, 1f, 1f)), crate, new Vector3(-1.6f, 0.6f, 1.4f), new Vector3(0f, -10f, 0f));
+        StageKit.Static("Wall", MeshBuilder.Box(new Vector3(10f, 3f, 0.6f)), brick, new Vector3(0f, 1.5f, 8f), Vector3.Zero);
+        StageKit.Static("Wall Side", MeshBuilder.Box(new Vector3(0.6f, 3f, 8f)), brick, new Vector3(-8f, 1.5f, 4f), Vector3.Zero);
+        StageKit.Static("Container", MeshBuilder.Box(new Vector3(2.4f, 2.6f, 6f)), metal, new Vector3(6f, 1.3f, 5f), new Vector3(0f, 8f, 0f));
+        StageKit.Static("Sandbags", MeshBuilder.Capsule(0.35f, 3f, 10), sand, new Vector3(2f, 0.35f, -1f), new Vector3(0f, 0f, 90f));
         for (int i = 0; i < 6; i++)
         {
             float x = -20f + (i * 8f);
-            AddStatic("Post " + i, MeshBuilder.Cylinder(0.25f, 4f, 12), metal, new Vector3(x, 2f, 30f), Vector3.Zero);
+            StageKit.Static("Post " + i, MeshBuilder.Cylinder(0.25f, 4f, 12), metal, new Vector3(x, 2f, 30f), Vector3.Zero);
         }
     }
 
@@ -118,16 +105,5 @@ public static class DemoScene
         line.Width = 0.05f;
         line.Color = new Color(1f, 0.2f, 0.15f);
         line.SetPositions(new[] { new Vector3(-7.5f, 1.2f, 7.5f), new Vector3(5f, 1.2f, 2f) });
-    }
-
-    private static void AddStatic(string name, Mesh mesh, Material material, Vector3 position, Vector3 euler)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = position;
-        o.Transform.EulerAngles = euler;
-        MeshRenderer r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        r.Static = true;
     }
 }

@@ -43,31 +43,19 @@ public static class FrameworkMenuScene
 
     private static SceneObject[] AddStage()
     {
-        RenderSettings.SkyTopColor = new Color(0.05f, 0.07f, 0.1f);
-        RenderSettings.SkyHorizonColor = new Color(0.22f, 0.24f, 0.28f);
-        RenderSettings.AmbientColor = new Color(0.34f, 0.35f, 0.4f);
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = new Color(0.08f, 0.09f, 0.12f);
-        RenderSettings.FogStart = 6f;
-        RenderSettings.FogEnd = 26f;
+        StageKit.Sky(new Color(0.05f, 0.07f, 0.1f), new Color(0.22f, 0.24f, 0.28f), new Color(0.34f, 0.35f, 0.4f));
+        StageKit.Fog(new Color(0.08f, 0.09f, 0.12f), 6f, 26f);
 
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 1.42f, 1.55f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 1.16f, 0f));
-        cameraObject.AddComponent<Camera>().FieldOfView = 40f;
-        var key = new SceneObject("Key Light");
-        key.Transform.EulerAngles = new Vector3(40f, 150f, 0f);
-        Light light = key.AddComponent<Light>();
-        light.Color = new Color(1f, 0.9f, 0.78f);
-        light.Intensity = 1.25f;
+        StageKit.MainCamera(new Vector3(0f, 1.42f, 1.55f), new Vector3(0f, 1.16f, 0f), 40f);
+        StageKit.KeyLight(new Vector3(40f, 150f, 0f), new Color(1f, 0.9f, 0.78f), 1.25f);
 
         var floor = new Material("Floor", new Color(0.2f, 0.21f, 0.23f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.3f, 0.3f) };
-        Static("Floor", MeshBuilder.Plane(40f, 40f, 4), floor, Vector3.Zero);
+        StageKit.Static("Floor", MeshBuilder.Plane(40f, 40f, 4), floor, Vector3.Zero);
         var plinth = new Material("Plinth", new Color(0.16f, 0.17f, 0.18f), TextureGenerator.CorrugatedMetal());
-        Static("Plinth", MeshBuilder.Cylinder(0.7f, 0.8f, 48), plinth, new Vector3(0f, 0.4f, 0f));
+        StageKit.Static("Plinth", MeshBuilder.Cylinder(0.7f, 0.8f, 48), plinth, new Vector3(0f, 0.4f, 0f));
         var glow = new Material("Plinth Glow", new Color(0.96f, 0.62f, 0.16f)) { Emission = 0.9f };
         // Just under the plinth's top, so only its rim glows.
-        Static("Plinth Glow", MeshBuilder.Cylinder(0.72f, 0.03f, 48), glow, new Vector3(0f, 0.775f, 0f));
+        StageKit.Static("Plinth Glow", MeshBuilder.Cylinder(0.72f, 0.03f, 48), glow, new Vector3(0f, 0.775f, 0f));
 
         var models = new SceneObject[Guns.All.Count];
         for (int i = 0; i < models.Length; i++)
@@ -143,7 +131,7 @@ public static class FrameworkMenuScene
         for (int m = 0; m < GameScenes.Gameplay.Count; m++)
         {
             string info = GameModes.All[m].Name.ToUpperInvariant() + "  |  " + GameModes.All[m].Subtitle;
-            choose.locations.Add(new LocationInfo { image = UiSkin.Icon(MenuArt.ModeIcon(m)), sceneIndex = GameScenes.GameplayIndexOf(m + 1), info = info });
+            choose.locations.Add(new LocationInfo { image = UiSkin.Icon(GameModes.All[m].Icon), sceneIndex = GameScenes.GameplayIndexOf(m + 1), info = info });
         }
         Image card = UiKit.Panel(t, "Card", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(520f, 380f));
         Image disc = UiKit.Image(card.Transform, "Disc", UiAnchor.Center, new Vector2(0f, 40f), new Vector2(220f), UiSkin.Accent.WithAlpha(0.18f), UiSkin.Circle);
@@ -196,15 +184,5 @@ public static class FrameworkMenuScene
             b.Encapsulate(gun.Renderers[i].WorldBounds);
         }
         gun.Root.Transform.Position += pivot - b.Center;
-    }
-
-    private static void Static(string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = position;
-        MeshRenderer r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        r.Static = true;
     }
 }

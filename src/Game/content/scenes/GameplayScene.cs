@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Ironpath;
+using Ironpath.UI;
 
 /// <summary>
 /// A mode's gameplay scene: the mode's sky and light, its eight levels (hidden; the controller shows the chosen
@@ -64,10 +65,26 @@ public static class GameplayScene
         play.CompletePanel = GameplayPanelsBuilder.BuildComplete(root, play);
         play.FailPanel = GameplayPanelsBuilder.BuildFail(root, play);
         play.FadeOutImg = UiKit.Fade(root, "FadeOutImg").SceneObject;
-        PlayerHudBuilder.Build(play, root);
+        PlayerHudParts hud = PlayerHudBuilder.Build(play, root);
+        WireWaves(play.levels[level], hud.WaveBanner);
         RadarBuilder.Build(root);
         VehicleHudBuilder.Build(play.PlayerCanvas.Transform, KeyName(desktop.useVehicleKeyCode));
         TouchControlsBuilder.Build(desktop);
+    }
+
+    // The level's waves are announced on the HUD; the developer's wave, when asked for, comes first.
+    private static void WireWaves(SceneObject level, WaveBanner banner)
+    {
+        EnemyGenerator? generator = level.GetComponentInChildren<EnemyGenerator>(includeInactive: true);
+        if (generator is null)
+        {
+            return;
+        }
+        generator.banner = banner;
+        if (DevOptions.Current.Wave is { } wave)
+        {
+            generator._currentWaveIndex = wave - 1;
+        }
     }
 
     // Letter and digit keys carry their character's code.
@@ -82,13 +99,7 @@ public static class GameplayScene
     }
 
     /// <summary>The level tables of a mode (1..4).</summary>
-    public static IReadOnlyList<LevelLayout> LevelsOf(int mode) => mode switch
-    {
-        2 => Mode2Levels.All,
-        3 => Mode3Levels.All,
-        4 => Mode4Levels.All,
-        _ => Mode1Levels.All,
-    };
+    public static IReadOnlyList<LevelLayout> LevelsOf(int mode) => GameModes.LevelsOf(mode);
 
     private static void ChooseOwnLevel(int mode, int level) => MenuChoice.Choose(mode, level);
 }

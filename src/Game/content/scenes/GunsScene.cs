@@ -23,22 +23,10 @@ public static class GunsScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        RenderSettings.SkyTopColor = new Color(0.42f, 0.52f, 0.68f);
-        RenderSettings.SkyHorizonColor = new Color(0.8f, 0.78f, 0.74f);
-        RenderSettings.AmbientColor = new Color(0.5f, 0.52f, 0.56f);
-        RenderSettings.FogEnabled = false;
+        StageKit.Sky(new Color(0.42f, 0.52f, 0.68f), new Color(0.8f, 0.78f, 0.74f), new Color(0.5f, 0.52f, 0.56f));
 
-        var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.Position = new Vector3(-0.05f, 1.45f, 5.1f);
-        cameraObject.Transform.LookAt(new Vector3(-0.05f, 1.35f, 0f));
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-
-        var key = new SceneObject("Key Light");
-        key.Transform.EulerAngles = new Vector3(35f, 160f, 0f);
-        Light light = key.AddComponent<Light>();
-        light.Color = new Color(1f, 0.93f, 0.82f);
-        light.Intensity = 1.2f;
+        Camera camera = StageKit.MainCamera(new Vector3(-0.05f, 1.45f, 5.1f), new Vector3(-0.05f, 1.35f, 0f), 40f);
+        StageKit.KeyLight(new Vector3(35f, 160f, 0f), new Color(1f, 0.93f, 0.82f), 1.2f);
 
         AddRoom();
         Canvas canvas = UiKit.Canvas("Labels");
@@ -58,17 +46,17 @@ public static class GunsScene
     private static void AddRoom()
     {
         var floor = new Material("Floor", new Color(0.42f, 0.4f, 0.37f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.3f, 0.3f) };
-        Static("Floor", MeshBuilder.Plane(40f, 40f, 4), floor, new Vector3(0f, 0f, 5f));
+        StageKit.Static("Floor", MeshBuilder.Plane(40f, 40f, 4), floor, new Vector3(0f, 0f, 5f));
         var wall = new Material("Wall", new Color(0.55f, 0.5f, 0.44f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.4f, 0.4f) };
-        Static("Wall", MeshBuilder.Box(new Vector3(14f, 5f, 0.2f)), wall, new Vector3(0f, 2.5f, WallZ - 0.1f));
+        StageKit.Static("Wall", MeshBuilder.Box(new Vector3(14f, 5f, 0.2f)), wall, new Vector3(0f, 2.5f, WallZ - 0.1f));
         var board = new Material("Rack Board", new Color(0.36f, 0.3f, 0.24f), TextureGenerator.Planks()) { TextureScale = new Vector2(0.8f, 0.8f) };
-        Static("Rack Board", MeshBuilder.Box(new Vector3(5.7f, 1.8f, 0.04f)), board, new Vector3(-0.52f, 1.6f, WallZ + 0.02f));
+        StageKit.Static("Rack Board", MeshBuilder.Box(new Vector3(5.7f, 1.8f, 0.04f)), board, new Vector3(-0.52f, 1.6f, WallZ + 0.02f));
         var trim = new Material("Rack Trim", new Color(0.16f, 0.15f, 0.14f));
-        Static("Rack Top", MeshBuilder.Box(new Vector3(5.8f, 0.06f, 0.08f)), trim, new Vector3(-0.52f, 2.52f, WallZ + 0.04f));
-        Static("Rack Bottom", MeshBuilder.Box(new Vector3(5.8f, 0.06f, 0.08f)), trim, new Vector3(-0.52f, 0.68f, WallZ + 0.04f));
+        StageKit.Static("Rack Top", MeshBuilder.Box(new Vector3(5.8f, 0.06f, 0.08f)), trim, new Vector3(-0.52f, 2.52f, WallZ + 0.04f));
+        StageKit.Static("Rack Bottom", MeshBuilder.Box(new Vector3(5.8f, 0.06f, 0.08f)), trim, new Vector3(-0.52f, 0.68f, WallZ + 0.04f));
         var crate = new Material("Crate", new Color(0.4f, 0.42f, 0.28f), TextureGenerator.Planks()) { TextureScale = new Vector2(1.5f, 1.5f) };
-        Static("Crate", MeshBuilder.Box(new Vector3(0.9f, 0.5f, 0.6f)), crate, new Vector3(-3.2f, 0.25f, 0.7f));
-        Static("Crate 2", MeshBuilder.Box(new Vector3(0.6f, 0.4f, 0.5f)), crate, new Vector3(-2.4f, 0.2f, 0.9f));
+        StageKit.Static("Crate", MeshBuilder.Box(new Vector3(0.9f, 0.5f, 0.6f)), crate, new Vector3(-3.2f, 0.25f, 0.7f));
+        StageKit.Static("Crate 2", MeshBuilder.Box(new Vector3(0.6f, 0.4f, 0.5f)), crate, new Vector3(-2.4f, 0.2f, 0.9f));
     }
 
     // The gun right side out (muzzle to screen right), centred on its spot, resting on two pegs.
@@ -89,7 +77,7 @@ public static class GunsScene
         float front = WallZ + 0.04f;
         foreach (float dx in new[] { -half, half })
         {
-            var o = Static("Peg", MeshBuilder.Cylinder(0.01f, RackZ - front, 8), peg, new Vector3(spot.X + dx, spot.Y - 0.035f, (RackZ + front) * 0.5f));
+            var o = StageKit.Static("Peg", MeshBuilder.Cylinder(0.01f, RackZ - front, 8), peg, new Vector3(spot.X + dx, spot.Y - 0.035f, (RackZ + front) * 0.5f));
             o.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         }
         return gun;
@@ -125,16 +113,5 @@ public static class GunsScene
             TwoBoneIK.Solve(bones[HumanBone.LeftUpperArm], bones[HumanBone.LeftForearm], bones[HumanBone.LeftHand], wrist, elbowHint, 1f);
             wrist += gun.LeftHandGrip.Position - hero.LeftHand.Position;
         }
-    }
-
-    private static SceneObject Static(string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = position;
-        MeshRenderer r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        r.Static = true;
-        return o;
     }
 }

@@ -35,7 +35,7 @@ public static class ImpactsScene
         camera.AddComponent<Camera>().FieldOfView = 60f;
         camera.AddComponent<CameraShake>().shakeAmount = 0.2f;
 
-        Block("Sand", look.Ground, look.GroundTint, new Vector3(0f, -0.5f, 40f), new Vector3(120f, 1f, 120f), 0.25f);
+        Block("Sand", look.Ground, look.Palette.GroundTint, new Vector3(0f, -0.5f, 40f), new Vector3(120f, 1f, 120f), 0.25f);
         Block("Road", look.Asphalt, Color.White, new Vector3(9f, 0.02f, Range), new Vector3(12f, 0.04f, 7f), 0.3f);
         Block("Concrete Wall", look.Concrete, new Color(0.86f, 0.80f, 0.68f), new Vector3(-10f, 1.25f, Range), new Vector3(3.5f, 2.5f, 0.3f), 0.5f);
         Block("Brick Wall", look.Brick, new Color(0.80f, 0.62f, 0.50f), new Vector3(-5.5f, 1.25f, Range), new Vector3(3f, 2.5f, 0.3f), 0.6f);

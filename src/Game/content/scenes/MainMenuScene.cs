@@ -40,6 +40,6 @@ public static class MainMenuScene
         menu.loadingPanel = LoadingPanelBuilder.Build(root, menu);
         menu.exitPanel = ExitPanelBuilder.Build(root, menu);
         menu.FadeOutImg = UiKit.Fade(root, "Fade").SceneObject;
-        menu.otherScreens.AddRange(new[] { shop, profile.profilePanel, controls.SceneObject, rewards.canvas!, menu.moreGamesPanel, menu.privacyPage.SceneObject });
+        menu.otherScreens.AddRange(new[] { shop, profile.profilePanel, controls.SceneObject, rewards.canvas! });
     }
 }

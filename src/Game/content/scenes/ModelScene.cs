@@ -17,24 +17,11 @@ public static class ModelScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        RenderSettings.SkyTopColor = new Color(0.45f, 0.58f, 0.78f);
-        RenderSettings.SkyHorizonColor = new Color(0.86f, 0.84f, 0.80f);
-        RenderSettings.AmbientColor = new Color(0.46f, 0.49f, 0.55f);
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = new Color(0.80f, 0.80f, 0.79f);
-        RenderSettings.FogStart = 18f;
-        RenderSettings.FogEnd = 70f;
+        StageKit.Sky(new Color(0.45f, 0.58f, 0.78f), new Color(0.86f, 0.84f, 0.80f), new Color(0.46f, 0.49f, 0.55f));
+        StageKit.Fog(new Color(0.80f, 0.80f, 0.79f), 18f, 70f);
 
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.Position = new Vector3(0f, 1.3f, 4.2f);
-        camera.Transform.LookAt(new Vector3(0f, 0.95f, 0f));
-        camera.AddComponent<Camera>().FieldOfView = 45f;
-
-        var key = new SceneObject("Key Light");
-        key.Transform.EulerAngles = new Vector3(38f, 155f, 0f);
-        Light light = key.AddComponent<Light>();
-        light.Color = new Color(1f, 0.90f, 0.76f);
-        light.Intensity = 1.15f;
+        StageKit.MainCamera(new Vector3(0f, 1.3f, 4.2f), new Vector3(0f, 0.95f, 0f), 45f);
+        StageKit.KeyLight(new Vector3(38f, 155f, 0f), new Color(1f, 0.90f, 0.76f), 1.15f);
 
         AddStage();
 
@@ -54,13 +41,13 @@ public static class ModelScene
     private static void AddStage()
     {
         var floor = new Material("Floor", new Color(0.36f, 0.35f, 0.33f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.25f, 0.25f) };
-        Static("Floor", MeshBuilder.Plane(80f, 80f, 4), floor, Vector3.Zero);
+        StageKit.Static("Floor", MeshBuilder.Plane(80f, 80f, 4), floor, Vector3.Zero);
         var stage = new Material("Stage", new Color(0.74f, 0.70f, 0.63f), TextureGenerator.Planks());
-        Static("Stage", MeshBuilder.Cylinder(2.6f, StageHeight, 48), stage, new Vector3(0f, StageHeight / 2f, 0f));
+        StageKit.Static("Stage", MeshBuilder.Cylinder(2.6f, StageHeight, 48), stage, new Vector3(0f, StageHeight / 2f, 0f));
         var rim = new Material("Stage Rim", new Color(0.25f, 0.24f, 0.23f));
-        Static("Stage Rim", MeshBuilder.Cylinder(2.7f, StageHeight * 0.6f, 48), rim, new Vector3(0f, StageHeight * 0.3f, 0f));
+        StageKit.Static("Stage Rim", MeshBuilder.Cylinder(2.7f, StageHeight * 0.6f, 48), rim, new Vector3(0f, StageHeight * 0.3f, 0f));
         var back = new Material("Backdrop", new Color(0.52f, 0.47f, 0.42f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.4f, 0.4f) };
-        Static("Backdrop", MeshBuilder.Box(new Vector3(9f, 4.5f, 0.2f)), back, new Vector3(0f, 2.25f, -3.2f));
+        StageKit.Static("Backdrop", MeshBuilder.Box(new Vector3(9f, 4.5f, 0.2f)), back, new Vector3(0f, 2.25f, -3.2f));
     }
 
     private static void Place(CharacterParts character, float x, float yaw)
@@ -90,15 +77,5 @@ public static class ModelScene
         MeshRenderer r = gun.AddComponent<MeshRenderer>();
         r.Mesh = MeshBuilder.Merge(pieces, "Pistol")[0];
         r.Material = steel;
-    }
-
-    private static void Static(string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = position;
-        MeshRenderer r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        r.Static = true;
     }
 }

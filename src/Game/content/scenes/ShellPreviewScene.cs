@@ -1,7 +1,5 @@
-using System.IO;
 using System.Numerics;
 using Engine.Core;
-using Engine.Storage;
 using Engine.UI;
 
 /// <summary>
@@ -19,7 +17,7 @@ public static class ShellPreviewScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        SavedState.StoreOverride = FreshStore();
+        SavedState.StoreOverride = PreviewSave.Fresh("shell");
         SavedState.SetInt(SaveKeys.LevelsOfMode(PreviewMode), PreviewUnlocked);
 
         // The panels' buttons call into a menu; an inactive one answers without running its start.
@@ -42,15 +40,4 @@ public static class ShellPreviewScene
         return rect.Transform;
     }
 
-    private static SaveStore FreshStore()
-    {
-        string folder = Path.Combine(Path.GetTempPath(), "ironfront-shell-preview");
-        Directory.CreateDirectory(folder);
-        string path = Path.Combine(folder, SaveStore.DefaultFileName);
-        foreach (string file in Directory.GetFiles(folder))
-        {
-            File.Delete(file);
-        }
-        return new SaveStore(path);
-    }
 }

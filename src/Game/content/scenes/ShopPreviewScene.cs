@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.IO;
 using Engine.Core;
-using Engine.Storage;
 
 /// <summary>
 /// The main menu opened on the shop ("ShopPreview") or on the loadout screen with the gun and vehicle stores
@@ -19,7 +17,7 @@ public static class ShopPreviewScene
 
     private static void Build(Scene scene, bool store)
     {
-        SavedState.StoreOverride = FreshStore();
+        SavedState.StoreOverride = PreviewSave.Fresh("shop");
         SavedState.SetInt(SaveKeys.Once, 1);
         SavedState.SetInt(SaveKeys.Gun(0), 1);
         SavedState.SetInt(SaveKeys.Cash, 12500);
@@ -32,16 +30,6 @@ public static class ShopPreviewScene
         opener.AddComponent<PreviewOpener>().store = store;
     }
 
-    private static SaveStore FreshStore()
-    {
-        string folder = Path.Combine(Path.GetTempPath(), "ironfront-shop-preview");
-        Directory.CreateDirectory(folder);
-        foreach (string file in Directory.GetFiles(folder))
-        {
-            File.Delete(file);
-        }
-        return new SaveStore(Path.Combine(folder, SaveStore.DefaultFileName));
-    }
 
     /// <summary>Opens the shop, or walks to the loadout screen, once the menu has started.</summary>
     private sealed class PreviewOpener : Behaviour

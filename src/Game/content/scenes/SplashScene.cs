@@ -85,13 +85,7 @@ public static class SplashScene
         UiRect panel = UiKit.Rect(root, "Loading Panel", UiAnchor.Bottom, new Vector2(0f, 52f), new Vector2(Width, 110f));
         Transform p = panel.Transform;
 
-        Image spinner = UiKit.Image(p, "Spinner", UiAnchor.TopLeft, new Vector2(4f, -4f), new Vector2(22f), UiSkin.Accent, UiSkin.Ring);
-        spinner.Type = ImageType.Filled;
-        spinner.FillMethod = FillMethod.Radial360;
-        spinner.FillAmount = 0.7f;
-        // A centred pivot so it turns in place.
-        spinner.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        spinner.Rect.AnchoredPosition = new Vector2(15f, -15f);
+        Image spinner = UiKit.Spinner(p);
         spinner.SceneObject.AddComponent<SplashSpinner>();
         UiKit.Label(p, "Label", "Loading...", UiAnchor.TopLeft, new Vector2(36f, 0f), new Vector2(300f, 30f), UiSkin.BodySize, UiSkin.TextPrimary,
             TextAnchor.MiddleLeft, bold: true).Wrap = false;
@@ -156,24 +150,15 @@ public static class SplashScene
     }
 
     // A text link: underlined, no face; it shrinks a little while pressed like every other button.
-    private static ButtonScale LinkButton(Transform parent, string name, string label, Vector2 position, Vector2 size)
-    {
-        UiRect rect = UiKit.Rect(parent, name, UiAnchor.BottomLeft, position, size);
-        SceneObject root = rect.SceneObject;
-        // Off while it is put together so the button finds its target when it is created.
-        root.SetActive(false);
-        Image hit = root.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        hit.RaycastTarget = true;
-        ButtonScale button = root.AddComponent<ButtonScale>();
-        Image visual = UiKit.Image(root.Transform, "Visual", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear);
-        button.target = visual;
-        Text text = UiKit.Label(visual.Transform, "Label", label, UiAnchor.Left, Vector2.Zero, new Vector2(size.X, size.Y), UiSkin.BodySize, Link,
-            TextAnchor.MiddleLeft, bold: true);
-        text.Wrap = false;
-        float underline = System.MathF.Min(size.X, text.PreferredWidth);
-        UiKit.Image(visual.Transform, "Underline", UiAnchor.Left, new Vector2(0f, -13f), new Vector2(underline, 2f), Link.WithAlpha(0.8f));
-        root.SetActive(true);
-        return button;
-    }
+    private static ButtonScale LinkButton(Transform parent, string name, string label, Vector2 position, Vector2 size) =>
+        UiKit.BareButton(parent, name, UiAnchor.BottomLeft, position, size, root =>
+        {
+            Image visual = UiKit.Image(root, "Visual", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear);
+            Text text = UiKit.Label(visual.Transform, "Label", label, UiAnchor.Left, Vector2.Zero, new Vector2(size.X, size.Y), UiSkin.BodySize, Link,
+                TextAnchor.MiddleLeft, bold: true);
+            text.Wrap = false;
+            float underline = System.MathF.Min(size.X, text.PreferredWidth);
+            UiKit.Image(visual.Transform, "Underline", UiAnchor.Left, new Vector2(0f, -13f), new Vector2(underline, 2f), Link.WithAlpha(0.8f));
+            return visual;
+        });
 }

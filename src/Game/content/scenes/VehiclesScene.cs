@@ -15,37 +15,20 @@ public static class VehiclesScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        RenderSettings.SkyTopColor = new Color(0.5f, 0.62f, 0.8f);
-        RenderSettings.SkyHorizonColor = new Color(0.9f, 0.85f, 0.76f);
-        RenderSettings.AmbientColor = new Color(0.5f, 0.5f, 0.52f);
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = new Color(0.86f, 0.82f, 0.74f);
-        RenderSettings.FogStart = 25f;
-        RenderSettings.FogEnd = 120f;
+        StageKit.Sky(new Color(0.5f, 0.62f, 0.8f), new Color(0.9f, 0.85f, 0.76f), new Color(0.5f, 0.5f, 0.52f));
+        StageKit.Fog(new Color(0.86f, 0.82f, 0.74f), 25f, 120f);
 
         VehiclesView view = DevOptions.Current.VehiclesView;
         bool behind = view == VehiclesView.Rear;
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.Position = behind ? new Vector3(-5.5f, 3.2f, -8.5f) : new Vector3(5.5f, 2.6f, 8.5f);
-        camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
-        camera.AddComponent<Camera>().FieldOfView = 45f;
-
-        var key = new SceneObject("Key Light");
-        key.Transform.EulerAngles = new Vector3(42f, 140f, 0f);
-        Light light = key.AddComponent<Light>();
-        light.Color = new Color(1f, 0.93f, 0.8f);
-        light.Intensity = 1.1f;
-
-        var floor = new SceneObject("Apron");
-        MeshRenderer r = floor.AddComponent<MeshRenderer>();
-        r.Mesh = MeshBuilder.Plane(120f, 120f, 4);
-        r.Material = new Material("Apron", new Color(0.6f, 0.57f, 0.52f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.2f, 0.2f) };
-        r.Static = true;
+        StageKit.MainCamera(behind ? new Vector3(-5.5f, 3.2f, -8.5f) : new Vector3(5.5f, 2.6f, 8.5f), new Vector3(0f, 1.2f, 0f), 45f);
+        StageKit.KeyLight(new Vector3(42f, 140f, 0f), new Color(1f, 0.93f, 0.8f), 1.1f);
+        StageKit.Static("Apron", MeshBuilder.Plane(120f, 120f, 4),
+            new Material("Apron", new Color(0.6f, 0.57f, 0.52f), TextureGenerator.Concrete()) { TextureScale = new Vector2(0.2f, 0.2f) }, Vector3.Zero);
 
         var ground = new SceneObject("Apron Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(120f, 1f, 120f);
-        for (int i = 0; i < CarModels.Count; i++)
+        for (int i = 0; i < Cars.All.Count; i++)
         {
             var at = new Vector3(i == 0 ? -1.4f : 1.6f, 0f, 0f);
             Quaternion turn = Mathx.FromEuler(0f, i == 0 ? 25f : -25f, 0f);

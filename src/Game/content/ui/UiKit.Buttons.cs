@@ -97,19 +97,56 @@ public static partial class UiKit
         return toggle;
     }
 
-    // The clickable root and its visual; the button is created while its object is off so that it finds its target.
-    private static Image NewButtonRoot(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, out ButtonScale button)
+    /// <summary>
+    /// A button with no look of its own: a see-through image on its own object catches the pointer, and the image
+    /// <paramref name="target"/> builds under that object is what shrinks while pressed. The object is off while
+    /// it is put together, so the button finds its target when it is created.
+    /// </summary>
+    public static ButtonScale BareButton(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, Func<Transform, Image> target)
     {
+        ArgumentNullException.ThrowIfNull(target);
         UiRect rect = Rect(parent, name, anchor, position, size);
         SceneObject root = rect.SceneObject;
         root.SetActive(false);
         Image hit = root.AddComponent<Image>();
         hit.Color = Color.Clear;
         hit.RaycastTarget = true;
-        button = root.AddComponent<ButtonScale>();
-        Image visual = Image(root.Transform, "Visual", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.White);
-        button.target = visual;
+        ButtonScale button = root.AddComponent<ButtonScale>();
+        button.target = target(root.Transform);
         root.SetActive(true);
-        return visual;
+        return button;
     }
+
+    /// <summary>
+    /// A button that is its own image: the face catches the pointer and is what shrinks while pressed.
+    /// <paramref name="dress"/> gives the face its look and puts its contents under it while the object is off,
+    /// so the button finds its target when it is created.
+    /// </summary>
+    public static ButtonScale FaceButton(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, Action<Image> dress)
+    {
+        ArgumentNullException.ThrowIfNull(dress);
+        UiRect rect = Rect(parent, name, anchor, position, size);
+        SceneObject root = rect.SceneObject;
+        root.SetActive(false);
+        Image face = root.AddComponent<Image>();
+        face.RaycastTarget = true;
+        ButtonScale button = root.AddComponent<ButtonScale>();
+        button.target = face;
+        dress(face);
+        root.SetActive(true);
+        return button;
+    }
+
+    /// <summary>A button whose look is whatever is put under its see-through "Visual" (its target): a text link, a picture.</summary>
+    public static ButtonScale LinkButton(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size) =>
+        BareButton(parent, name, anchor, position, size, Visual(Color.Clear));
+
+    // The clickable root and its visual, which the kit's buttons dress.
+    private static Image NewButtonRoot(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, out ButtonScale button)
+    {
+        button = BareButton(parent, name, anchor, position, size, Visual(Color.White));
+        return button.target!;
+    }
+
+    private static Func<Transform, Image> Visual(Color color) => root => Image(root, "Visual", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, color);
 }

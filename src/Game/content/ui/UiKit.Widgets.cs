@@ -7,6 +7,21 @@ using Halyard.UI;
 
 public static partial class UiKit
 {
+    /// <summary>
+    /// The loading spinner at the top left of <paramref name="parent"/>: an open ring with a centred pivot, so a
+    /// turning component added to it turns it in place.
+    /// </summary>
+    public static Image Spinner(Transform parent)
+    {
+        Image spinner = Image(parent, "Spinner", UiAnchor.TopLeft, new Vector2(4f, -4f), new Vector2(22f), UiSkin.Accent, UiSkin.Ring);
+        spinner.Type = ImageType.Filled;
+        spinner.FillMethod = FillMethod.Radial360;
+        spinner.FillAmount = 0.7f;
+        spinner.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        spinner.Rect.AnchoredPosition = new Vector2(15f, -15f);
+        return spinner;
+    }
+
     /// <summary>A rounded bar: a dark track and, inside it, the returned fill (set its FillAmount, 0..1).</summary>
     public static Image ProgressBar(Transform parent, string name, UiAnchor anchor, Vector2 position, Vector2 size,
         float value = 0f, Color? fillColor = null)

@@ -142,6 +142,15 @@ public static partial class UiKit
         return text;
     }
 
+    /// <summary>A <see cref="Label"/> kept to one line: it never wraps.</summary>
+    public static Text Line(Transform parent, string name, string content, UiAnchor anchor, Vector2 position, Vector2 size,
+        int fontSize = UiSkin.BodySize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleLeft, bool bold = false, bool fit = false)
+    {
+        Text text = Label(parent, name, content, anchor, position, size, fontSize, color, alignment, bold, fit);
+        text.Wrap = false;
+        return text;
+    }
+
     /// <summary>A thin rule between groups of widgets.</summary>
     public static Image Divider(Transform parent, string name, UiAnchor anchor, Vector2 position, float width, Color? color = null) =>
         Image(parent, name, anchor, position, new Vector2(width, 2f), color ?? UiSkin.Outline);

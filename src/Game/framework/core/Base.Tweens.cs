@@ -63,45 +63,21 @@ public partial class Base
 
     public virtual Tween Rotate(Vector3 euler, float duration) => TransformTweens.Rotate(Transform, euler, duration);
 
-    public virtual Tween RotateX(float x, float duration)
-    {
-        Vector3 e = Transform.EulerAngles;
-        return TransformTweens.Rotate(Transform, new Vector3(x, e.Y, e.Z), duration);
-    }
+    public virtual Tween RotateX(float x, float duration) => TransformTweens.Rotate(Transform, With(Transform.EulerAngles, 0, x), duration);
 
-    public virtual Tween RotateY(float y, float duration)
-    {
-        Vector3 e = Transform.EulerAngles;
-        return TransformTweens.Rotate(Transform, new Vector3(e.X, y, e.Z), duration);
-    }
+    public virtual Tween RotateY(float y, float duration) => TransformTweens.Rotate(Transform, With(Transform.EulerAngles, 1, y), duration);
 
-    public virtual Tween RotateZ(float z, float duration)
-    {
-        Vector3 e = Transform.EulerAngles;
-        return TransformTweens.Rotate(Transform, new Vector3(e.X, e.Y, z), duration);
-    }
+    public virtual Tween RotateZ(float z, float duration) => TransformTweens.Rotate(Transform, With(Transform.EulerAngles, 2, z), duration);
 
     public virtual Tween RotateLocal(Quaternion rotation, float duration) => TransformTweens.RotateLocal(Transform, rotation, duration);
 
     public virtual Tween RotateLocal(Vector3 euler, float duration) => TransformTweens.RotateLocal(Transform, euler, duration);
 
-    public virtual Tween RotateLocalX(float x, float duration)
-    {
-        Vector3 e = Transform.LocalEulerAngles;
-        return TransformTweens.RotateLocal(Transform, new Vector3(x, e.Y, e.Z), duration);
-    }
+    public virtual Tween RotateLocalX(float x, float duration) => TransformTweens.RotateLocal(Transform, With(Transform.LocalEulerAngles, 0, x), duration);
 
-    public virtual Tween RotateLocalY(float y, float duration)
-    {
-        Vector3 e = Transform.LocalEulerAngles;
-        return TransformTweens.RotateLocal(Transform, new Vector3(e.X, y, e.Z), duration);
-    }
+    public virtual Tween RotateLocalY(float y, float duration) => TransformTweens.RotateLocal(Transform, With(Transform.LocalEulerAngles, 1, y), duration);
 
-    public virtual Tween RotateLocalZ(float z, float duration)
-    {
-        Vector3 e = Transform.LocalEulerAngles;
-        return TransformTweens.RotateLocal(Transform, new Vector3(e.X, e.Y, z), duration);
-    }
+    public virtual Tween RotateLocalZ(float z, float duration) => TransformTweens.RotateLocal(Transform, With(Transform.LocalEulerAngles, 2, z), duration);
 
     public virtual Tween Scale(Vector3 scale, float duration) => TransformTweens.Scale(Transform, scale, duration);
 

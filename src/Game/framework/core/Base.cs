@@ -90,83 +90,21 @@ public partial class Base : Behaviour
 
     public virtual float GetScaleZ() => Transform.LocalScale.Z;
 
-    public virtual void SetPosition(Vector3 position)
-    {
-        if (TryGetRect(out UiRect? rect))
-        {
-            rect.AnchoredPosition = new Vector2(position.X, position.Y);
-            return;
-        }
-        Transform.Position = position;
-    }
+    public virtual void SetPosition(Vector3 position) => Place(position, local: false);
 
-    public virtual void SetPositionX(float x)
-    {
-        if (TryGetRect(out UiRect? rect))
-        {
-            rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
-            return;
-        }
-        Vector3 p = Transform.Position;
-        Transform.Position = new Vector3(x, p.Y, p.Z);
-    }
+    public virtual void SetPositionX(float x) => PlaceAxis(0, x, local: false);
 
-    public virtual void SetPositionY(float y)
-    {
-        if (TryGetRect(out UiRect? rect))
-        {
-            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
-            return;
-        }
-        Vector3 p = Transform.Position;
-        Transform.Position = new Vector3(p.X, y, p.Z);
-    }
+    public virtual void SetPositionY(float y) => PlaceAxis(1, y, local: false);
 
-    public virtual void SetPositionZ(float z)
-    {
-        RefuseRectZ();
-        Vector3 p = Transform.Position;
-        Transform.Position = new Vector3(p.X, p.Y, z);
-    }
+    public virtual void SetPositionZ(float z) => PlaceAxis(2, z, local: false);
 
-    public virtual void SetLocalPosition(Vector3 position)
-    {
-        if (TryGetRect(out UiRect? rect))
-        {
-            rect.AnchoredPosition = new Vector2(position.X, position.Y);
-            return;
-        }
-        Transform.LocalPosition = position;
-    }
+    public virtual void SetLocalPosition(Vector3 position) => Place(position, local: true);
 
-    public virtual void SetLocalPositionX(float x)
-    {
-        if (TryGetRect(out UiRect? rect))
-        {
-            rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
-            return;
-        }
-        Vector3 p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
-    }
+    public virtual void SetLocalPositionX(float x) => PlaceAxis(0, x, local: true);
 
-    public virtual void SetLocalPositionY(float y)
-    {
-        if (TryGetRect(out UiRect? rect))
-        {
-            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
-            return;
-        }
-        Vector3 p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, y, p.Z);
-    }
+    public virtual void SetLocalPositionY(float y) => PlaceAxis(1, y, local: true);
 
-    public virtual void SetLocalPositionZ(float z)
-    {
-        RefuseRectZ();
-        Vector3 p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, p.Y, z);
-    }
+    public virtual void SetLocalPositionZ(float z) => PlaceAxis(2, z, local: true);
 
     public virtual void SetRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
@@ -176,41 +114,17 @@ public partial class Base : Behaviour
 
     public virtual void SetLocalRotation(Vector3 euler) => Transform.LocalEulerAngles = euler;
 
-    public virtual void SetRotationX(float x)
-    {
-        Vector3 e = Transform.EulerAngles;
-        Transform.EulerAngles = new Vector3(x, e.Y, e.Z);
-    }
+    public virtual void SetRotationX(float x) => Transform.EulerAngles = With(Transform.EulerAngles, 0, x);
 
-    public virtual void SetRotationY(float y)
-    {
-        Vector3 e = Transform.EulerAngles;
-        Transform.EulerAngles = new Vector3(e.X, y, e.Z);
-    }
+    public virtual void SetRotationY(float y) => Transform.EulerAngles = With(Transform.EulerAngles, 1, y);
 
-    public virtual void SetRotationZ(float z)
-    {
-        Vector3 e = Transform.EulerAngles;
-        Transform.EulerAngles = new Vector3(e.X, e.Y, z);
-    }
+    public virtual void SetRotationZ(float z) => Transform.EulerAngles = With(Transform.EulerAngles, 2, z);
 
-    public virtual void SetLocalRotationX(float x)
-    {
-        Vector3 e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new Vector3(x, e.Y, e.Z);
-    }
+    public virtual void SetLocalRotationX(float x) => Transform.LocalEulerAngles = With(Transform.LocalEulerAngles, 0, x);
 
-    public virtual void SetLocalRotationY(float y)
-    {
-        Vector3 e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new Vector3(e.X, y, e.Z);
-    }
+    public virtual void SetLocalRotationY(float y) => Transform.LocalEulerAngles = With(Transform.LocalEulerAngles, 1, y);
 
-    public virtual void SetLocalRotationZ(float z)
-    {
-        Vector3 e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, z);
-    }
+    public virtual void SetLocalRotationZ(float z) => Transform.LocalEulerAngles = With(Transform.LocalEulerAngles, 2, z);
 
     public virtual void SetScale(Vector3 scale) => Transform.LocalScale = scale;
 
@@ -218,23 +132,58 @@ public partial class Base : Behaviour
 
     public virtual void SetScale(float x, float y, float z) => Transform.LocalScale = new Vector3(x, y, z);
 
-    public virtual void SetScaleX(float x)
+    public virtual void SetScaleX(float x) => Transform.LocalScale = With(Transform.LocalScale, 0, x);
+
+    public virtual void SetScaleY(float y) => Transform.LocalScale = With(Transform.LocalScale, 1, y);
+
+    public virtual void SetScaleZ(float z) => Transform.LocalScale = With(Transform.LocalScale, 2, z);
+
+    // A UI rectangle is placed by its anchored position, whether asked for its world or its local place.
+    private void Place(Vector3 position, bool local)
     {
-        Vector3 s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(x, s.Y, s.Z);
+        if (TryGetRect(out UiRect? rect))
+        {
+            rect.AnchoredPosition = new Vector2(position.X, position.Y);
+        }
+        else if (local)
+        {
+            Transform.LocalPosition = position;
+        }
+        else
+        {
+            Transform.Position = position;
+        }
     }
 
-    public virtual void SetScaleY(float y)
+    // Axis 0, 1 or 2; a rectangle has no anchored z.
+    private void PlaceAxis(int axis, float value, bool local)
     {
-        Vector3 s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(s.X, y, s.Z);
+        if (axis == 2)
+        {
+            RefuseRectZ();
+        }
+        else if (TryGetRect(out UiRect? rect))
+        {
+            Vector2 a = rect.AnchoredPosition;
+            rect.AnchoredPosition = axis == 0 ? new Vector2(value, a.Y) : new Vector2(a.X, value);
+            return;
+        }
+        if (local)
+        {
+            Transform.LocalPosition = With(Transform.LocalPosition, axis, value);
+        }
+        else
+        {
+            Transform.Position = With(Transform.Position, axis, value);
+        }
     }
 
-    public virtual void SetScaleZ(float z)
+    private static Vector3 With(Vector3 v, int axis, float value) => axis switch
     {
-        Vector3 s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(s.X, s.Y, z);
-    }
+        0 => new Vector3(value, v.Y, v.Z),
+        1 => new Vector3(v.X, value, v.Z),
+        _ => new Vector3(v.X, v.Y, value),
+    };
 
     private bool TryGetRect([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out UiRect? rect)
     {

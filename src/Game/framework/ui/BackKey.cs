@@ -19,6 +19,9 @@ public sealed class BackKey : Component
 
     public const string HiddenLine = "Screen hidden: ";
 
+    // Reused by every search for the top mark, so pressing the back key allocates nothing.
+    private static readonly List<BackKey> s_marks = new();
+
     protected override void OnEnabled() => Log.Info(ShownLine + SceneObject.Name);
 
     protected override void OnDisabled() => Log.Info(HiddenLine + SceneObject.Name);
@@ -37,12 +40,14 @@ public sealed class BackKey : Component
             {
                 continue;
             }
-            BackKey[] marks = canvas.GetComponentsInChildren<BackKey>();
-            if (marks.Length > 0)
+            canvas.GetComponentsInChildren(false, s_marks);
+            if (s_marks.Count > 0)
             {
-                top = marks[^1];
+                top = s_marks[^1];
                 topOrder = canvas.SortOrder;
             }
+            // Emptied at once, so the list never holds a screen past this call.
+            s_marks.Clear();
         }
         return top;
     }

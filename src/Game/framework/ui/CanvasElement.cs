@@ -65,28 +65,35 @@ public class CanvasElement : Base
     /// <summary>Starts hiding an active element; the object goes inactive after <see cref="hideTime"/>.</summary>
     public void Hide()
     {
-        if (!SceneObject.ActiveSelf)
+        if (!BeginHiding())
         {
             return;
         }
-        StopPendingShowing();
-        StopPendingHiding();
-        OnStartHiding();
         _finishHiding = DelayAction(hideTime, _finishHidingAction ??= FinishHiding, timeIndependent: true);
     }
 
     /// <summary>Runs both phases of hiding of an active element at once and deactivates its object.</summary>
     public void InstantHide()
     {
-        if (!SceneObject.ActiveSelf)
+        if (!BeginHiding())
         {
             return;
+        }
+        OnFinishHiding();
+        Deactivate();
+    }
+
+    // Both ways of hiding drop what is pending and start to hide; false for an element already hidden.
+    private bool BeginHiding()
+    {
+        if (!SceneObject.ActiveSelf)
+        {
+            return false;
         }
         StopPendingShowing();
         StopPendingHiding();
         OnStartHiding();
-        OnFinishHiding();
-        Deactivate();
+        return true;
     }
 
     /// <summary>Cancels a pending finish of showing, if any.</summary>

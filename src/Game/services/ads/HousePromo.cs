@@ -63,11 +63,11 @@ internal sealed record HousePromo(string Title, string Line, string Action, int 
     }
 
     /// <summary>The colour behind the promotion's picture.</summary>
-    public Color Sky => IsGun ? UiSkin.SecondaryDark : MenuArt.ModeSky(Mode);
+    public Color Sky => IsGun ? UiSkin.SecondaryDark : GameModes.All[Mode].Sky;
 
-    public Color Ground => IsGun ? UiSkin.Backdrop : MenuArt.ModeGround(Mode);
+    public Color Ground => IsGun ? UiSkin.Backdrop : GameModes.All[Mode].Ground;
 
-    public UiIcon Emblem => IsGun ? UiIcon.Crosshair : MenuArt.ModeIcon(Mode);
+    public UiIcon Emblem => IsGun ? UiIcon.Crosshair : GameModes.All[Mode].Icon;
 
     private static HousePromo[] Build(IReadOnlyList<GunDefinition> table)
     {

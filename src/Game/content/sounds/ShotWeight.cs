@@ -1,6 +1,4 @@
-namespace Engine.Audio;
-
-/// <summary>How big a gunshot sounds.</summary>
+/// <summary>How big a gun's shot sounds: which of the game's shot sounds it fires (<see cref="GameSounds.Shot"/>).</summary>
 public enum ShotWeight
 {
     /// <summary>A pistol: a sharp crack and a short body.</summary>

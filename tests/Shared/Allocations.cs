@@ -1,8 +1,6 @@
 using System;
 
-namespace Game.Tests;
-
-/// <summary>Counts what code allocates on the test thread.</summary>
+/// <summary>Counts what code allocates on the test thread; shared by both test projects, so it sits in no namespace.</summary>
 internal static class Allocations
 {
     /// <summary>
