@@ -28,7 +28,10 @@ public sealed class BulletDecals
         return collider.SceneObject.GetComponent<MeshRenderer>()?.Material?.SurfaceId ?? string.Empty;
     }
 
-    /// <summary>Creates, on the object hit, the decals of every property whose surface the hit's surface names.</summary>
+    /// <summary>
+    /// Places, on the object hit, the decals of every property whose surface the hit's surface names; they come off
+    /// the <see cref="ImpactShelf"/>, so a burst reuses the objects of earlier hits.
+    /// </summary>
     public void CreateDecals(in RaycastHit hit)
     {
         if (hit.Collider is null)

@@ -6,8 +6,8 @@ using Engine.UI;
 
 /// <summary>
 /// The player HUD's own pictures, drawn once per run from distance fields: the two crosshair forms, the hit
-/// marker's arc and its hit confirmation, the ammunition mark and the chooser's button backgrounds. Shapes are white with a dark rim, so an
-/// image's colour tints the shape while the rim keeps it readable over a bright sky.
+/// marker's arc and its hit confirmation, the ammunition mark and the chooser's button backgrounds. Shapes are
+/// white with a dark rim, so an image's colour tints the shape while the rim keeps it readable over a bright sky.
 /// </summary>
 public static class HudArt
 {
