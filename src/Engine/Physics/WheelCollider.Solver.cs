@@ -73,6 +73,12 @@ public sealed partial class WheelCollider
         float travel = Math.Clamp(reach - ground.Distance, 0f, _suspensionDistance);
         _extension = _suspensionDistance - travel;
         Vector3 normal = ground.Normal;
+        if (!(normal.LengthSquared() > 0.25f))
+        {
+            // A ray that starts inside a shape (a mount pushed into a low obstacle) reports no normal; without this
+            // the tyre's directions, and then the whole body, become NaN.
+            normal = up;
+        }
         float lift = ForceAppPointDistance < 0f ? _radius : ForceAppPointDistance;
         _point = ground.Point + (normal * MathF.Min(lift, _radius + _extension));
         Vector3 velocity = PointVelocity(body, _point);

@@ -1,18 +1,22 @@
+using System;
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Ironpath;
 
 /// <summary>
-/// The small bar over an opponent of type <typeparamref name="T"/>: full at 100 health or more, turned about the
-/// vertical towards the player, hidden on death.
+/// The small bar over an opponent of type <typeparamref name="T"/>: full at 100 health or more, facing the camera
+/// square on (turned about the vertical towards the player when there is no camera), hidden on death.
 /// </summary>
 public abstract class OpponentHealthBar<T> : Behaviour
     where T : Behaviour, IHealthBarSource
 {
     /// <summary>Health shown by a full bar.</summary>
     public const float FullHealth = 100f;
+
+    private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     /// <summary>The bar's root, turned towards the player.</summary>
     public Transform? holder;
@@ -53,9 +57,21 @@ public abstract class OpponentHealthBar<T> : Behaviour
         UpdateBar();
     }
 
-    protected override void OnFrame()
+    // After the camera has moved for the frame, so the bar is drawn square to the view it is seen in. Turned only
+    // towards the player, it would be seen from the camera's side and above, at a slant.
+    protected override void OnLateFrame()
     {
-        if (holder is null || player is null || player.SceneObject.IsDestroyed)
+        if (holder is null)
+        {
+            return;
+        }
+        if (Camera.Main is { } view)
+        {
+            // The bar's face is its +Z, so it turns half round from the camera's own facing.
+            holder.Rotation = Quaternion.Normalize(Mathx.Combine(view.Transform.Rotation, HalfTurn));
+            return;
+        }
+        if (player is null || player.SceneObject.IsDestroyed)
         {
             return;
         }

@@ -162,6 +162,7 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, I
             player = PlayerBehaviour.instance;
         }
         currentState.OnUpdate();
+        HoldAtBiteReach();
         ApplyGravity();
     }
 
@@ -175,6 +176,8 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, I
         }
         currentState?.OnExit();
         currentState = state;
+        // The new state sets the agent going or stops it; a hold at reach is worked out afresh.
+        _heldAtReach = false;
         state.OnEnter();
     }
 
@@ -259,10 +262,16 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, I
 
     /// <summary>
     /// The bite, an event of the attack clip: the player character owning the first collider on the layer "Player"
-    /// within <see cref="AttackSphereRadius"/> of the bite centre loses <see cref="damage"/>.
+    /// within <see cref="AttackSphereRadius"/> of the bite centre loses <see cref="damage"/>. A dead zombie, or one
+    /// told the player died, bites no more, and a dead player is not bitten: the clip can still reach its bite
+    /// while it blends out.
     /// </summary>
     public void OnAttack()
     {
+        if (!IsAlive() || ReferenceEquals(currentState, playerDiedState))
+        {
+            return;
+        }
         int layer = Layers.NameToIndex(PlayerBehaviour.PlayerLayerName);
         if (layer < 0)
         {
@@ -276,6 +285,9 @@ public partial class ZombieBehaviour : Base, IGrenadeTarget, IHealthBarSource, I
         }
         Collider? first = s_biteHits[0];
         Array.Clear(s_biteHits);
-        first?.GetComponentInParent<PlayerBehaviour>(includeInactive: true)?.OnZombieHit(this);
+        if (first?.GetComponentInParent<PlayerBehaviour>(includeInactive: true) is { IsAlive: true } bitten)
+        {
+            bitten.OnZombieHit(this);
+        }
     }
 }

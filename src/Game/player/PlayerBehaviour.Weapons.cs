@@ -111,12 +111,11 @@ public partial class PlayerBehaviour
             _animator?.SetInteger(animationsParameters.weaponInt, -1);
             CurrentWeaponBehaviour = null;
             CurrentWeaponIndex = -1;
+            // The reload goes with the gun: the clip's end no longer refills anything.
+            IsReloading = false;
         }
-        if (weapon.IsReloading)
-        {
-            // A gun put down mid-reload would otherwise never shoot again once picked up.
-            weapon.ReloadFinished();
-        }
+        // Put down mid-reload, the gun keeps the magazine it had, and shoots again once picked up.
+        weapon.CancelReload();
         weapon.Activate();
         pickUp.DropWeapon();
         slots[slot] = null;
@@ -174,10 +173,20 @@ public partial class PlayerBehaviour
         Events.PlayerShowWeapon.Call();
     }
 
-    /// <summary>Animation event at the end of the reload clip: the magazine is full again.</summary>
+    /// <summary>
+    /// Animation event at the end of the reload clip: the magazine is full again. The clip of a reload cut short by a
+    /// drop still ends, perhaps with another gun (or the same one, picked up again) in the hand: it refills nothing.
+    /// </summary>
     public void FinishedReloading()
     {
-        CurrentWeaponBehaviour?.ReloadFinished();
+        if (!IsReloading)
+        {
+            return;
+        }
+        if (CurrentWeaponBehaviour is { IsReloading: true } weapon)
+        {
+            weapon.ReloadFinished();
+        }
         IsReloading = false;
         Events.PlayerReloaded.Call();
     }

@@ -157,6 +157,21 @@ public class PlayerWeapon : Base
         _isReloading = false;
     }
 
+    /// <summary>
+    /// Ends a reload that is cut short (the gun was put down): the magazine and the reserve stay as they were, and the
+    /// gun shoots again from what its magazine holds once its shot delay is over.
+    /// </summary>
+    public void CancelReload()
+    {
+        if (!_isReloading)
+        {
+            return;
+        }
+        _isReloading = false;
+        _canReload = true;
+        _canShoot = !_shotDelayRunning;
+    }
+
     /// <summary>Enters the first-person scope view; does nothing for a gun that does not aim first-person.</summary>
     public void ScopeActive()
     {

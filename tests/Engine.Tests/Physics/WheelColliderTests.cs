@@ -155,6 +155,20 @@ public sealed class WheelColliderTests() : HostedTest(0.02f)
     }
 
     [Fact]
+    public void A_wheel_whose_mount_starts_inside_a_low_block_leaves_the_car_finite()
+    {
+        PhysicsScene.Ground();
+        // Under the front axle, up to above the mounts: the suspension rays start inside it and report no normal.
+        PhysicsScene.Box(new Vector3(0f, 0.35f, TestCar.WheelBase / 2f), new Vector3(3f, 0.7f, 0.8f));
+        TestCar car = TestCar.Build(Vector3.Zero, Quaternion.Identity);
+        car.Drive(300f);
+        Host.RunSeconds(2f);
+        Vector3 p = car.Transform.Position;
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), "the car went to " + p);
+        Assert.True(float.IsFinite(car.Body.Velocity.Length()), "velocity " + car.Body.Velocity);
+    }
+
+    [Fact]
     public void Driving_steps_allocate_nothing()
     {
         PhysicsScene.Ground();

@@ -146,20 +146,21 @@ public sealed class OpponentPrefabTests : IDisposable
     }
 
     [Fact]
-    public void A_zombie_bites_a_player_in_reach_and_not_one_beyond_it()
+    public void A_zombie_bites_a_player_in_reach_and_follows_one_who_steps_back_out_of_it()
     {
         // Within a metre the zombie attacks where it stands; the bite comes from the attack clip.
         _player.Transform.Position = new Vector3(0f, 0f, 0.95f);
-        Zombie(Vector3.Zero);
+        ZombieBehaviour zombie = Zombie(Vector3.Zero);
         _game.Host.Step(120);
         float bitten = PlayerBehaviour.MaxHP - _player.hp;
         Assert.True(bitten >= ZombiePrefab.Get().Template.GetComponent<ZombieBehaviour>()!.damage, "lost " + bitten);
 
-        // Stepped back out of the sphere (but not so far that it chases): the bites miss.
+        // Stepped back out of the sphere (but not so far that it chases): it closes in, still attacking, and bites.
         _player.Transform.Position = new Vector3(0f, 0f, 1.7f);
         float before = _player.hp;
-        _game.Host.Step(120);
-        Assert.Equal(before, _player.hp);
+        _game.Host.Step(150);
+        Assert.True(_player.hp < before, "hp " + _player.hp);
+        Assert.InRange(zombie.FlatDistanceToPlayer(), ZombieBehaviour.BiteReach, ZombieBehaviour.InnerAttackRadius);
     }
 
     [Fact]

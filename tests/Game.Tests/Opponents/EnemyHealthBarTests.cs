@@ -54,4 +54,38 @@ public sealed class EnemyHealthBarTests : IDisposable
         soldier.OnGrenadeHit(null!);
         Assert.False(holder.SceneObject.ActiveSelf);
     }
+
+    public static TheoryData<string, Vector3> Views => new()
+    {
+        { "over the player's shoulder", new Vector3(0.6f, 1.9f, 25f) },
+        { "from high at the side", new Vector3(8f, 9f, 3f) },
+        { "from below, close", new Vector3(-1f, 0.5f, -2f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void The_bar_faces_the_camera_square_on_from_any_angle(string view, Vector3 at)
+    {
+        // The player stands elsewhere: the bar follows the camera, not the player.
+        _f.PlacePlayer(new Vector3(-30f, 0f, 0f));
+        var eye = new SceneObject("Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        Transform holder = null!;
+        _f.Soldier(Vector3.Zero, yaw: 40f, wire: e =>
+        {
+            e.AI_Behaviour.SearchSettings = SearchSettings.None;
+            (holder, Image fill) = OpponentKit.HealthBar(e.Transform, SoldierPrefab.BarColor);
+            EnemyHealthBar bar = e.SceneObject.AddComponent<EnemyHealthBar>();
+            bar.holder = holder;
+            bar.fillImage = fill;
+        });
+        eye.Transform.Position = at;
+        eye.Transform.LookAt(holder.Position + new Vector3(0.3f, 0f, 0f));
+
+        _f.Host.Step(2);
+
+        // Its face (+Z) points back along the view and its top is the screen's top: drawn flat, not at a slant.
+        Assert.True(Vector3.Dot(holder.Forward, eye.Transform.Forward) < -0.999f, view + ": facing " + holder.Forward);
+        Assert.True(Vector3.Dot(holder.Up, eye.Transform.Up) > 0.999f, view + ": up " + holder.Up);
+    }
 }

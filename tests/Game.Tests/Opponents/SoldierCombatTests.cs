@@ -215,13 +215,13 @@ public sealed class SoldierCombatTests : IDisposable
             Assert.Equal(1, changed);
             Assert.Equal(left > 0f, soldier.IsAlive());
 
-            // Once dead, hits take nothing more, but a head hit still reports the head shot.
+            // Once dead, hits take nothing more, and a head hit on the corpse reports no head shot.
             if (!soldier.IsAlive())
             {
                 part.OnBulletHit(Bullet(damage));
                 Assert.Equal(left, soldier.GetHP(), 3);
                 Assert.Equal(1, changed);
-                Assert.Equal(2, raised);
+                Assert.Equal(1, raised);
             }
         }
         finally

@@ -49,7 +49,7 @@ public sealed class ZombieDamageTests : IDisposable
     }
 
     [Fact]
-    public void A_head_hit_on_a_dead_zombie_is_still_reported_but_does_no_damage()
+    public void A_head_hit_on_a_dead_zombie_is_not_reported_and_does_no_damage()
     {
         ZombieBehaviour z = Target(out EnemyDamagable head, out _);
         _f.Host.Step();
@@ -66,7 +66,7 @@ public sealed class ZombieDamageTests : IDisposable
             Events.ZombieHeadshot -= count;
         }
 
-        Assert.Equal(1, reported);
+        Assert.Equal(0, reported);
         Assert.Equal(100f, z.hp);
     }
 

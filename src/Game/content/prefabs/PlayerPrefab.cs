@@ -28,6 +28,12 @@ public static class PlayerPrefab
     /// <summary>The camera's place on foot in the pivot's frame: right, up, back.</summary>
     public static readonly Vector3 CameraOffset = new(0.75f, 0.35f, -3.2f);
 
+    /// <summary>
+    /// Over a car's origin, about roof height: a camera pulled in along its rising line towards it clears the body,
+    /// while the car still sits whole in the lower part of the view.
+    /// </summary>
+    public const float VehicleCameraPivotHeight = 0.65f;
+
     /// <summary>Builds the player standing at <paramref name="position"/> facing <paramref name="yaw"/> degrees, and its camera.</summary>
     public static PlayerRig Build(Vector3 position, float yaw)
     {
@@ -124,6 +130,7 @@ public static class PlayerPrefab
         tps.playerCameraSettings.wallLayers = GameLayers.ShootingMask();
         // The driven car must not count as a wall between the camera and itself.
         tps.vehicleCameraSettings.wallLayers = GameLayers.ShootingMask() & ~(1 << GameLayers.Vehicle);
+        tps.vehicleCameraSettings.pivotHeight = VehicleCameraPivotHeight;
         tps.OnValidate();
         return (tps, camera, pivot.Transform, scope.Transform, lookAt.Transform);
     }

@@ -92,6 +92,7 @@ public static class VehiclePrefab
         }
 
         Vehicle vehicle = root.AddComponent<Vehicle>();
+        root.AddComponent<VehicleRecovery>();
         vehicle.playerSit = PrefabParts.Point(t, "PlayerSit", new Vector3(-0.42f, 0.5f - RootHeight, -0.35f));
         vehicle.playerStand = PrefabParts.Point(t, "PlayerStand", new Vector3(-2.1f, -RootHeight, -0.35f));
         vehicle.idleSound = Sound(t, "EngineSound", GameSounds.EngineLoop.Clip, 0.55f, loop: true);

@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
 
 namespace Ironpath;
 
@@ -51,7 +50,7 @@ public class CameraVehicleState : CameraState
         Vector3 containerPosition = container.Position;
         Quaternion pivotRotation = pivot.Rotation;
         tpsCamera.Transform.SetPositionAndRotation(vehicle.Position, vehicle.Rotation);
-        pivot.LocalPosition = Vector3.Zero;
+        pivot.LocalPosition = new Vector3(0f, tpsCamera.vehicleCameraSettings.pivotHeight, 0f);
         pivot.Rotation = pivotRotation;
         container.Position = containerPosition;
         ReadPivotRotation();
@@ -100,17 +99,9 @@ public class CameraVehicleState : CameraState
             ReadPivotRotation();
         }
 
-        Transform container = tpsCamera.Container;
-        Vector3 origin = pivot.Position;
-        Vector3 back = -pivot.Forward;
-        if (Physics.SphereCast(origin, TPSCamera.WallCastRadius, back, out RaycastHit hit, s.distanceToVehicle, s.wallLayers))
-        {
-            container.Position = origin + (back * hit.Distance);
-        }
-        else
-        {
-            container.Position = Mathx.Lerp(container.Position, origin + (back * s.distanceToVehicle), ContainerRate * dt);
-        }
+        // As on foot: the camera rides in the pivot's frame and is cast for along the line it sits on, so it never
+        // trails behind the car into a wall the cast did not look at.
+        tpsCamera.KeepOutOfWalls(new Vector3(0f, 0f, -s.distanceToVehicle), s.wallLayers, ContainerRate);
 
         tpsCamera.EaseFieldOfView(s.fieldOfView, FieldOfViewRate);
     }

@@ -158,18 +158,25 @@ public class TPSCamera : Base
     }
 
     /// <summary>Puts the container at once in front of a wall between it and the pivot, else eases it to <paramref name="restLocal"/>.</summary>
-    internal void KeepOutOfWalls(Vector3 restLocal)
+    internal void KeepOutOfWalls(Vector3 restLocal) => KeepOutOfWalls(restLocal, playerCameraSettings.wallLayers, ContainerReturnRate);
+
+    /// <summary>
+    /// The wall check of every state: the container at once in front of a wall of <paramref name="wallLayers"/>
+    /// between it and the pivot, else eased to <paramref name="restLocal"/> in the pivot's frame at
+    /// <paramref name="returnRate"/> per second.
+    /// </summary>
+    internal void KeepOutOfWalls(Vector3 restLocal, int wallLayers, float returnRate)
     {
         Transform container = Container;
         Vector3 origin = Pivot.Position;
         Vector3 direction = Mathx.SafeNormalize(container.Position - origin);
-        if (Physics.SphereCast(origin, WallCastRadius, direction, out RaycastHit hit, MathF.Abs(restLocal.Z), playerCameraSettings.wallLayers))
+        if (Physics.SphereCast(origin, WallCastRadius, direction, out RaycastHit hit, MathF.Abs(restLocal.Z), wallLayers))
         {
             container.Position = origin + (direction * hit.Distance);
         }
         else
         {
-            container.LocalPosition = Mathx.Lerp(container.LocalPosition, restLocal, ContainerReturnRate * Time.Delta);
+            container.LocalPosition = Mathx.Lerp(container.LocalPosition, restLocal, returnRate * Time.Delta);
         }
     }
 

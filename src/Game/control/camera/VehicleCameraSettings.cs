@@ -22,4 +22,10 @@ public class VehicleCameraSettings
 
     /// <summary>What the camera is kept in front of while driving.</summary>
     public int wallLayers = 1 << Layers.Default;
+
+    /// <summary>
+    /// How far over the vehicle's origin the camera circles. The driven vehicle is no wall, so a camera pulled in
+    /// towards a point inside the body would end up inside it; a point over the roof keeps it looking over the top.
+    /// </summary>
+    public float pivotHeight;
 }

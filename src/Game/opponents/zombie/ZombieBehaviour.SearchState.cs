@@ -35,7 +35,7 @@ public partial class ZombieBehaviour
         public override void OnUpdate()
         {
             host.LookAtSteeringTarget();
-            if (Vector3.Distance(host.Transform.Position, playerPosition) <= stopDistance
+            if (Arrived()
                 && !(host.IsPlayerNoticedByRaycast() && host.GetDistanceToPlayer() < host.playerDetectionRadius))
             {
                 host.ChangeState(host.idleState);
@@ -48,6 +48,13 @@ public partial class ZombieBehaviour
         }
 
         public override void OnExit() => host.SetBool(RunHash, false);
+
+        // Held at the body of a player still standing on the searched point, the zombie is as near as it gets.
+        private bool Arrived()
+        {
+            float distance = Vector3.Distance(host.Transform.Position, playerPosition);
+            return distance <= stopDistance || (host.IsHeldAtReach && distance <= BiteReach + stopDistance);
+        }
 
         private void Retarget()
         {

@@ -62,8 +62,8 @@ public partial class ZombieBehaviour
     }
 
     /// <summary>
-    /// Stands and plays the attack clip, whose bite event hurts the player in reach. It does not turn; between the
-    /// inner and outer attack radius it keeps attacking.
+    /// Plays the attack clip, whose bite event hurts the player in reach, turning to face the player; between the
+    /// inner and outer attack radius it keeps attacking and walks up to the inner one.
     /// </summary>
     public sealed class AttackState : ZombieBehaviourState
     {
@@ -87,6 +87,10 @@ public partial class ZombieBehaviour
             else if (!host.IsPlayerNoticedByRaycast())
             {
                 host.ChangeState(host.searchState);
+            }
+            else
+            {
+                host.KeepBiting();
             }
         }
 

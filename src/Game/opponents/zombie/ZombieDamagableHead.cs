@@ -5,13 +5,22 @@ namespace Ironpath;
 
 /// <summary>
 /// A zombie's head zone. It is a soldier's zone type, so the player's bullet finds it before any zombie zone; it
-/// damages the zombie by its multiplier and reports the head shot, also on a zombie already dead.
+/// damages the zombie by its multiplier and, like a soldier's head, reports a head shot for the first head hit of
+/// the living zombie only.
 /// </summary>
 public class ZombieDamagableHead : EnemyDamagable
 {
+    private bool _reported;
+
     public override void OnBulletHit(AbstractBullet bullet)
     {
-        SceneObject.GetComponentInParent<ZombieBehaviour>(includeInactive: true)?.OnBulletHit(bullet, _damageMultiplier);
-        Events.ZombieHeadshot.Call();
+        ZombieBehaviour? zombie = SceneObject.GetComponentInParent<ZombieBehaviour>(includeInactive: true);
+        bool living = zombie is not null && zombie.IsAlive();
+        zombie?.OnBulletHit(bullet, _damageMultiplier);
+        if (living && !_reported)
+        {
+            _reported = true;
+            Events.ZombieHeadshot.Call();
+        }
     }
 }
