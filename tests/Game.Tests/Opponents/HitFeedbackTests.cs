@@ -54,17 +54,20 @@ public sealed class HitFeedbackTests : IDisposable
             "blood at " + blood.Transform.Position + ", wound at " + wound.Point);
     }
 
-    [Fact]
-    public void A_hit_snaps_the_chest_away_from_the_shot_and_the_pose_comes_back_without_moving_the_soldier()
+    public static TheoryData<string> Kinds => new() { "soldier", "zombie" };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_hit_snaps_the_chest_away_from_the_shot_and_the_pose_comes_back_without_moving_the_opponent(string who)
     {
-        // Two soldiers animated alike, side by side; only the first is shot, from in front.
-        EnemyBehaviour shot = Opponent("soldier", Vector3.Zero).GetComponent<EnemyBehaviour>()!;
-        EnemyBehaviour other = Opponent("soldier", new Vector3(3f, 0f, 0f)).GetComponent<EnemyBehaviour>()!;
+        // Two opponents animated alike, side by side; only the first is shot, from in front.
+        SceneObject shot = Opponent(who, Vector3.Zero);
+        SceneObject other = Opponent(who, new Vector3(3f, 0f, 0f));
         _game.Host.Step(3);
-        Transform chest = Bone(shot.SceneObject, HumanBone.Chest);
-        Transform otherChest = Bone(other.SceneObject, HumanBone.Chest);
+        Transform chest = Bone(shot, HumanBone.Chest);
+        Transform otherChest = Bone(other, HumanBone.Chest);
         Vector3 aim = chest.Position + new Vector3(0f, 0.12f, 0f);
-        HitFlinch flinch = shot.SceneObject.GetComponent<HitFlinch>()!;
+        HitFlinch flinch = shot.GetComponent<HitFlinch>()!;
 
         Shoot(aim + new Vector3(0f, 0f, -4f), aim);
         _game.Host.RunUntil(() => flinch.Weight > 0.9f, 30);
