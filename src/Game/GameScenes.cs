@@ -48,6 +48,7 @@ public static class GameScenes
         Scenes.Register(ShopPreviewScene.ShopName, ShopPreviewScene.BuildShop);
         Scenes.Register(ShopPreviewScene.StoreName, ShopPreviewScene.BuildStore);
         Scenes.Register(VehiclesScene.Name, VehiclesScene.Build);
+        Scenes.Register(ImpactsScene.Name, ImpactsScene.Build);
     }
 
     /// <summary>The registered scene whose name matches, ignoring case ("demo" finds "Demo"), or null.</summary>

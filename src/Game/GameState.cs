@@ -43,6 +43,8 @@ internal static class GameState
         GameplayInput.Reset();
         Guns.Reset();
         BulletShelf.Reset();
+        ImpactShelf.Reset();
+        OpponentHits.Reset();
         GunIcons.Reset();
 
         // The framework's start-up services, so the next run starts them again.

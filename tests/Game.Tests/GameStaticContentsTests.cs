@@ -35,6 +35,8 @@ public sealed class GameStaticContentsTests
         ["GunsScene.Rows"] = FixedTable,
         ["HouseAdArt.Skies"] = GeneratedArt,
         ["HouseVideoCard.Countdowns"] = FixedTable,
+        ["ImpactsShow.Burst"] = FixedTable,
+        ["ImpactsShow.Targets"] = FixedTable,
         ["Ironpath.AbstractGrenade.Caught"] = Scratch,
         ["Ironpath.DesktopInput.HorizontalKeys"] = FixedTable,
         ["Ironpath.DesktopInput.VerticalKeys"] = FixedTable,

@@ -23,6 +23,7 @@ public sealed class GameStaticsTests
         ["HudArt.s_ammo"] = GeneratedArt,
         ["HudArt.s_crosshair"] = GeneratedArt,
         ["HudArt.s_enemyCrosshair"] = GeneratedArt,
+        ["HudArt.s_hitConfirm"] = GeneratedArt,
         ["HudArt.s_hitMarker"] = GeneratedArt,
         ["HudArt.s_slot"] = GeneratedArt,
         ["HudArt.s_slotSelected"] = GeneratedArt,

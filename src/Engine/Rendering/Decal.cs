@@ -40,6 +40,22 @@ public struct Decal
     /// <summary>How long it stays, in seconds of game time (infinity: until pushed out by newer ones).</summary>
     public float Lifetime;
 
+    /// <summary>
+    /// What it lies on when that can move (a car), or null for still ground and walls. An anchored decal keeps its
+    /// place on the anchor through <see cref="LocalPosition"/>, <see cref="LocalNormal"/> and <see cref="LocalRight"/>,
+    /// and goes when the anchor does.
+    /// </summary>
+    public Transform? Anchor;
+
+    /// <summary>The centre in the anchor's frame.</summary>
+    public Vector3 LocalPosition;
+
+    /// <summary>The normal in the anchor's frame.</summary>
+    public Vector3 LocalNormal;
+
+    /// <summary><see cref="Right"/> in the anchor's frame.</summary>
+    public Vector3 LocalRight;
+
     /// <summary>The game time it is gone at.</summary>
     public readonly float EndTime => SpawnTime + Lifetime;
 

@@ -20,11 +20,12 @@ public static class Decals
     /// <summary>How many decals are stored (expired ones included until the next read of <see cref="Active"/>).</summary>
     public static int Count => _count;
 
-    /// <summary>The live decals, oldest first (draw in this order so newer ones lie on top).</summary>
+    /// <summary>The live decals, oldest first (draw in this order so newer ones lie on top), anchored ones where their anchor now is.</summary>
     public static ReadOnlySpan<Decal> Active
     {
         get
         {
+            FollowAnchors();
             DropExpired();
             return new ReadOnlySpan<Decal>(Buffer, 0, _count);
         }
@@ -34,7 +35,9 @@ public static class Decals
     /// Adds a decal at a surface point facing along <paramref name="normal"/>. A size that is not positive or a
     /// zero normal is fixed with a warning; a lifetime of 0 or less, or infinity, keeps it until pushed out.
     /// </summary>
-    public static void Spawn(Vector3 position, Vector3 normal, float size, Color color, TextureData? texture = null, float lifetime = 30f)
+    /// <remarks>With an <paramref name="anchor"/> the decal moves and turns with it, and goes when it does.</remarks>
+    public static void Spawn(Vector3 position, Vector3 normal, float size, Color color, TextureData? texture = null, float lifetime = 30f,
+        Transform? anchor = null)
     {
         Vector3 n = Mathx.SafeNormalize(normal);
         if (n == Vector3.Zero)
@@ -72,7 +75,34 @@ public static class Decals
             Texture = texture ?? TextureGenerator.Splat(),
             SpawnTime = Time.Now,
             Lifetime = lifetime,
+            Anchor = anchor,
+            LocalPosition = anchor?.InverseTransformPoint(position) ?? position,
+            LocalNormal = anchor?.InverseTransformDirection(n) ?? n,
+            LocalRight = anchor?.InverseTransformDirection(right) ?? right,
         };
+    }
+
+    // An anchor that went takes its decals with it: they end now and are dropped with the expired.
+    private static void FollowAnchors()
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            ref Decal d = ref Buffer[i];
+            if (d.Anchor is not { } anchor)
+            {
+                continue;
+            }
+            if (anchor.SceneObject.IsDestroyed || !anchor.SceneObject.ActiveInHierarchy)
+            {
+                d.Anchor = null;
+                d.Lifetime = Time.Now - d.SpawnTime;
+                continue;
+            }
+            d.Position = anchor.TransformPoint(d.LocalPosition);
+            d.Normal = anchor.TransformDirection(d.LocalNormal);
+            d.Right = anchor.TransformDirection(d.LocalRight);
+            d.Up = Vector3.Cross(d.Right, d.Normal);
+        }
     }
 
     /// <summary>Removes every decal.</summary>

@@ -29,6 +29,29 @@ public static partial class TextureGenerator
         return Commit(canvas, DecalSize, "bullet-hole", repeat: false);
     }
 
+    // A shot into loose ground or asphalt: a small dark pit in a ring of lighter stuff thrown out, so it shows on
+    // dark road and bright sand alike.
+    private static TextureData PaintBulletPit()
+    {
+        Color[] canvas = Fill(DecalSize, (x, y, u, v) =>
+        {
+            (float d, float angle) = FromCentre(u, v);
+            float rag = (TileNoise.Value(angle, 0f, 7, 1, SplatSeed + 2) - 0.5f) * 0.2f;
+            if (d < 0.22f + (rag * 0.5f))
+            {
+                return new Color(0.06f, 0.05f, 0.05f, 1f);
+            }
+            if (d < 0.34f + rag)
+            {
+                return new Color(0.24f, 0.22f, 0.20f, 0.9f);
+            }
+            float spray = (1f - TileNoise.SmoothStep(0.34f, 0.95f, d + rag)) * 0.75f;
+            float speck = 0.85f + (TileNoise.Value(u, v, 9, 9, SplatSeed + 4) * 0.15f);
+            return new Color(0.86f * speck, 0.82f * speck, 0.75f * speck, spray);
+        });
+        return Commit(canvas, DecalSize, "bullet-pit", repeat: false);
+    }
+
     private static TextureData PaintSplat()
     {
         Color[] canvas = Fill(DecalSize, (x, y, u, v) =>

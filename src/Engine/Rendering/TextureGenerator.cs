@@ -43,6 +43,9 @@ public static partial class TextureGenerator
     /// <summary>A round bullet hole with a scorched rim on a transparent ground, for decals (not tiled). Identity "bullet-hole".</summary>
     public static TextureData BulletHole() => Cached("bullet-hole", PaintBulletHole);
 
+    /// <summary>A bullet's pit in loose ground or road: a small dark core in a ring of lighter spray (not tiled). Identity "bullet-pit".</summary>
+    public static TextureData BulletPit() => Cached("bullet-pit", PaintBulletPit);
+
     /// <summary>A white splat with droplets on a transparent ground, tinted by the decal colour (not tiled). Identity "splat".</summary>
     public static TextureData Splat() => Cached("splat", PaintSplat);
 

@@ -65,6 +65,9 @@ public abstract class AbstractBullet : Behaviour
         if (Physics.Linecast(current, next, out RaycastHit hit, hitLayers))
         {
             _spent = true;
+            // At the hit point, not where the frame began: what reads the bullet's position (the blood at the
+            // wound) would otherwise land up to a frame's flight short of it.
+            Transform.Position = hit.Point;
             decals?.CreateDecals(hit);
             OnBulletCollision(hit);
             Retire();

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Numerics;
 using Engine.Audio;
@@ -28,6 +29,20 @@ public abstract class AbstractGrenade : Behaviour
     public bool isInHand;
     public Vector3 localPos;
     public Vector3 localRot;
+
+    /// <summary>How far under the blast a surface still takes its burn mark.</summary>
+    public const float ScorchReach = 1.2f;
+
+    /// <summary>Seconds a burn mark stays.</summary>
+    public const float ScorchSeconds = 20f;
+
+    private static readonly Color ScorchColor = new(0.06f, 0.05f, 0.045f, 0.85f);
+
+    /// <summary>Side of the burn mark on the ground under the blast; 0 leaves none.</summary>
+    public float scorchSize;
+
+    /// <summary>What the burn mark can lie on.</summary>
+    public int scorchLayers = Layers.DefaultQueryMask;
 
     private Rigidbody? _body;
 
@@ -86,9 +101,7 @@ public abstract class AbstractGrenade : Behaviour
         Vector3 centre = Transform.Position;
         if (explosionParticle is not null && explosionParticle.Exists())
         {
-            explosionParticle.Transform.Unparent();
-            explosionParticle.Play();
-            Destroy(explosionParticle.SceneObject, BulletDecals.EffectLength(explosionParticle));
+            PlayBlast(explosionParticle);
         }
         if (explosionSound is not null && explosionSound.Exists())
         {
@@ -98,6 +111,7 @@ public abstract class AbstractGrenade : Behaviour
         }
 
         CameraShake.OnExplosion(centre, explosionRadius);
+        Scorch(centre);
 
         int count = Physics.OverlapSphere(centre, explosionRadius, Caught, Layers.Everything, QueryTriggers.Collide);
         var nearby = new Collider[count];
@@ -112,6 +126,37 @@ public abstract class AbstractGrenade : Behaviour
         }
         AbstractImpact(nearby);
         Destroy(SceneObject);
+    }
+
+    // The effect and the parts under it go off together, upright whatever way the grenade lay, and go when the
+    // longest is over.
+    private static void PlayBlast(ParticleEffect effect)
+    {
+        Transform blast = effect.Transform;
+        blast.Unparent();
+        blast.Rotation = Quaternion.Identity;
+        ParticleEffect[] parts = effect.GetComponentsInChildren<ParticleEffect>();
+        float length = 0f;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            parts[i].Play();
+            length = MathF.Max(length, BulletDecals.EffectLength(parts[i]));
+        }
+        Destroy(blast.SceneObject, length);
+    }
+
+    // A burn mark on the surface just under the blast; none in the air.
+    private void Scorch(Vector3 centre)
+    {
+        if (scorchSize <= 0f)
+        {
+            return;
+        }
+        Vector3 from = centre + new Vector3(0f, ScorchReach * 0.25f, 0f);
+        if (Physics.Raycast(from, -Vector3.UnitY, out RaycastHit hit, ScorchReach, scorchLayers, QueryTriggers.Ignore, GetComponent<Collider>()))
+        {
+            Decals.Spawn(hit.Point, hit.Normal, scorchSize, ScorchColor, TextureGenerator.Splat(), ScorchSeconds);
+        }
     }
 
     private void PinToHand()

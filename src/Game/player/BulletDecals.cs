@@ -28,7 +28,10 @@ public sealed class BulletDecals
         return collider.SceneObject.GetComponent<MeshRenderer>()?.Material?.SurfaceId ?? string.Empty;
     }
 
-    /// <summary>Creates, on the object hit, the decals of every property whose surface the hit's surface names.</summary>
+    /// <summary>
+    /// Places, on the object hit, the decals of every property whose surface the hit's surface names; they come off
+    /// the <see cref="ImpactShelf"/>, so a burst reuses the objects of earlier hits.
+    /// </summary>
     public void CreateDecals(in RaycastHit hit)
     {
         if (hit.Collider is null)
@@ -53,17 +56,15 @@ public sealed class BulletDecals
             }
             for (int j = 0; j < property.decalPrefabs.Length; j++)
             {
-                SceneObject decal = EngineObject.Instantiate(property.decalPrefabs[j], hit.Point, rotation, parent);
-                ParticleEffect? effect = decal.GetComponent<ParticleEffect>();
-                Destroy(decal, effect is null ? destroyTime : EffectLength(effect));
+                Prefab template = property.decalPrefabs[j];
+                ParticleEffect? effect = template.Template.GetComponent<ParticleEffect>();
+                ImpactShelf.Place(template, hit.Point, rotation, parent, effect is null ? destroyTime : EffectLength(effect));
             }
         }
     }
 
     // The emission plus one particle's life, so the last particles are not cut off.
     internal static float EffectLength(ParticleEffect effect) => effect.Duration + (effect.Lifetime * (1f + effect.LifetimeRandomness));
-
-    private static void Destroy(SceneObject target, float delay) => EngineObject.Destroy(target, delay);
 
     /// <summary>The decals made on one kind of surface.</summary>
     public sealed class DecalProperty

@@ -23,6 +23,11 @@ public sealed class GameEffectsTests : IDisposable
         { "smoke", "0 12 3 0.25 0.4 0.3 180 -0.06 0.6 0.2 0.5 2.6 RGBA(0.500, 0.500, 0.500, 0.550) RGBA(0.700, 0.700, 0.700, 0.000) False True 5 True 0 54" },
         { "sparks", "24 0 0.45 0.4 6 0.3 60 1 0.5 0 0.04 0.01 RGBA(1.000, 0.920, 0.550, 1.000) RGBA(1.000, 0.400, 0.100, 0.000) True False 0.1 True 0 28" },
         { "dust", "14 0 1.2 0.25 1.2 0.3 70 -0.02 1.5 0.05 0.25 0.9 RGBA(0.660, 0.590, 0.480, 0.500) RGBA(0.720, 0.660, 0.560, 0.000) False False 0.1 True 0 18" },
+        // The grenade blast's parts.
+        { "blast-flash", "6 0 0.12 0.2 0.5 0.3 180 0 0 0.3 6 9 RGBA(1.000, 0.960, 0.820, 1.000) RGBA(1.000, 0.700, 0.300, 0.000) True False 0.05 True 0 10" },
+        { "fireball", "90 0 0.7 0.35 9 0.3 180 -0.15 4 0.5 1.4 3.2 RGBA(1.000, 0.580, 0.200, 0.550) RGBA(0.550, 0.160, 0.040, 0.000) True False 0.15 True 0 94" },
+        { "blast-smoke", "40 0 3.5 0.3 3.5 0.3 80 -0.05 1.2 0.8 1.6 5 RGBA(0.220, 0.200, 0.190, 0.850) RGBA(0.550, 0.530, 0.500, 0.000) False False 0.3 True 0 44" },
+        { "debris", "30 0 1.3 0.3 11 0.5 65 1.2 0.3 0.2 0.14 0.1 RGBA(0.160, 0.130, 0.100, 1.000) RGBA(0.200, 0.170, 0.130, 0.800) False False 0.05 True 0 34" },
     };
 
     private static ParticleEffect Configured(ParticleLook look)

@@ -32,6 +32,7 @@ public sealed class RegisteredScenesTests : IDisposable
     {
         "Splash", "MainMenu", "GamePlay", "GamePlay2", "GamePlay3", "GamePlay4", "Demo", "Smoke", "Model", "UiKit",
         "ShellPreview", "Guns", "FrameworkMenu", "Costumes", "Costumes2", "ShopPreview", "StorePreview", "Vehicles",
+        "Impacts",
     };
 
     public void Dispose()

@@ -6,8 +6,8 @@ using Engine.UI;
 
 /// <summary>
 /// The player HUD's own pictures, drawn once per run from distance fields: the two crosshair forms, the hit
-/// marker's arc, the ammunition mark and the chooser's button backgrounds. Shapes are white with a dark rim, so an
-/// image's colour tints the shape while the rim keeps it readable over a bright sky.
+/// marker's arc and its hit confirmation, the ammunition mark and the chooser's button backgrounds. Shapes are
+/// white with a dark rim, so an image's colour tints the shape while the rim keeps it readable over a bright sky.
 /// </summary>
 public static class HudArt
 {
@@ -16,6 +16,7 @@ public static class HudArt
     private static Sprite? s_crosshair;
     private static Sprite? s_enemyCrosshair;
     private static Sprite? s_hitMarker;
+    private static Sprite? s_hitConfirm;
     private static Sprite? s_ammo;
     private static Sprite? s_slot;
     private static Sprite? s_slotSelected;
@@ -40,6 +41,22 @@ public static class HudArt
         var c = new Vector2(128f);
         Paint(t, p => Min(Arc(p, c, 104f, 6f, 62f, 56f), Triangle(p, c + new Vector2(-13f, 106f), c + new Vector2(13f, 106f), c + new Vector2(0f, 124f))),
             Color.White, 2f);
+    });
+
+    /// <summary>Four diagonal ticks round an open centre, an X that leaves the aim point clear; 128 pixels for 64 canvas units.</summary>
+    public static Sprite HitConfirm => s_hitConfirm ??= Make("hud-hit-confirm", 128, 2f, t =>
+    {
+        var c = new Vector2(64f);
+        Paint(t, p =>
+        {
+            float d = float.MaxValue;
+            for (int i = 0; i < 4; i++)
+            {
+                Vector2 along = Direction(45f + (i * 90f));
+                d = Min(d, Segment(p, c + (along * 16f), c + (along * 40f), 3.5f));
+            }
+            return d;
+        }, Color.White, 2.5f);
     });
 
     /// <summary>Three rounds standing side by side; 64 pixels for 32 canvas units.</summary>

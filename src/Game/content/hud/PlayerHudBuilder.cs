@@ -27,6 +27,7 @@ public static partial class PlayerHudBuilder
     // The crosshair and the circle the hit markers run round, both at the centre.
     public const float CrosshairSize = 64f;
     public const float HitMarkerSize = 220f;
+    public const float HitConfirmSize = 56f;
 
     // The chooser: one slot per gun on an ellipse round a centre disc, slot 0 at the top, then clockwise.
     public static readonly Vector2 SlotSize = new(200f, 108f);
@@ -124,6 +125,11 @@ public static partial class PlayerHudBuilder
         UiRect rect = UiKit.Rect(hud, "PlayerHitMarker", UiAnchor.Center, Vector2.Zero, new Vector2(HitMarkerSize));
         PlayerHitMarker marker = rect.SceneObject.AddComponent<PlayerHitMarker>();
         marker.hitMarkerPrefab = HitMarkerTemplate();
+        // Beside the element rather than under it: its children are the pointing markers alone.
+        Image confirm = UiKit.Image(hud, "HitConfirm", UiAnchor.Center, Vector2.Zero, new Vector2(HitConfirmSize), Color.White, HudArt.HitConfirm);
+        confirm.RaycastTarget = false;
+        confirm.Enabled = false;
+        marker.confirmMarker = confirm;
         return marker;
     }
 

@@ -126,6 +126,7 @@ public static partial class LevelBuilder
                 break;
         }
         g.Flush(o, piece.Kind is PieceKind.Road or PieceKind.Ramp);
+        PieceSurface.Name(o, piece.Kind);
     }
 
     // A box collider over a local box whose base sits at `bottom`.
@@ -268,6 +269,8 @@ public static partial class LevelBuilder
         TerrainCollider collider = solid.AddComponent<TerrainCollider>();
         collider.CellSize = TerrainCell;
         collider.Heights = heights;
+        // The tiles that show the ground are the collider's siblings, so it names their surface itself.
+        collider.MaterialName = look.Ground.SurfaceId;
         if (walkable)
         {
             solid.AddComponent<NavWalkable>();

@@ -14,11 +14,16 @@ public static class BulletPrefabs
     public const string EnemyBulletName = "Enemy Bullet";
     public const string DecalsName = "Bullet Decals";
     public const string HoleName = "Bullet Hole";
+    public const string GroundHoleName = "Bullet Pit";
     public const string DustName = "Bullet Dust";
     public const string SparksName = "Bullet Sparks";
 
     /// <summary>Seconds a bullet flies before it goes without a hit (200 units, past any level's far side).</summary>
     public const float LifeTime = 2f;
+
+    /// <summary>Sides of the hole and the pit decals, in metres.</summary>
+    public const float HoleSize = 0.24f;
+    public const float GroundHoleSize = 0.45f;
 
     private static readonly Vector3 TracerSize = new(0.025f, 0.025f, 0.45f);
     private static Mesh? _tracerMesh;
@@ -49,8 +54,8 @@ public static class BulletPrefabs
     });
 
     /// <summary>
-    /// The impacts per surface: a hole and dust on masonry, wood and asphalt, a hole and sparks on metal, dust
-    /// alone on loose ground.
+    /// The impacts per surface: a hole and dust on masonry, wood and cloth, a hole and sparks on metal, a wider pit
+    /// and dust on loose ground and asphalt. Every surface the levels and the cars name has a hole.
     /// </summary>
     public static BulletDecals Decals()
     {
@@ -65,19 +70,32 @@ public static class BulletPrefabs
             [
                 Property("Masonry", "concrete", Hole(), Dust()),
                 Property("Brick", "brick", Hole(), Dust()),
-                Property("Asphalt", "asphalt", Hole(), Dust()),
+                Property("Asphalt", "asphalt", GroundHole(), Dust()),
                 Property("Wood", "wood", Hole(), Dust()),
                 Property("Metal", "metal", Hole(), Sparks()),
-                Property("Sand", "sand", Dust()),
-                Property("Dirt", "dirt", Dust()),
-                Property("Grass", "grass", Dust()),
+                Property("Cloth", "cloth", Hole(), Dust()),
+                Property("Sand", "sand", GroundHole(), Dust()),
+                Property("Dirt", "dirt", GroundHole(), Dust()),
+                Property("Grass", "grass", GroundHole(), Dust()),
             ],
         });
     }
 
+    // Big enough to read as a dark mark at 30 m (about five pixels at 720 lines), with a small black core close up.
     private static Prefab Hole() => Registered(HoleName, root =>
     {
         BulletHoleDecal hole = root.AddComponent<BulletHoleDecal>();
+        hole.size = HoleSize;
+        hole.lifetime = BulletDecals.DefaultDestroyTime;
+    });
+
+    // Ground and road throw up a wider pit ringed with lighter spray: seen from a standing eye the ground at 30 m is
+    // foreshortened some twentyfold, and a dark hole alone would not show on asphalt.
+    private static Prefab GroundHole() => Registered(GroundHoleName, root =>
+    {
+        BulletHoleDecal hole = root.AddComponent<BulletHoleDecal>();
+        hole.size = GroundHoleSize;
+        hole.texture = TextureGenerator.BulletPit();
         hole.lifetime = BulletDecals.DefaultDestroyTime;
     });
 

@@ -7,7 +7,8 @@ using Engine.UI;
 using Ironpath;
 
 /// <summary>
-/// The player's hand grenade: a small bouncing body with its explosion effect and sound as children, and a
+/// The player's hand grenade: a small bouncing body with its explosion (flash, fireball, smoke, debris) and sound as
+/// children, a burn mark where it goes off, and a
 /// fuse display (seconds left over a draining bar) low in the middle of the screen while it exists.
 /// </summary>
 public static class GrenadePrefab
@@ -19,6 +20,26 @@ public static class GrenadePrefab
 
     /// <summary>The grenade template, registered with <see cref="Resources"/> the first time it is asked for.</summary>
     public static Prefab Get() => BulletPrefabs.Registered(Name, Build);
+
+    /// <summary>Side of the burn mark a blast leaves on the ground, in metres.</summary>
+    public const float ScorchSize = 2.4f;
+
+    private static ParticleEffect BlastPart(SceneObject o, ParticleLook look)
+    {
+        ParticleEffect effect = o.AddComponent<ParticleEffect>();
+        effect.Configure(look);
+        effect.PlayOnEnable = false;
+        return effect;
+    }
+
+    // Euler angles in degrees; -90 of pitch sends a part's cone straight up.
+    private static SceneObject Child(SceneObject parent, string name, Vector3 euler)
+    {
+        var o = new SceneObject(name);
+        o.Transform.SetParent(parent.Transform, false);
+        o.Transform.LocalEulerAngles = euler;
+        return o;
+    }
 
     private static void Build(SceneObject root)
     {
@@ -33,12 +54,15 @@ public static class GrenadePrefab
         body.Bounciness = 0.35f;
         PlayerGrenade grenade = root.AddComponent<PlayerGrenade>();
 
+        // The fireball leads; the flash, the smoke and the debris are its children and go off with it.
         var blast = new SceneObject("Explosion");
         blast.Transform.SetParent(root.Transform, false);
-        ParticleEffect effect = blast.AddComponent<ParticleEffect>();
-        effect.Configure(GameEffects.Explosion);
-        effect.PlayOnEnable = false;
-        grenade.explosionParticle = effect;
+        grenade.explosionParticle = BlastPart(blast, GameEffects.Fireball);
+        BlastPart(Child(blast, "Flash", Vector3.Zero), GameEffects.BlastFlash);
+        BlastPart(Child(blast, "Smoke", new Vector3(-90f, 0f, 0f)), GameEffects.BlastSmoke);
+        BlastPart(Child(blast, "Debris", new Vector3(-90f, 0f, 0f)), GameEffects.Debris);
+        grenade.scorchSize = ScorchSize;
+        grenade.scorchLayers = GameLayers.ShootingMask() & ~(1 << GameLayers.Opponent);
 
         var bang = new SceneObject("Explosion Sound");
         bang.Transform.SetParent(root.Transform, false);

@@ -6,6 +6,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Ironpath;
 
 /// <summary>
 /// What soldiers and zombies are built from alike: the model under a root on "Ignore Raycast" with its character
@@ -47,6 +48,9 @@ internal static class OpponentKit
         agent.Radius = AgentRadius;
         // Opponents move, so they are neither ground nor obstacle for the nav bake.
         root.AddComponent<NavIgnore>();
+        HitFlinch flinch = root.AddComponent<HitFlinch>();
+        flinch.chest = parts.Bones[HumanBone.Chest];
+        flinch.head = parts.Bones[HumanBone.Head];
         return parts;
     }
 

@@ -113,8 +113,8 @@ public static class PlayerPrefab
         camera.Near = 0.05f;
         camera.Far = 400f;
         o.AddComponent<AudioListener>();
-        // Grenade blasts shake the view; small, so the camera stays clear of walls.
-        o.AddComponent<CameraShake>().shakeAmount = 0.12f;
+        // Grenade blasts shake the view, at most 0.2 m right at a blast, so the camera stays clear of walls.
+        o.AddComponent<CameraShake>().shakeAmount = 0.2f;
         var scope = new SceneObject("ScopeMount");
         scope.Transform.SetParent(o.Transform, false);
         var lookAt = new SceneObject("AimPoint");

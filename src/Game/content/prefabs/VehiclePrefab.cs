@@ -58,6 +58,9 @@ public static class VehiclePrefab
         BoxCollider top = cabin.AddComponent<BoxCollider>();
         top.Size = new Vector3(1.55f, 0.5f, 2.1f);
         top.Center = car.CabinCentre - new Vector3(0f, RootHeight, 0f);
+        // The body's meshes sit on the model's children, so the colliders name its surface for bullet holes.
+        hull.MaterialName = "metal";
+        top.MaterialName = "metal";
 
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.Mass = h.Mass;

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 using Halyard;
 
 namespace Ironpath;
@@ -9,7 +10,8 @@ namespace Ironpath;
 /// <summary>
 /// Short-lived markers around the screen centre that point towards whoever just hurt the player: a soldier's
 /// bullet points at its shooter, a bite at the zombie. Markers are made from <see cref="hitMarkerPrefab"/> once
-/// and then reused, so a burst of hits does not build objects every time.
+/// and then reused, so a burst of hits does not build objects every time. At the centre, <see cref="confirmMarker"/>
+/// confirms each of the player's own hits on a living opponent, larger, redder and longer when the hit kills.
 /// </summary>
 public class PlayerHitMarker : PlayStateElement
 {
@@ -19,10 +21,31 @@ public class PlayerHitMarker : PlayStateElement
     /// <summary>One marker, pointing straight up (at an attacker ahead) when unrotated.</summary>
     public Prefab? hitMarkerPrefab;
 
+    /// <summary>Seconds a hit's confirmation stays.</summary>
+    public const float HitConfirmTime = 0.15f;
+
+    /// <summary>Seconds a kill's confirmation stays.</summary>
+    public const float KillConfirmTime = 0.5f;
+
+    /// <summary>How much larger a kill's confirmation is drawn than a hit's.</summary>
+    public const float KillConfirmScale = 1.4f;
+
     public PlayerBehaviour? player;
+
+    /// <summary>The confirmation at the screen centre; optional.</summary>
+    public Image? confirmMarker;
+
+    public Engine.Core.Color hitConfirmColor = Engine.Core.Color.White;
+    public Engine.Core.Color killConfirmColor = new(1f, 0.18f, 0.12f, 1f);
 
     private readonly List<SceneObject> _markers = new();
     private readonly List<float> _removeAt = new();
+    private int _seenHits;
+    private float _confirmUntil;
+    private bool _confirmingKill;
+
+    /// <summary>Whether a confirmation shows now, and whether it is a kill's.</summary>
+    public (bool Shown, bool Kill) Confirmation => (confirmMarker is { } c && c.Enabled && Time.Now < _confirmUntil, _confirmingKill);
 
     public override void Subscribe()
     {
@@ -87,9 +110,26 @@ public class PlayerHitMarker : PlayStateElement
         player = PlayerBehaviour.instance;
     }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        // Hits made while the element was hidden are not confirmed late.
+        _seenHits = OpponentHits.Count;
+        HideConfirmation();
+    }
+
     protected override void OnFrame()
     {
         float now = Time.Now;
+        if (OpponentHits.Count != _seenHits)
+        {
+            _seenHits = OpponentHits.Count;
+            Confirm(OpponentHits.LastKilled);
+        }
+        else if (confirmMarker is { Enabled: true } && now >= _confirmUntil)
+        {
+            HideConfirmation();
+        }
         for (int i = 0; i < _markers.Count; i++)
         {
             SceneObject marker = _markers[i];
@@ -102,6 +142,7 @@ public class PlayerHitMarker : PlayStateElement
 
     protected override void OnDisabled()
     {
+        HideConfirmation();
         // A hidden element keeps no marker for later.
         for (int i = 0; i < _markers.Count; i++)
         {
@@ -111,6 +152,36 @@ public class PlayerHitMarker : PlayStateElement
             }
         }
         base.OnDisabled();
+    }
+
+    // A kill's look is not cut short by a plain hit that lands while it shows.
+    private void Confirm(bool killed)
+    {
+        if (confirmMarker is null)
+        {
+            return;
+        }
+        float now = Time.Now;
+        if (!killed && _confirmingKill && now < _confirmUntil)
+        {
+            return;
+        }
+        _confirmingKill = killed;
+        _confirmUntil = now + (killed ? KillConfirmTime : HitConfirmTime);
+        confirmMarker.Color = killed ? killConfirmColor : hitConfirmColor;
+        float scale = killed ? KillConfirmScale : 1f;
+        confirmMarker.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        confirmMarker.Enabled = true;
+    }
+
+    private void HideConfirmation()
+    {
+        _confirmingKill = false;
+        _confirmUntil = 0f;
+        if (confirmMarker is not null)
+        {
+            confirmMarker.Enabled = false;
+        }
     }
 
     private SceneObject TakeMarker(out int index)
