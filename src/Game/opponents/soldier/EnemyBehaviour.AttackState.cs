@@ -56,9 +56,15 @@ public partial class EnemyBehaviour
             host.StopNavMeshAgent();
             host.updateSpineIK = true;
             canLookAtPlayer = true;
+            host.Aim.Spot(host.GetDistanceToPlayer(), host.Difficulty);
+            host.FightMotion.Begin(host.Difficulty);
         }
 
-        public override void OnExit() => host.updateSpineIK = false;
+        public override void OnExit()
+        {
+            host.updateSpineIK = false;
+            host.FightMotion.End();
+        }
 
         public override void OnUpdate()
         {
@@ -74,7 +80,12 @@ public partial class EnemyBehaviour
             }
             else
             {
+                host.Aim.Saw();
                 AimAndFire();
+                if (host.player is { } player && !player.IsDestroyed)
+                {
+                    host.FightMotion.Update(player.Transform.Position, host.Difficulty);
+                }
             }
         }
 
@@ -85,6 +96,7 @@ public partial class EnemyBehaviour
             {
                 shootPoint = player.Transform.Position + (player.IsCrouching ? playerCrouchOffset : playerStandOffset);
                 lastShootPoint = shootPoint;
+                host.Aim.Track(player.Transform.Position);
             }
             else
             {
@@ -93,7 +105,9 @@ public partial class EnemyBehaviour
             host.LookAtLerp(shootPoint, LookLerp);
             host.spineIKLookAt = shootPoint;
             EnemyWeapon? weapon = host.WeaponSettings.Weapon;
-            if (weapon is not null && !weapon.IsDestroyed && weapon.Fire(shootPoint))
+            // The weapon is asked only once the reaction has passed, and the error is drawn only for a shot it will make.
+            if (weapon is not null && !weapon.IsDestroyed && weapon.CanShoot && host.Aim.IsReady
+                && weapon.Fire(host.AimedShot(shootPoint, Muzzle(weapon))))
             {
                 canLookAtPlayer = true;
                 _holdAimPending = true;
@@ -103,5 +117,8 @@ public partial class EnemyBehaviour
                 Count();
             }
         }
+
+        private static Vector3 Muzzle(EnemyWeapon weapon) =>
+            weapon.BulletPosition is { } at && !at.SceneObject.IsDestroyed ? at.Position : weapon.Transform.Position;
     }
 }
