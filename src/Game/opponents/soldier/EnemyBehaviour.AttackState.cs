@@ -81,10 +81,14 @@ public partial class EnemyBehaviour
             else
             {
                 host.Aim.Saw();
-                AimAndFire();
                 if (host.player is { } player && !player.IsDestroyed)
                 {
-                    host.FightMotion.Update(player.Transform.Position, host.Difficulty);
+                    host.Aim.Track(player.Transform.Position);
+                }
+                AimAndFire();
+                if (host.player is { } target && !target.IsDestroyed)
+                {
+                    host.FightMotion.Update(target.Transform.Position, host.Difficulty);
                 }
             }
         }
@@ -96,7 +100,6 @@ public partial class EnemyBehaviour
             {
                 shootPoint = player.Transform.Position + (player.IsCrouching ? playerCrouchOffset : playerStandOffset);
                 lastShootPoint = shootPoint;
-                host.Aim.Track(player.Transform.Position);
             }
             else
             {
