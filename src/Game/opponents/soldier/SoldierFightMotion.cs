@@ -109,7 +109,9 @@ public sealed class SoldierFightMotion
         {
             return;
         }
-        if (PickCover(player, difficulty, out int cover) || PickSpot(player, difficulty, out cover))
+        // Out of cover any spot in the band will do; a soldier in good cover leaves it only for other cover.
+        bool mayLeaveForOpen = outOfBand || crowded || !InCover(player);
+        if (PickCover(player, difficulty, out int cover) || (mayLeaveForOpen && PickSpot(player, difficulty, out cover)))
         {
             MoveTo(cover, difficulty, now);
         }
@@ -119,6 +121,9 @@ public sealed class SoldierFightMotion
             _holdUntil = now + (difficulty.RelocateTime * 0.5f);
         }
     }
+
+    private bool InCover(Vector3 player) =>
+        _claim >= 0 && LevelCombat.Current is { } level && _claim < level.Cover.Count && level.Cover[_claim].Shields(player);
 
     private void Hold(SoldierDifficulty difficulty, float now)
     {
@@ -176,7 +181,8 @@ public sealed class SoldierFightMotion
         for (int k = 0; k < found; k++)
         {
             Vector3 target = cover[_best[k]].Position;
-            if (Reachable(at, target))
+            // A point inside another piece would be moved to the nearest open ground, which need not be cover.
+            if (NavMesh.IsWalkable(target) && Reachable(at, target))
             {
                 chosen = _best[k];
                 Target = target;
