@@ -25,7 +25,7 @@ public sealed record SoldierDifficulty
     };
 
     /// <summary>Seconds before the first shot at a player just spotted, at point-blank range.</summary>
-    public float ReactionTime { get; init; } = 1.6f;
+    public float ReactionTime { get; init; } = 2f;
 
     /// <summary>Seconds the reaction takes longer per metre of distance.</summary>
     public float ReactionPerMetre { get; init; } = 0.06f;
