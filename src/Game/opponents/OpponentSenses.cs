@@ -108,6 +108,10 @@ public sealed class OpponentSenses
     public bool CanSeePoint(PlayerBehaviour? player, Transform? eye, int layers, Vector3 target) =>
         IsPresent(player) && Clear(player!, EyePoint(eye), target, layers, out _);
 
+    /// <summary>Whether an eye at <paramref name="from"/> would see the player, as <see cref="CanSee"/> tests it; not cached.</summary>
+    public bool CanSeeFrom(PlayerBehaviour? player, Vector3 from, int layers) =>
+        IsPresent(player) && Clear(player!, from, player!.Transform.Position + TargetOffset, layers, out _);
+
     /// <summary>Forgets this frame's cached answers (for an owner that moved its eyes within a frame, and for tests).</summary>
     public void Invalidate()
     {

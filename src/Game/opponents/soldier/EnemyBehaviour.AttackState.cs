@@ -68,28 +68,23 @@ public partial class EnemyBehaviour
 
         public override void OnUpdate()
         {
+            bool seen = host.IsPlayerNoticedByRaycast();
             if (host.CanChangeStateToChase())
             {
                 host.ChangeState(host.chaseState);
             }
-            else if (!host.IsPlayerNoticedByRaycast())
+            else if (!seen && !host.FightMotion.RidesOutLostSight())
             {
                 host.ChangeState(host.AI_Behaviour.SearchSettings == SearchSettings.Search ? host.searchState
                     : host.HasWaypoints() ? host.patrolState
                     : host.idleState);
             }
-            else
+            else if (seen && host.player is { } player && !player.IsDestroyed)
             {
                 host.Aim.Saw();
-                if (host.player is { } player && !player.IsDestroyed)
-                {
-                    host.Aim.Track(player.Transform.Position);
-                }
+                host.Aim.Track(player.Transform.Position);
                 AimAndFire();
-                if (host.player is { } target && !target.IsDestroyed)
-                {
-                    host.FightMotion.Update(target.Transform.Position, host.Difficulty);
-                }
+                host.FightMotion.Update(player.Transform.Position, host.Difficulty);
             }
         }
 

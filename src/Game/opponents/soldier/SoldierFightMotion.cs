@@ -23,6 +23,9 @@ public sealed class SoldierFightMotion
     private const float MoveTimeout = 8f;
     private const int Candidates = 4;
 
+    /// <summary>Seconds a soldier running between positions keeps its attack without sight of the player.</summary>
+    public const float BlindGrace = 1.5f;
+
     private readonly EnemyBehaviour _host;
     private readonly NavPath _path = new();
     private readonly int[] _best = new int[Candidates];
@@ -34,6 +37,7 @@ public sealed class SoldierFightMotion
     private float _nextDecision;
     private int _claim = -1;
     private bool _rotationWas;
+    private float _blindSince = -1f;
 
     public SoldierFightMotion(EnemyBehaviour host)
     {
@@ -53,6 +57,7 @@ public sealed class SoldierFightMotion
     public void Begin(SoldierDifficulty difficulty)
     {
         _moving = false;
+        _blindSince = -1f;
         float now = Time.Now;
         // A beat before the first move, different per soldier, so a squad does not all start moving at once.
         _holdUntil = now + (difficulty.RelocateTime * Rng.Range(0.15f, 0.4f));
@@ -80,9 +85,28 @@ public sealed class SoldierFightMotion
         }
     }
 
-    /// <summary>One frame of the attack with the player at <paramref name="player"/>.</summary>
+    /// <summary>
+    /// The player is out of sight this frame: true while the soldier runs between positions and has not been blind
+    /// for <see cref="BlindGrace"/>, as the piece it passes behind hides the player only for a moment.
+    /// </summary>
+    public bool RidesOutLostSight()
+    {
+        if (!_moving)
+        {
+            return false;
+        }
+        float now = Time.Now;
+        if (_blindSince < 0f)
+        {
+            _blindSince = now;
+        }
+        return now - _blindSince < BlindGrace;
+    }
+
+    /// <summary>One frame of the attack with the player, seen, at <paramref name="player"/>.</summary>
     public void Update(Vector3 player, SoldierDifficulty difficulty)
     {
+        _blindSince = -1f;
         if (!difficulty.Moves || _host.NavMeshAgent is not { Enabled: true } agent)
         {
             return;
@@ -181,8 +205,9 @@ public sealed class SoldierFightMotion
         for (int k = 0; k < found; k++)
         {
             Vector3 target = cover[_best[k]].Position;
-            // A point inside another piece would be moved to the nearest open ground, which need not be cover.
-            if (NavMesh.IsWalkable(target) && Reachable(at, target))
+            // A point inside another piece would be moved to the nearest open ground, which need not be cover; one
+            // behind a piece taller than the eyes would lose the player, and the fight with it.
+            if (NavMesh.IsWalkable(target) && SeesPlayerFrom(target) && Reachable(at, target))
             {
                 chosen = _best[k];
                 Target = target;
@@ -220,6 +245,13 @@ public sealed class SoldierFightMotion
             side = -side;
         }
         return false;
+    }
+
+    private bool SeesPlayerFrom(Vector3 point)
+    {
+        Vector3 eye = _host.VisionSettings.VisionPosition is { } e && !e.SceneObject.IsDestroyed ? e.Position : _host.Transform.Position + OpponentSenses.TargetOffset;
+        Vector3 raised = point + new Vector3(0f, eye.Y - _host.Transform.Position.Y, 0f);
+        return _host.Senses.CanSeeFrom(_host.player, raised, _host.VisionSettings.VisionLayers);
     }
 
     private bool Reachable(Vector3 from, Vector3 to) =>
