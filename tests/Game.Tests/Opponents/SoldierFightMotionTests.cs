@@ -129,6 +129,30 @@ public sealed class SoldierFightMotionTests : IDisposable
         }
     }
 
+    public static TheoryData<float, bool> Blind => new()
+    {
+        // seconds the player is out of sight while the soldier moves, whether it is still attacking after them
+        { 1f, true },
+        { 2f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blind))]
+    public void A_soldier_on_the_move_keeps_its_attack_through_a_moment_out_of_sight(float seconds, bool attacking)
+    {
+        Level([], Mobile, () => SoldierFixture.Box("Wall", new Vector3(0f, 1.5f, 12f), new Vector3(6f, 3f, 0.5f)));
+        var open = new Vector3(8f, 0f, 10f);
+        F.PlacePlayer(open);
+        // Too close: it backs off, and the wall comes between them while it goes.
+        EnemyBehaviour soldier = F.Soldier(new Vector3(8f, 0f, 2f));
+        F.Host.StepUntil(() => soldier.FightMotion.IsMoving, 120, "a move");
+        F.PlacePlayer(new Vector3(0f, 0f, 15f));
+        F.Host.Step((int)(seconds * 60f));
+        Assert.False(soldier.IsPlayerNoticedByRaycast());
+
+        Assert.Same(attacking ? soldier.attackState : soldier.searchState, soldier.currentState);
+    }
+
     public static TheoryData<string> NowhereToGo => new() { "no cover points", "cover out of reach", "no nav agent" };
 
     [Theory]

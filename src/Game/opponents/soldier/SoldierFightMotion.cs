@@ -236,8 +236,8 @@ public sealed class SoldierFightMotion
         for (int attempt = 0; attempt < 2; attempt++)
         {
             Vector3 wanted = player + (away * keep) + (lateral * (side * Rng.Range(3f, 6f)));
-            if (NavMesh.SamplePosition(wanted, out Vector3 snapped, 3f) && FlatDistance(at, snapped) > 1f && Reachable(at, snapped)
-                && NearestComrade(snapped) >= difficulty.Spacing * 0.6f)
+            if (NavMesh.SamplePosition(wanted, out Vector3 snapped, 3f) && FlatDistance(at, snapped) > 1f
+                && NearestComrade(snapped) >= difficulty.Spacing * 0.6f && SeesPlayerFrom(snapped) && Reachable(at, snapped))
             {
                 Target = snapped;
                 return true;
