@@ -33,13 +33,30 @@ public sealed class SoldierAimTests : IDisposable
         F.PlacePlayer(new Vector3(0f, 0f, distance));
         EnemyBehaviour soldier = F.Soldier(Vector3.Zero, difficulty: Plain with { ReactionTime = 0.5f, ReactionPerMetre = 0.05f });
         EnemyWeapon weapon = soldier.WeaponSettings.Weapon!;
-        F.Host.StepUntil(() => soldier.currentState == soldier.attackState, 10, "the attack");
+        F.Host.StepUntil(() => soldier.currentState is not null && soldier.currentState == soldier.attackState, 10, "the attack");
         float attackFrom = Time.Now;
 
         F.Host.StepUntil(() => !weapon.CanShoot, 300, "the first shot");
         Assert.InRange(Time.Now - attackFrom, seconds - 0.03f, seconds + 0.05f);
         // The aim was on the player all along.
         Assert.True(Vector3.Distance(soldier.attackState!.lastShootPoint, new Vector3(0f, 1.5f, distance)) < 0.01f);
+    }
+
+    [Fact]
+    public void A_soldier_that_chased_a_player_spotted_far_off_fires_a_reaction_after_the_spotting_at_that_distance()
+    {
+        F.PlacePlayer(new Vector3(0f, 0f, 45f));
+        EnemyBehaviour soldier = F.Soldier(Vector3.Zero, difficulty: Plain with { ReactionTime = 0.5f, ReactionPerMetre = 0.05f });
+        EnemyWeapon weapon = soldier.WeaponSettings.Weapon!;
+        F.Host.StepUntil(() => soldier.currentState is not null && soldier.currentState == soldier.chaseState, 10, "the chase");
+        float spotted = Time.Now;
+        F.Host.StepUntil(() => soldier.currentState == soldier.attackState, 300, "the attack");
+        float attacking = Time.Now;
+
+        F.Host.StepUntil(() => !weapon.CanShoot, 300, "the first shot");
+        // 0.5 s + 0.05 s × 45 m from the spotting, not from the attack.
+        Assert.InRange(Time.Now - spotted, 2.72f, 2.82f);
+        Assert.True(Time.Now - attacking < 1f);
     }
 
     [Fact]

@@ -56,7 +56,8 @@ public partial class EnemyBehaviour
             host.StopNavMeshAgent();
             host.updateSpineIK = true;
             canLookAtPlayer = true;
-            host.Aim.Spot(host.GetDistanceToPlayer(), host.Difficulty);
+            host.Aim.See(host.GetDistanceToPlayer(), host.Difficulty);
+            host.Aim.StartTracking();
             host.FightMotion.Begin(host.Difficulty);
         }
 
@@ -81,7 +82,7 @@ public partial class EnemyBehaviour
             }
             else if (seen && host.player is { } player && !player.IsDestroyed)
             {
-                host.Aim.Saw();
+                host.Aim.See(host.GetDistanceToPlayer(), host.Difficulty);
                 host.Aim.Track(player.Transform.Position);
                 AimAndFire();
                 host.FightMotion.Update(player.Transform.Position, host.Difficulty);

@@ -34,7 +34,7 @@ public partial class EnemyBehaviour
             }
             else
             {
-                host.Aim.Saw();
+                host.Aim.See(host.GetDistanceToPlayer(), host.Difficulty);
                 if (Time.Frame % 4 == 0)
                 {
                     HeadForPlayer();

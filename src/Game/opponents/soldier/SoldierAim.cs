@@ -37,10 +37,10 @@ public sealed class SoldierAim
     public float WarnUntil => _warnUntil;
 
     /// <summary>
-    /// The player comes into the soldier's sights at <paramref name="distance"/> metres. Seen within the forget time
-    /// the soldier is ready as it was; otherwise its reaction and warning start over.
+    /// The soldier sees the player, <paramref name="distance"/> metres off, this frame (in any state that looks for
+    /// it). Seen within the forget time the soldier is ready as it was; otherwise its reaction and warning start over.
     /// </summary>
-    public void Spot(float distance, SoldierDifficulty difficulty)
+    public void See(float distance, SoldierDifficulty difficulty)
     {
         float now = Time.Now;
         if (now - _lastSeenAt > difficulty.ForgetTime)
@@ -49,11 +49,10 @@ public sealed class SoldierAim
             _warnUntil = _readyAt + difficulty.WarningTime;
         }
         _lastSeenAt = now;
-        _tracking = false;
     }
 
-    /// <summary>The soldier sees the player this frame (in any state that looks for it).</summary>
-    public void Saw() => _lastSeenAt = Time.Now;
+    /// <summary>The aim starts following the player afresh: the speed estimate begins again from the next frame.</summary>
+    public void StartTracking() => _tracking = false;
 
     /// <summary>True once the reaction has passed.</summary>
     public bool IsReady => Time.Now >= _readyAt;

@@ -34,7 +34,7 @@ public sealed record SoldierDifficulty
     public float ForgetTime { get; init; } = 4f;
 
     /// <summary>Seconds of fire, after the reaction, whose shots pass beside the player: a warning to take cover.</summary>
-    public float WarningTime { get; init; } = 2f;
+    public float WarningTime { get; init; } = 2.5f;
 
     /// <summary>Aim error in degrees (the half-angle of the cone a shot lands in) at point-blank range, at a player standing still in the open.</summary>
     public float AimError { get; init; } = 1.6f;
