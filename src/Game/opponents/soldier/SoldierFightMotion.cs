@@ -153,6 +153,8 @@ public sealed partial class SoldierFightMotion
         _moving = false;
         _host.StopNavMeshAgent();
         _host.SetForwardAnimatorParameter(0f);
+        // A strafing soldier goes back to its side steps.
+        _host.SetStrafeAnimatorParameter(_host.attackState is EnemyBehaviour.StrafeAttackState strafe ? strafe.moveDirection : 0f);
         _holdUntil = now + (difficulty.RelocateTime * Rng.Range(0.7f, 1.3f));
     }
 
@@ -171,7 +173,19 @@ public sealed partial class SoldierFightMotion
         _host.SetAgentMotion(difficulty.MoveSpeed, EnemyBehaviour.MaxRunAcceleration);
         _host.ResumeNavMeshAgent();
         _host.SetAgentDestination(Target);
-        _host.SetForwardAnimatorParameter(0.5f);
+        ShowGait();
+    }
+
+    // The soldier keeps facing the player as it goes: it runs to a point ahead and side-steps to one beside or behind.
+    private void ShowGait()
+    {
+        Transform body = _host.Transform;
+        Vector3 way = Target - body.Position;
+        way.Y = 0f;
+        way = way.LengthSquared() > 1e-4f ? Vector3.Normalize(way) : body.Forward;
+        bool ahead = Vector3.Dot(way, body.Forward) > 0.7f;
+        _host.SetForwardAnimatorParameter(ahead ? 1f : 0f);
+        _host.SetStrafeAnimatorParameter(ahead ? 0f : Vector3.Dot(way, body.Right) >= 0f ? 1f : -1f);
     }
 
     private void ReleaseClaim()
