@@ -89,8 +89,25 @@ public sealed partial class SoldierFightMotion
         return _host.Senses.CanSeeFrom(_host.player, raised, _host.VisionSettings.VisionLayers);
     }
 
-    private bool Reachable(Vector3 from, Vector3 to) =>
-        NavMesh.IsBaked && NavMesh.CalculatePath(from, to, _path) == NavPathStatus.Complete && _path.Length <= MaxMove * 1.8f;
+    // A short walk or none: the search is held to a budget that a path within reach never needs, so a point walled
+    // off from the soldier costs little to give up on.
+    private bool Reachable(Vector3 from, Vector3 to)
+    {
+        if (!NavMesh.IsBaked)
+        {
+            return false;
+        }
+        int budget = NavMesh.MaxSearchNodes;
+        NavMesh.MaxSearchNodes = Math.Min(budget, PathSearchNodes);
+        try
+        {
+            return NavMesh.CalculatePath(from, to, _path) == NavPathStatus.Complete && _path.Length <= MaxMove * 1.8f;
+        }
+        finally
+        {
+            NavMesh.MaxSearchNodes = budget;
+        }
+    }
 
     // Keeps the few lowest scores in order; returns the new count.
     private int Insert(int index, float score, int count)

@@ -22,6 +22,9 @@ public sealed partial class SoldierFightMotion
     private const float MoveTimeout = 8f;
     private const int Candidates = 4;
 
+    // Nav cells a path search for a new position may open: the whole disc of reach at the nav mesh's cell size.
+    private const int PathSearchNodes = 16_000;
+
     /// <summary>Seconds a soldier running between positions keeps its attack without sight of the player.</summary>
     public const float BlindGrace = 1.5f;
 
