@@ -22,6 +22,9 @@ public sealed partial class SoldierFightMotion
     private const float MoveTimeout = 8f;
     private const int Candidates = 4;
 
+    // Seconds before a soldier that found nowhere to go looks again, out of its band or crowded as it may be.
+    private const float RetryAfterNothing = 2.5f;
+
     // Nav cells a path search for a new position may open: the whole disc of reach at the nav mesh's cell size.
     private const int PathSearchNodes = 16_000;
 
@@ -143,8 +146,10 @@ public sealed partial class SoldierFightMotion
         }
         else
         {
-            // Nowhere to go from here: stand and fight, and look again a little later.
+            // Nowhere to go from here: stand and fight, and look again a good while later, as the search is the
+            // costly part of a crowd's frame.
             _holdUntil = now + (difficulty.RelocateTime * 0.5f);
+            _nextDecision = now + (RetryAfterNothing * Rng.Range(0.8f, 1.2f));
         }
     }
 
