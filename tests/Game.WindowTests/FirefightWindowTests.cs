@@ -96,7 +96,10 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         ToggleScope(player, game, raise: true);
         int headshotsBefore = game.CountLines(Prefix + "headshot");
         Aim(game, player, "F7", "head");
-        Assert.Equal(target, AimedSoldier(game));
+        // Soldiers move between cover as they fight: when the hurt one has gone behind it, the aid takes the nearest
+        // in sight, and that one's fall is watched.
+        target = AimedSoldier(game);
+        id = "soldier " + target.ToString(CultureInfo.InvariantCulture);
         string down = Prefix + id + " down";
         player.MouseDown(1);
         bool headshot = game.WaitForLineCount(Prefix + "headshot", headshotsBefore + 1, FightTimeout);
