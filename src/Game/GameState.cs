@@ -34,6 +34,7 @@ internal static class GameState
         PlayerBehaviour.instance = null;
         NPCSpawner.instance = null;
         Specifec_Levels_Properties.instance = null;
+        LevelCombat.instance = null;
         WeaponChoose.instance = null;
         Ironpath.UI.Radar.instance = null;
         GameManager.IsGamePaused = false;

@@ -35,7 +35,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         using var game = StartIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
 
-        // The first level's soldiers open fire at once.
+        // The first level's soldiers open fire once they have reacted and fired their warning shots.
         Assert.True(game.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
         player.Shot(game, "hurt");
 

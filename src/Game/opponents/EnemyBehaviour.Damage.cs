@@ -27,6 +27,10 @@ public partial class EnemyBehaviour
         {
             Kill();
         }
+        else
+        {
+            HearShot(bullet.StartPosition);
+        }
     }
 
     /// <summary>A grenade's blast kills at once, whatever the health.</summary>
@@ -56,6 +60,7 @@ public partial class EnemyBehaviour
     // Entered once, by the death state.
     internal void Die()
     {
+        LeaveLevel();
         if (GamePlay.instance is { } level && !level.IsDestroyed)
         {
             level.OnEnemyKill();

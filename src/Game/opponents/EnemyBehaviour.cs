@@ -113,6 +113,7 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource, IO
     {
         base.OnStarted();
         Prepare();
+        JoinLevel();
         if (currentState is null)
         {
             // The start state is entered without an exit before it.

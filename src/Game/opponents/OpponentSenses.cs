@@ -101,6 +101,17 @@ public sealed class OpponentSenses
     public float DistanceTo(PlayerBehaviour? player) =>
         IsPresent(player) ? Vector3.Distance(_owner.Position, player!.Transform.Position) : float.PositiveInfinity;
 
+    /// <summary>
+    /// Whether the line from the eye to <paramref name="target"/> (a point on the player) first meets the player, as
+    /// <see cref="CanSee"/> tests its one point; not cached and leaving the last points tested alone.
+    /// </summary>
+    public bool CanSeePoint(PlayerBehaviour? player, Transform? eye, int layers, Vector3 target) =>
+        IsPresent(player) && Clear(player!, EyePoint(eye), target, layers, out _);
+
+    /// <summary>Whether an eye at <paramref name="from"/> would see the player, as <see cref="CanSee"/> tests it; not cached.</summary>
+    public bool CanSeeFrom(PlayerBehaviour? player, Vector3 from, int layers) =>
+        IsPresent(player) && Clear(player!, from, player!.Transform.Position + TargetOffset, layers, out _);
+
     /// <summary>Forgets this frame's cached answers (for an owner that moved its eyes within a frame, and for tests).</summary>
     public void Invalidate()
     {
@@ -115,14 +126,28 @@ public sealed class OpponentSenses
             return false;
         }
         Vector3 target = player!.Transform.Position + TargetOffset;
-        Vector3 from = eye is not null && !eye.SceneObject.IsDestroyed ? eye.Position : _owner.Position + TargetOffset;
+        Vector3 from = EyePoint(eye);
         LastTargetPoint = target;
         LastEyePoint = from;
+        bool seen = Clear(player, from, target, layers, out Vector3? hitPoint);
+        if (hitPoint is { } point)
+        {
+            LastHitPoint = point;
+        }
+        return seen;
+    }
+
+    private Vector3 EyePoint(Transform? eye) => eye is not null && !eye.SceneObject.IsDestroyed ? eye.Position : _owner.Position + TargetOffset;
+
+    // The line's first hit is the player, or the vehicle it drives; `hitPoint` is where it hit anything.
+    private bool Clear(PlayerBehaviour player, Vector3 from, Vector3 target, int layers, out Vector3? hitPoint)
+    {
+        hitPoint = null;
         if (!Physics.Linecast(from, target, out RaycastHit hit, layers, QueryTriggers.Ignore, _ownCollider) || hit.Collider is null)
         {
             return false;
         }
-        LastHitPoint = hit.Point;
+        hitPoint = hit.Point;
         SceneObject struck = hit.Collider.SceneObject;
         if (struck.GetComponentInParent<PlayerBehaviour>(includeInactive: true) is not null)
         {

@@ -140,9 +140,8 @@ public sealed class OpponentPrefabTests : IDisposable
     {
         _player.Transform.Position = new Vector3(0f, 0f, 15f);
         Soldier(Vector3.Zero);
-        _game.Host.Step(150);
-
-        Assert.True(_player.hp < PlayerBehaviour.MaxHP, "hp " + _player.hp);
+        // It takes its reaction and its warning shots first.
+        _game.Host.StepUntil(() => _player.hp < PlayerBehaviour.MaxHP, 60 * 10, "a hit on the player");
     }
 
     [Fact]

@@ -73,8 +73,11 @@ internal sealed class SoldierFixture : IDisposable
         return builder.Build();
     }
 
-    /// <summary>A soldier standing at <paramref name="position"/> facing <paramref name="yaw"/>, started after the next frame.</summary>
-    public EnemyBehaviour Soldier(Vector3 position, float yaw = 0f, Action<EnemyBehaviour>? wire = null, bool agent = true)
+    /// <summary>
+    /// A soldier standing at <paramref name="position"/> facing <paramref name="yaw"/>, started after the next frame;
+    /// it fights as <paramref name="difficulty"/> says, by default with no reaction, aim error or attack movement.
+    /// </summary>
+    public EnemyBehaviour Soldier(Vector3 position, float yaw = 0f, Action<EnemyBehaviour>? wire = null, bool agent = true, SoldierDifficulty? difficulty = null)
     {
         SceneObject o = Humanoid.Body("Soldier", position, yaw);
         // The parameter writes land and read back; no transition consumes the death trigger.
@@ -95,6 +98,7 @@ internal sealed class SoldierFixture : IDisposable
         enemy.VisionSettings.VisionPosition = eye.Transform;
         enemy.VisionSettings.VisionLayers = SightMask;
         enemy.WeaponSettings.Weapon = gun.AddComponent<EnemyWeapon>();
+        enemy.Difficulty = difficulty ?? SoldierDifficulty.Exact;
         wire?.Invoke(enemy);
         o.SetActive(true);
         return enemy;

@@ -20,6 +20,9 @@ public static partial class LevelBuilder
     {
         Specifec_Levels_Properties properties = root.AddComponent<Specifec_Levels_Properties>();
         properties.Total_Enemies = layout.Quota;
+        LevelCombat combat = root.AddComponent<LevelCombat>();
+        combat.Difficulty = layout.Difficulty ?? SoldierDifficulty.Default;
+        combat.Cover = CoverPoints.FromPieces(layout.Pieces, terrain.HeightAt);
 
         var patrol = new SceneObject("Patrol Points");
         patrol.Transform.SetParent(root.Transform, false);

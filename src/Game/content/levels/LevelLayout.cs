@@ -39,6 +39,9 @@ public sealed record LevelLayout(
     /// <summary>Cars parked in the level, of the kind chosen in the vehicle store.</summary>
     public IReadOnlyList<VehiclePlace> Vehicles { get; init; } = [];
 
+    /// <summary>How hard the level's soldiers fight; null for <see cref="Ironpath.SoldierDifficulty.Default"/>.</summary>
+    public Ironpath.SoldierDifficulty? Difficulty { get; init; }
+
     /// <summary>The helicopter's circuit (Y counts from the ground), or none for no helicopter.</summary>
     public IReadOnlyList<Vector3> HelicopterCircuit { get; init; } = [];
 

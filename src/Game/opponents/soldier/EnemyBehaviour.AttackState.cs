@@ -56,25 +56,36 @@ public partial class EnemyBehaviour
             host.StopNavMeshAgent();
             host.updateSpineIK = true;
             canLookAtPlayer = true;
+            host.Aim.See(host.GetDistanceToPlayer(), host.Difficulty);
+            host.Aim.StartTracking();
+            host.FightMotion.Begin(host.Difficulty);
         }
 
-        public override void OnExit() => host.updateSpineIK = false;
+        public override void OnExit()
+        {
+            host.updateSpineIK = false;
+            host.FightMotion.End();
+        }
 
         public override void OnUpdate()
         {
+            bool seen = host.IsPlayerNoticedByRaycast();
             if (host.CanChangeStateToChase())
             {
                 host.ChangeState(host.chaseState);
             }
-            else if (!host.IsPlayerNoticedByRaycast())
+            else if (!seen && !host.FightMotion.RidesOutLostSight())
             {
                 host.ChangeState(host.AI_Behaviour.SearchSettings == SearchSettings.Search ? host.searchState
                     : host.HasWaypoints() ? host.patrolState
                     : host.idleState);
             }
-            else
+            else if (seen && host.player is { } player && !player.IsDestroyed)
             {
+                host.Aim.See(host.GetDistanceToPlayer(), host.Difficulty);
+                host.Aim.Track(player.Transform.Position);
                 AimAndFire();
+                host.FightMotion.Update(player.Transform.Position, host.Difficulty);
             }
         }
 
@@ -93,7 +104,9 @@ public partial class EnemyBehaviour
             host.LookAtLerp(shootPoint, LookLerp);
             host.spineIKLookAt = shootPoint;
             EnemyWeapon? weapon = host.WeaponSettings.Weapon;
-            if (weapon is not null && !weapon.IsDestroyed && weapon.Fire(shootPoint))
+            // The weapon is asked only once the reaction has passed, and the error is drawn only for a shot it will make.
+            if (weapon is not null && !weapon.IsDestroyed && weapon.CanShoot && host.Aim.IsReady
+                && weapon.Fire(host.AimedShot(shootPoint, Muzzle(weapon))))
             {
                 canLookAtPlayer = true;
                 _holdAimPending = true;
@@ -103,5 +116,8 @@ public partial class EnemyBehaviour
                 Count();
             }
         }
+
+        private static Vector3 Muzzle(EnemyWeapon weapon) =>
+            weapon.BulletPosition is { } at && !at.SceneObject.IsDestroyed ? at.Position : weapon.Transform.Position;
     }
 }

@@ -32,9 +32,13 @@ public partial class EnemyBehaviour
             {
                 host.ChangeState(host.searchState);
             }
-            else if (Time.Frame % 4 == 0)
+            else
             {
-                HeadForPlayer();
+                host.Aim.See(host.GetDistanceToPlayer(), host.Difficulty);
+                if (Time.Frame % 4 == 0)
+                {
+                    HeadForPlayer();
+                }
             }
         }
 

@@ -45,6 +45,13 @@ public partial class EnemyBehaviour
             }
         }
 
+        /// <summary>Heads for <paramref name="point"/> as the spot to search, as a noise heard there would send it.</summary>
+        public void Investigate(Vector3 point)
+        {
+            playerPosition = point;
+            host.SetAgentDestination(point);
+        }
+
         private bool MayIdle()
         {
             if (Vector3.Distance(host.Transform.Position, playerPosition) > stopDistance)

@@ -41,7 +41,11 @@ public partial class EnemyBehaviour
         public override void OnUpdate()
         {
             base.OnUpdate();
-            SideStep();
+            // Running to a new position takes the place of the side steps.
+            if (ReferenceEquals(host.currentState, this) && !host.FightMotion.IsMoving)
+            {
+                SideStep();
+            }
         }
 
         private void SideStep()
