@@ -63,6 +63,14 @@ public sealed class HitFeedbackTests : IDisposable
         // Two opponents animated alike, side by side; only the first is shot, from in front.
         SceneObject shot = Opponent(who, Vector3.Zero);
         SceneObject other = Opponent(who, new Vector3(3f, 0f, 0f));
+        // A soldier goes to look where a hit came from; here it must stand so only the flinch shows.
+        foreach (EnemyBehaviour? soldier in new[] { shot.GetComponent<EnemyBehaviour>(), other.GetComponent<EnemyBehaviour>() })
+        {
+            if (soldier is not null)
+            {
+                soldier.AI_Behaviour.SearchSettings = SearchSettings.None;
+            }
+        }
         _game.Host.Step(3);
         Transform chest = Bone(shot, HumanBone.Chest);
         Transform otherChest = Bone(other, HumanBone.Chest);
