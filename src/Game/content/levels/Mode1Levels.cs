@@ -11,12 +11,12 @@ public static partial class Mode1Levels
 {
     private static readonly Vector3 Tree3 = new(3f, 7f, 3f);
 
-    /// <summary>The eight levels in play order.</summary>
-    public static IReadOnlyList<LevelLayout> All { get; } = new[]
+    /// <summary>The eight levels in play order, each with the soldiers' difficulty of its place.</summary>
+    public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
         DustOutpost(), QuarryRoad(), CedarVillage(), RadioHill(),
         SupplyDepot(), SandstormCamp(), RidgeBarracks(), IronCitadel(),
-    };
+    });
 
     // A walled outpost with a single south gate; an open approach with a few rocks and a wreck.
     private static LevelLayout DustOutpost()

@@ -12,12 +12,12 @@ public static partial class Mode2Levels
     private static readonly Vector3 Car = new(2f, 1.5f, 4.2f);
     private static readonly Vector3 Tree3 = new(3f, 7f, 3f);
 
-    /// <summary>The eight levels in play order.</summary>
-    public static IReadOnlyList<LevelLayout> All { get; } = new[]
+    /// <summary>The eight levels in play order, each with the soldiers' difficulty of its place.</summary>
+    public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
         AshStreet(), BrokenChapel(), WreckRow(), MercyHospital(),
         FountainPlaza(), RustWorks(), LowTown(), LastLight(),
-    };
+    });
 
     // One burnt main street between two rows of houses, a bus across it and a ruined tower block at its end.
     private static LevelLayout AshStreet()

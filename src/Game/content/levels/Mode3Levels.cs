@@ -11,10 +11,10 @@ public static partial class Mode3Levels
     private const float RoadWidth = 9f;
 
     /// <summary>The levels in play order.</summary>
-    public static IReadOnlyList<LevelLayout> All { get; } = new[]
+    public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
         DustRoad(), DryFord(), SiloFarm(), FuelStop(), EaglePass(), TwinGates(), RadioHill(), IronRoad(),
-    };
+    });
 
     // A straight road north through one checkpoint, a loop east of it to turn the convoy round.
     private static LevelLayout DustRoad()

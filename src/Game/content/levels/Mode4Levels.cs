@@ -9,7 +9,7 @@ using static LevelPatterns;
 public static partial class Mode4Levels
 {
     /// <summary>The levels in play order.</summary>
-    public static IReadOnlyList<LevelLayout> All { get; } = new[]
+    public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
         Waves(TownSquare(), 2, 3),
         Waves(Crossroads(), 2, 3, 3),
@@ -19,7 +19,7 @@ public static partial class Mode4Levels
         Waves(Firebase(), 4, 4, 5, 5),
         Waves(CityHall(), 4, 5, 5, 6),
         Waves(LastBastion(), 4, 5, 6, 6),
-    };
+    });
 
     // The waves come in where the spawner brings its soldiers: at the street ends.
     private static LevelLayout Waves(LevelLayout level, params int[] counts) => level with { Waves = WavesFrom(level.SpawnAreas, counts) };
