@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Rendering;
+using Ironpath;
+
+namespace Game.Tests.Fights;
+
+/// <summary>The scripted player's feet: walking the nav mesh, getting unstuck, and taking cover when hurt.</summary>
+internal sealed partial class FightPlayer
+{
+    private const float RepathSeconds = 1f;
+    private const float CoverSeconds = 6f;
+    private const float CoverRestSeconds = 6f;
+    private static readonly float[] CoverRings = { 2.5f, 5f, 8f, 11f };
+    private const int CoverDirections = 16;
+
+    private readonly NavPath _path = new();
+    private readonly NavPath _probe = new();
+    private Vector3 _pathGoal = new(float.NaN);
+    private float _pathAt = float.NegativeInfinity;
+    private int _corner;
+    private Vector3 _coverSpot;
+    private float _coverSince = float.NaN;
+    private float _coverDoneAt = float.NegativeInfinity;
+    private bool _coverReached;
+    private Vector3 _stuckFrom;
+    private float _stuckSince;
+    private float _sidestepUntil = float.NegativeInfinity;
+
+    // Along the nav path towards the goal, the view on the next corner when looking where it goes; false when there.
+    private bool Walk(HeadlessInput input, PlayerBehaviour player, Camera camera, Vector3 goal, float now, bool look)
+    {
+        Vector3 at = player.Transform.Position;
+        if (now - _pathAt > RepathSeconds || Vector3.DistanceSquared(goal, _pathGoal) > 4f || _path.Corners.Count == 0)
+        {
+            NavMesh.CalculatePath(at, goal, _path);
+            _pathGoal = goal;
+            _pathAt = now;
+            _corner = 1;
+        }
+        while (_corner < _path.Corners.Count && Flat(_path.Corners[_corner] - at).Length() < 0.6f)
+        {
+            _corner++;
+        }
+        if (_corner >= _path.Corners.Count)
+        {
+            input.SetKey(KeyCode.D, false);
+            return false;
+        }
+        if (look)
+        {
+            Turn(input, camera.Transform, _path.Corners[_corner] + new Vector3(0f, 1.6f, 0f));
+        }
+        Unstick(input, at, now);
+        return true;
+    }
+
+    // Walking without getting anywhere for two seconds: a side step for half a second, as a person edges round.
+    private void Unstick(HeadlessInput input, Vector3 at, float now)
+    {
+        if (Flat(at - _stuckFrom).Length() > 0.5f)
+        {
+            _stuckFrom = at;
+            _stuckSince = now;
+        }
+        else if (now - _stuckSince > 2f)
+        {
+            _sidestepUntil = now + 0.5f;
+            _stuckSince = now;
+            _pathAt = float.NegativeInfinity;
+        }
+        input.SetKey(KeyCode.D, now < _sidestepUntil);
+    }
+
+    // Hurt under fire: picks the nearest reachable spot the shooters cannot see and holds it, crouched, for a while.
+    // True while taking cover; walking says it is still on the way.
+    private bool Cover(PlayerBehaviour player, float now, out bool walking)
+    {
+        walking = false;
+        if (!float.IsNaN(_coverSince))
+        {
+            bool done = now - _coverSince > CoverSeconds && (now - _lastHurt > 2f || player.hp > player.GetMaxHP() * CoverBelow);
+            if (done || now - _coverSince > CoverSeconds * 2f)
+            {
+                _coverSince = float.NaN;
+                _coverDoneAt = now;
+                return false;
+            }
+            _coverReached |= Flat(player.Transform.Position - _coverSpot).Length() < 0.7f;
+            walking = !_coverReached;
+            return true;
+        }
+        if (!Hurt(player, now) || now - _coverDoneAt < CoverRestSeconds || !FindCover(player.Transform.Position, out _coverSpot))
+        {
+            return false;
+        }
+        _coverSince = now;
+        _coverReached = false;
+        CoverMoves++;
+        walking = true;
+        return true;
+    }
+
+    private bool FindCover(Vector3 at, out Vector3 spot)
+    {
+        spot = at;
+        float best = float.PositiveInfinity;
+        foreach (float ring in CoverRings)
+        {
+            for (int i = 0; i < CoverDirections; i++)
+            {
+                float angle = i * System.MathF.PI * 2f / CoverDirections;
+                Vector3 probe = at + (new Vector3(System.MathF.Sin(angle), 0f, System.MathF.Cos(angle)) * ring);
+                if (!NavMesh.SamplePosition(probe, out Vector3 ground, 1f) || !HiddenFromShooters(ground))
+                {
+                    continue;
+                }
+                NavMesh.CalculatePath(at, ground, _probe);
+                float length = _probe.Length;
+                if (_probe.Status == NavPathStatus.Complete && length < (ring * 2f) + 3f && length < best)
+                {
+                    best = length;
+                    spot = ground;
+                }
+            }
+            if (best < float.PositiveInfinity)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Out of the line of every living soldier near enough to shoot, for a crouching player's chest.
+    private bool HiddenFromShooters(Vector3 ground)
+    {
+        Vector3 chest = ground + new Vector3(0f, 0.9f, 0f);
+        int blockers = GameLayers.ShootingMask() & ~(1 << GameLayers.Opponent);
+        foreach (FightOpponent o in _opponents)
+        {
+            if (!o.IsSoldier || !o.IsAlive)
+            {
+                continue;
+            }
+            Vector3 eye = o.Transform.Position + new Vector3(0f, 1.6f, 0f);
+            Vector3 d = chest - eye;
+            if (d.Length() < 80f && !Physics.Raycast(eye, d, out _, d.Length(), blockers))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

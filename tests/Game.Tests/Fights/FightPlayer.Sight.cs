@@ -1,0 +1,135 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Ironpath;
+
+namespace Game.Tests.Fights;
+
+/// <summary>What the scripted player sees: the opponents on screen with nothing in between, and who is shooting.</summary>
+internal sealed partial class FightPlayer
+{
+    // Farther than this a person does not pick a figure out of the scenery.
+    private const float SightRange = 90f;
+
+    // Out of view for this long, an opponent has to be noticed again.
+    private const float ForgetSeconds = 1f;
+
+    private const int RefreshFrames = 6;
+
+    private readonly List<FightOpponent> _opponents = new();
+    private readonly Dictionary<Component, FightOpponent> _known = new();
+    private FightOpponent? _target;
+    private int _sinceRefresh = RefreshFrames;
+
+    /// <summary>Opponents alive in the level (as the radar shows them).</summary>
+    public IReadOnlyList<FightOpponent> Opponents => _opponents;
+
+    // Looks at every opponent: in view when it is on screen (or anywhere around while the red arcs say someone is
+    // hitting the player) and a ray from the eye meets its body before anything else.
+    private void Track(PlayerBehaviour player, Camera camera, float now)
+    {
+        if (++_sinceRefresh >= RefreshFrames)
+        {
+            _sinceRefresh = 0;
+            Refresh();
+        }
+        Vector3 eye = camera.Transform.Position;
+        Vector3 forward = camera.Transform.Forward;
+        float halfView = MathF.Max(camera.FieldOfView * camera.Aspect, camera.FieldOfView) * 0.5f;
+        bool hitArcs = now - _lastHurt < 1f;
+        foreach (FightOpponent o in _opponents)
+        {
+            bool seen = o.IsAlive && (hitArcs || Mathx.AngleBetween(forward, o.Chest - eye) < halfView) && InSight(eye, o);
+            if (seen)
+            {
+                if (float.IsNaN(o.SeenSince) || now - o.LastSeen > ForgetSeconds)
+                {
+                    o.SeenSince = now;
+                }
+                o.LastSeen = now;
+            }
+        }
+    }
+
+    private void Refresh()
+    {
+        _opponents.Clear();
+        foreach (EnemyBehaviour soldier in EngineObject.FindObjectsOfType<EnemyBehaviour>())
+        {
+            Add(soldier, () => new FightOpponent(soldier));
+        }
+        foreach (ZombieBehaviour zombie in EngineObject.FindObjectsOfType<ZombieBehaviour>())
+        {
+            Add(zombie, () => new FightOpponent(zombie));
+        }
+    }
+
+    private void Add(Component body, Func<FightOpponent> make)
+    {
+        if (!_known.TryGetValue(body, out FightOpponent? o))
+        {
+            o = make();
+            _known[body] = o;
+        }
+        if (o.IsAlive)
+        {
+            _opponents.Add(o);
+        }
+    }
+
+    private static bool InSight(Vector3 eye, FightOpponent o)
+    {
+        Vector3 d = o.Chest - eye;
+        float distance = d.Length();
+        return distance < SightRange
+            && Physics.Raycast(eye, d, out RaycastHit hit, distance + 0.5f, GameLayers.ShootingMask())
+            && hit.Transform is { } t && o.Owns(t);
+    }
+
+    // Keeps the one it is fighting while it lives and stays in view; else the nearest one noticed a reaction
+    // time ago and still in view.
+    private FightOpponent? Target(PlayerBehaviour player, float now)
+    {
+        if (_target is { IsAlive: true } kept && now - kept.LastSeen < 0.5f)
+        {
+            return _target;
+        }
+        _target = null;
+        float best = float.PositiveInfinity;
+        foreach (FightOpponent o in _opponents)
+        {
+            bool noticed = o.IsAlive && now - o.LastSeen < 0.1f && now - o.SeenSince >= ReactionSeconds;
+            float d = Vector3.DistanceSquared(o.Transform.Position, player.Transform.Position);
+            if (noticed && d < best)
+            {
+                best = d;
+                _target = o;
+            }
+        }
+        if (_target is not null)
+        {
+            NewAimError();
+        }
+        return _target;
+    }
+
+    // The quota's next target: the nearest living soldier; zombies only when no soldier is left in the level.
+    private FightOpponent? Nearest(Vector3 from)
+    {
+        FightOpponent? best = null;
+        float bestDistance = float.PositiveInfinity;
+        foreach (FightOpponent o in _opponents)
+        {
+            float d = Vector3.DistanceSquared(from, o.Transform.Position) + (o.IsSoldier ? 0f : 1e6f);
+            if (o.IsAlive && d < bestDistance)
+            {
+                best = o;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+}
