@@ -27,6 +27,8 @@ internal sealed class FightOpponent
 
     public Transform Transform => Body.Transform;
 
+    public float Health => _soldier?.hp ?? _zombie!.hp;
+
     public System.Numerics.Vector3 Chest => Transform.Position + new System.Numerics.Vector3(0f, ChestHeight, 0f);
 
     /// <summary>Game time it came into view, or NaN while it is out of view.</summary>
@@ -34,6 +36,11 @@ internal sealed class FightOpponent
 
     /// <summary>Game time it was last in view.</summary>
     public float LastSeen { get; set; } = float.NegativeInfinity;
+
+    /// <summary>
+    /// Game time until which it is left alone: the nav mesh leads nowhere near it, or shooting at it has done nothing.
+    /// </summary>
+    public float LeftAloneUntil { get; set; } = float.NegativeInfinity;
 
     /// <summary>Whether the body part <paramref name="hit"/> belongs to this opponent.</summary>
     public bool Owns(Transform hit) =>

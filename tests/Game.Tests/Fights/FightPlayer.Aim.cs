@@ -13,9 +13,9 @@ internal sealed partial class FightPlayer
     // Degrees of turn per pixel of mouse motion: the engine's mouse axis scale times the desktop sensitivity.
     private const float DegreesPerPixel = Devices.MouseAxisSensitivity * 4f;
 
-    // Miss distance of the held aim point: a steady part and a part growing with the distance (about 0.9° of arc).
-    private const float AimErrorBase = 0.12f;
-    private const float AimErrorPerMetre = 0.016f;
+    // Miss distance of the held aim point: a steady part and a part growing with the distance (about 1.1° of arc).
+    private const float AimErrorBase = 0.15f;
+    private const float AimErrorPerMetre = 0.02f;
 
     // The hand corrects its point this often, drawing a new error.
     private const float AimSettleSeconds = 0.5f;

@@ -14,7 +14,10 @@ internal sealed partial class FightPlayer
     private const float RepathSeconds = 1f;
     private const float CoverSeconds = 6f;
     private const float CoverRestSeconds = 6f;
-    private static readonly float[] CoverRings = { 2.5f, 5f, 8f, 11f };
+    private static readonly float[] CoverRings = { 2.5f, 5f, 8f, 11f, 14f };
+
+    // Soldiers farther off than this are not counted as shooting at the player.
+    private const float ShotRange = 80f;
     private const int CoverDirections = 16;
 
     private readonly NavPath _path = new();
@@ -29,6 +32,29 @@ internal sealed partial class FightPlayer
     private Vector3 _stuckFrom;
     private float _stuckSince;
     private float _sidestepUntil = float.NegativeInfinity;
+    private float _pathEndSince = float.NaN;
+
+    // Walks to the opponent; where the path ends short of it, looks its way, and gives it up for a while when it
+    // stays out of sight there.
+    private bool Approach(HeadlessInput input, PlayerBehaviour player, Camera camera, FightOpponent goal, float now)
+    {
+        if (Walk(input, player, camera, goal.Transform.Position, now, look: true))
+        {
+            _pathEndSince = float.NaN;
+            return true;
+        }
+        Turn(input, camera.Transform, goal.Chest);
+        if (float.IsNaN(_pathEndSince))
+        {
+            _pathEndSince = now;
+        }
+        else if (now - _pathEndSince > 3f)
+        {
+            goal.LeftAloneUntil = now + 20f;
+            _pathEndSince = float.NaN;
+        }
+        return false;
+    }
 
     // Along the nav path towards the goal, the view on the next corner when looking where it goes; false when there.
     private bool Walk(HeadlessInput input, PlayerBehaviour player, Camera camera, Vector3 goal, float now, bool look)
@@ -114,7 +140,7 @@ internal sealed partial class FightPlayer
             {
                 float angle = i * System.MathF.PI * 2f / CoverDirections;
                 Vector3 probe = at + (new Vector3(System.MathF.Sin(angle), 0f, System.MathF.Cos(angle)) * ring);
-                if (!NavMesh.SamplePosition(probe, out Vector3 ground, 1f) || !HiddenFromShooters(ground))
+                if (!NavMesh.SamplePosition(probe, out Vector3 ground, 1f) || !HiddenFromShooters(ground, at))
                 {
                     continue;
                 }
@@ -134,24 +160,23 @@ internal sealed partial class FightPlayer
         return false;
     }
 
-    // Out of the line of every living soldier near enough to shoot, for a crouching player's chest.
-    private bool HiddenFromShooters(Vector3 ground)
+    // Out of the line of every soldier who has the player in his line now, for a crouching player's chest.
+    private bool HiddenFromShooters(Vector3 ground, Vector3 player)
     {
-        Vector3 chest = ground + new Vector3(0f, 0.9f, 0f);
-        int blockers = GameLayers.ShootingMask() & ~(1 << GameLayers.Opponent);
         foreach (FightOpponent o in _opponents)
         {
-            if (!o.IsSoldier || !o.IsAlive)
-            {
-                continue;
-            }
-            Vector3 eye = o.Transform.Position + new Vector3(0f, 1.6f, 0f);
-            Vector3 d = chest - eye;
-            if (d.Length() < 80f && !Physics.Raycast(eye, d, out _, d.Length(), blockers))
+            if (o.IsSoldier && o.IsAlive && HasLine(o, player + new Vector3(0f, 1.3f, 0f)) && HasLine(o, ground + new Vector3(0f, 0.9f, 0f)))
             {
                 return false;
             }
         }
         return true;
+    }
+
+    private static bool HasLine(FightOpponent o, Vector3 point)
+    {
+        Vector3 eye = o.Transform.Position + new Vector3(0f, 1.6f, 0f);
+        Vector3 d = point - eye;
+        return d.Length() < ShotRange && !Physics.Raycast(eye, d, out _, d.Length(), GameLayers.ShootingMask() & ~(1 << GameLayers.Opponent));
     }
 }

@@ -22,6 +22,11 @@ internal sealed partial class FightPlayer
     private readonly List<FightOpponent> _opponents = new();
     private readonly Dictionary<Component, FightOpponent> _known = new();
     private FightOpponent? _target;
+    private float _targetSince;
+    private float _targetHealth;
+    private int _firedAtTarget;
+
+    private const float FutileSeconds = 5f;
     private int _sinceRefresh = RefreshFrames;
 
     /// <summary>Opponents alive in the level (as the radar shows them).</summary>
@@ -89,11 +94,10 @@ internal sealed partial class FightPlayer
             && hit.Transform is { } t && o.Owns(t);
     }
 
-    // Keeps the one it is fighting while it lives and stays in view; else the nearest one noticed a reaction
-    // time ago and still in view.
+    // Keeps the one it is fighting while it lives and stays in view; else the nearest one in view.
     private FightOpponent? Target(PlayerBehaviour player, float now)
     {
-        if (_target is { IsAlive: true } kept && now - kept.LastSeen < 0.5f)
+        if (_target is { IsAlive: true } kept && now - kept.LastSeen < 0.5f && !Futile(kept, now))
         {
             return _target;
         }
@@ -101,9 +105,8 @@ internal sealed partial class FightPlayer
         float best = float.PositiveInfinity;
         foreach (FightOpponent o in _opponents)
         {
-            bool noticed = o.IsAlive && now - o.LastSeen < 0.1f && now - o.SeenSince >= ReactionSeconds;
             float d = Vector3.DistanceSquared(o.Transform.Position, player.Transform.Position);
-            if (noticed && d < best)
+            if (o.IsAlive && now - o.LastSeen < 0.1f && now >= o.LeftAloneUntil && d < best)
             {
                 best = d;
                 _target = o;
@@ -111,20 +114,66 @@ internal sealed partial class FightPlayer
         }
         if (_target is not null)
         {
+            _targetSince = now;
+            _targetHealth = _target.Health;
+            _firedAtTarget = 0;
             NewAimError();
         }
         return _target;
     }
 
+    // Seconds of fire that have not hurt the target send the player elsewhere for a while, as a person tries
+    // another angle.
+    private bool Futile(FightOpponent target, float now)
+    {
+        if (target.Health < _targetHealth)
+        {
+            _targetHealth = target.Health;
+            _firedAtTarget = 0;
+        }
+        if (_firedAtTarget * FightRun.Frame < FutileSeconds)
+        {
+            return false;
+        }
+        target.LeftAloneUntil = now + 15f;
+        return true;
+    }
+
+    // The hand moves a reaction time after the opponent came into view, and as long after turning to a new one.
+    private bool Reacted(FightOpponent target, float now) => now - MathF.Max(target.SeenSince, _targetSince) >= ReactionSeconds;
+
+    /// <summary>What the player is doing, for a play that ran out of time.</summary>
+    public string Describe()
+    {
+        float now = Time.Now;
+        var text = new System.Text.StringBuilder();
+        text.Append("target ").Append(_target is null ? "none" : _target.Body.SceneObject.Name + " at " + _target.Transform.Position)
+            .Append(", cover ").Append(float.IsNaN(_coverSince) ? "no" : "since " + _coverSince)
+            .Append(", fired ").Append(FiringFrames);
+        if (PlayerBehaviour.instance is { } player && Nearest(player.Transform.Position, now) is { } goal)
+        {
+            text.Append(", walking to ").Append(goal.Body.SceneObject.Name).Append(" at ").Append(goal.Transform.Position)
+                .Append(" path ").Append(_path.Status).Append(' ').Append(_path.Corners.Count).Append(" corners, at ").Append(_corner);
+        }
+        foreach (FightOpponent o in _opponents)
+        {
+            if (now - o.LastSeen < 0.1f)
+            {
+                text.Append(", sees ").Append(o.Body.SceneObject.Name).Append(" at ").Append(o.Transform.Position);
+            }
+        }
+        return text.ToString();
+    }
+
     // The quota's next target: the nearest living soldier; zombies only when no soldier is left in the level.
-    private FightOpponent? Nearest(Vector3 from)
+    private FightOpponent? Nearest(Vector3 from, float now)
     {
         FightOpponent? best = null;
         float bestDistance = float.PositiveInfinity;
         foreach (FightOpponent o in _opponents)
         {
             float d = Vector3.DistanceSquared(from, o.Transform.Position) + (o.IsSoldier ? 0f : 1e6f);
-            if (o.IsAlive && d < bestDistance)
+            if (o.IsAlive && now >= o.LeftAloneUntil && d < bestDistance)
             {
                 best = o;
                 bestDistance = d;

@@ -68,7 +68,7 @@ internal sealed partial class FightPlayer
         bool takingCover = Cover(player, now, out bool coverWalk);
         if (target is not null)
         {
-            fire = AimAndTrigger(input, camera, target, now);
+            fire = Reacted(target, now) && AimAndTrigger(input, camera, target, now);
             // A zombie at arm's length is backed away from while it is shot.
             back = !target.IsSoldier && Flat(target.Transform.Position - player.Transform.Position).Length() < 3.5f;
             if (!back && coverWalk)
@@ -82,9 +82,9 @@ internal sealed partial class FightPlayer
             forward = Walk(input, player, camera, _coverSpot, now, look: true);
             run = forward;
         }
-        else if (!takingCover && Nearest(player.Transform.Position) is { } goal)
+        else if (!takingCover && Nearest(player.Transform.Position, now) is { } goal)
         {
-            forward = Walk(input, player, camera, goal.Transform.Position, now, look: true);
+            forward = Approach(input, player, camera, goal, now);
         }
 
         KeepCrouch(input, player, wanted: !forward && !back && (takingCover || Hurt(player, now)));
@@ -94,6 +94,7 @@ internal sealed partial class FightPlayer
         if (fire)
         {
             FiringFrames++;
+            _firedAtTarget++;
         }
         _host.Step();
     }

@@ -67,7 +67,7 @@ internal sealed class FightReport
                 }
             }
             text.Append("| ").Append(mode).Append(" | ").Append(level + 1)
-                .Append(" | ").Append(Range(hits)).Append(" | ").Append(Range(lives))
+                .Append(" | ").Append(Range(hits, "0.0")).Append(" | ").Append(Range(lives))
                 .Append(" | ").Append(cleared).Append(" of ").Append(played.Count)
                 .Append(" | ").Append(Range(health)).Append(" | ").Append(Range(times)).Append(" | ").Append(Range(kits))
                 .Append(" | ").Append(failedKills.Count == 0 ? "-" : string.Join(", ", failedKills)).AppendLine(" |");
@@ -77,25 +77,25 @@ internal sealed class FightReport
 
     public static string Line(int mode, int level, int seed, string who, FightOutcome o) => string.Format(
         CultureInfo.InvariantCulture,
-        "mode {0} level {1} seed {2} {3}: first hit {4}, {5}, {6}/{7} kills, {8:0} hp, {9:0.0} s, {10} kits, {11} cover moves",
+        "mode {0} level {1} seed {2} {3}: first hit {4}, {5}, {6}/{7} kills, {8:0} hp, {9:0.0} s, {10} kits, {11} cover moves{12}",
         mode, level + 1, seed, who, Seconds(o.FirstHit), o.Death is { } d ? "died at " + Seconds(d) : "alive",
-        o.Kills, o.Quota, o.Health, o.Seconds, o.KitsUsed, o.CoverMoves);
+        o.Kills, o.Quota, o.Health, o.Seconds, o.KitsUsed, o.CoverMoves, o.Stalled is null ? "" : "; time up: " + o.Stalled);
 
     private static string Seconds(float? s) => s is { } v ? v.ToString("0.0", CultureInfo.InvariantCulture) : "none";
 
     // "min–max" of the values, one figure when they agree, "-" for none; infinity reads as never within the cap.
-    private static string Range(List<float> values)
+    private static string Range(List<float> values, string format = "0")
     {
         if (values.Count == 0)
         {
             return "-";
         }
         values.Sort();
-        string lo = Figure(values[0]);
-        string hi = Figure(values[^1]);
+        string lo = Figure(values[0], format);
+        string hi = Figure(values[^1], format);
         return lo == hi ? lo : lo + "–" + hi;
     }
 
-    private static string Figure(float v) =>
-        float.IsPositiveInfinity(v) ? "none in " + IdleCap.ToString("0", CultureInfo.InvariantCulture) : v.ToString("0", CultureInfo.InvariantCulture);
+    private static string Figure(float v, string format) =>
+        float.IsPositiveInfinity(v) ? "none in " + IdleCap.ToString("0", CultureInfo.InvariantCulture) : v.ToString(format, CultureInfo.InvariantCulture);
 }

@@ -55,7 +55,8 @@ internal static class FightRun
             return new FightOutcome(
                 firstHit, player.IsAlive ? null : seconds, player.IsAlive && quota > 0 && play.Killed_Enemies >= quota,
                 player.hp, play.Killed_Enemies, quota, seconds, kits - SavedState.HealthKits, hand.CoverMoves,
-                hand.FiringFrames, System.Numerics.Vector3.Distance(from, player.Transform.Position));
+                hand.FiringFrames, System.Numerics.Vector3.Distance(from, player.Transform.Position),
+                scripted && player.IsAlive && !play.IsLevelOver ? hand.Describe() : null);
         }
         finally
         {
