@@ -33,6 +33,7 @@ internal sealed partial class FightPlayer
     private float _stuckSince;
     private float _sidestepUntil = float.NegativeInfinity;
     private float _pathEndSince = float.NaN;
+    private int _unstickTries;
 
     // Walks to the opponent; where the path ends short of it, looks its way, and gives it up for a while when it
     // stays out of sight there.
@@ -41,6 +42,12 @@ internal sealed partial class FightPlayer
         if (Walk(input, player, camera, goal.Transform.Position, now, look: true))
         {
             _pathEndSince = float.NaN;
+            if (_unstickTries > 3)
+            {
+                // Edging round has not got it anywhere: another opponent for a while.
+                goal.LeftAloneUntil = now + 20f;
+                _unstickTries = 0;
+            }
             return true;
         }
         Turn(input, camera.Transform, goal.Chest);
@@ -74,6 +81,7 @@ internal sealed partial class FightPlayer
         if (_corner >= _path.Corners.Count)
         {
             input.SetKey(KeyCode.D, false);
+            input.SetKey(KeyCode.A, false);
             return false;
         }
         if (look)
@@ -84,21 +92,27 @@ internal sealed partial class FightPlayer
         return true;
     }
 
-    // Walking without getting anywhere for two seconds: a side step for half a second, as a person edges round.
+    // Walking without getting anywhere for two seconds: a jump and a side step for half a second, to either side in
+    // turn, as a person edges round.
     private void Unstick(HeadlessInput input, Vector3 at, float now)
     {
         if (Flat(at - _stuckFrom).Length() > 0.5f)
         {
             _stuckFrom = at;
             _stuckSince = now;
+            _unstickTries = 0;
         }
         else if (now - _stuckSince > 2f)
         {
             _sidestepUntil = now + 0.5f;
             _stuckSince = now;
             _pathAt = float.NegativeInfinity;
+            _unstickTries++;
+            Tap(input, KeyCode.Space);
         }
-        input.SetKey(KeyCode.D, now < _sidestepUntil);
+        bool stepping = now < _sidestepUntil;
+        input.SetKey(KeyCode.D, stepping && _unstickTries % 2 == 1);
+        input.SetKey(KeyCode.A, stepping && _unstickTries % 2 == 0);
     }
 
     // Hurt under fire: picks the nearest reachable spot the shooters cannot see and holds it, crouched, for a while.

@@ -24,9 +24,9 @@ internal sealed partial class FightPlayer
     private FightOpponent? _target;
     private float _targetSince;
     private float _targetHealth;
-    private int _firedAtTarget;
+    private int _engagedFrames;
 
-    private const float FutileSeconds = 5f;
+    private const float FutileSeconds = 6f;
     private int _sinceRefresh = RefreshFrames;
 
     /// <summary>Opponents alive in the level (as the radar shows them).</summary>
@@ -116,22 +116,22 @@ internal sealed partial class FightPlayer
         {
             _targetSince = now;
             _targetHealth = _target.Health;
-            _firedAtTarget = 0;
+            _engagedFrames = 0;
             NewAimError();
         }
         return _target;
     }
 
-    // Seconds of fire that have not hurt the target send the player elsewhere for a while, as a person tries
-    // another angle.
+    // Seconds spent on a target without hurting it (it cannot be hit from here, or the view cannot be brought onto
+    // it) send the player elsewhere for a while, as a person tries another angle.
     private bool Futile(FightOpponent target, float now)
     {
         if (target.Health < _targetHealth)
         {
             _targetHealth = target.Health;
-            _firedAtTarget = 0;
+            _engagedFrames = 0;
         }
-        if (_firedAtTarget * FightRun.Frame < FutileSeconds)
+        if (_engagedFrames * FightRun.Frame < FutileSeconds)
         {
             return false;
         }

@@ -68,7 +68,11 @@ internal sealed partial class FightPlayer
         bool takingCover = Cover(player, now, out bool coverWalk);
         if (target is not null)
         {
-            fire = Reacted(target, now) && AimAndTrigger(input, camera, target, now);
+            if (Reacted(target, now))
+            {
+                fire = AimAndTrigger(input, camera, target, now);
+                _engagedFrames++;
+            }
             // A zombie at arm's length is backed away from while it is shot.
             back = !target.IsSoldier && Flat(target.Transform.Position - player.Transform.Position).Length() < 3.5f;
             if (!back && coverWalk)
@@ -94,7 +98,6 @@ internal sealed partial class FightPlayer
         if (fire)
         {
             FiringFrames++;
-            _firedAtTarget++;
         }
         _host.Step();
     }
@@ -118,6 +121,11 @@ internal sealed partial class FightPlayer
         input.SetKey(KeyCode.W, forward);
         input.SetKey(KeyCode.S, back);
         input.SetKey(KeyCode.LeftShift, run);
+        if (!forward)
+        {
+            input.SetKey(KeyCode.A, false);
+            input.SetKey(KeyCode.D, false);
+        }
     }
 
     // C toggles the crouch: pressed only when the stance is not the one wanted.
