@@ -10,9 +10,10 @@ namespace Game.Tests.Fights;
 /// <param name="Seconds">Game seconds played.</param>
 /// <param name="KitsUsed">Health kits used.</param>
 /// <param name="CoverMoves">Times the scripted player went to cover.</param>
+/// <param name="NoCover">Searches for cover (a second apart at most) that found none.</param>
 /// <param name="FiringFrames">Frames the fire button was held.</param>
 /// <param name="Walked">Metres between the start and where the player ended.</param>
 /// <param name="Stalled">What the scripted player was doing when the time ran out, or null.</param>
 internal sealed record FightOutcome(
-    float? FirstHit, float? Death, bool Cleared, float Health, int Kills, int Quota, float Seconds, int KitsUsed, int CoverMoves,
+    float? FirstHit, float? Death, bool Cleared, float Health, int Kills, int Quota, float Seconds, int KitsUsed, int CoverMoves, int NoCover,
     int FiringFrames, float Walked, string? Stalled = null);

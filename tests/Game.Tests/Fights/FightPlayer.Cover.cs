@@ -34,12 +34,16 @@ internal sealed partial class FightPlayer
     private float _sidestepUntil = float.NegativeInfinity;
     private float _pathEndSince = float.NaN;
     private int _unstickTries;
+    private float _coverSearchedAt = float.NegativeInfinity;
+
+    /// <summary>Searches for cover, a second apart at most, that found no spot hidden from the shooters.</summary>
+    public int NoCoverFound { get; private set; }
 
     // Walks to the opponent; where the path ends short of it, looks its way, and gives it up for a while when it
     // stays out of sight there.
     private bool Approach(HeadlessInput input, PlayerBehaviour player, Camera camera, FightOpponent goal, float now)
     {
-        if (Walk(input, player, camera, goal.Transform.Position, now, look: true))
+        if (Walk(input, player, camera, goal.Transform.Position, now))
         {
             _pathEndSince = float.NaN;
             if (_unstickTries > 3)
@@ -63,8 +67,8 @@ internal sealed partial class FightPlayer
         return false;
     }
 
-    // Along the nav path towards the goal, the view on the next corner when looking where it goes; false when there.
-    private bool Walk(HeadlessInput input, PlayerBehaviour player, Camera camera, Vector3 goal, float now, bool look)
+    // Along the nav path towards the goal, the view on the next corner; false at the path's end.
+    private bool Walk(HeadlessInput input, PlayerBehaviour player, Camera camera, Vector3 goal, float now)
     {
         Vector3 at = player.Transform.Position;
         if (now - _pathAt > RepathSeconds || Vector3.DistanceSquared(goal, _pathGoal) > 4f || _path.Corners.Count == 0)
@@ -84,10 +88,7 @@ internal sealed partial class FightPlayer
             input.SetKey(KeyCode.A, false);
             return false;
         }
-        if (look)
-        {
-            Turn(input, camera.Transform, _path.Corners[_corner] + new Vector3(0f, 1.6f, 0f));
-        }
+        Turn(input, camera.Transform, _path.Corners[_corner] + new Vector3(0f, 1.6f, 0f));
         Unstick(input, at, now);
         return true;
     }
@@ -133,8 +134,14 @@ internal sealed partial class FightPlayer
             walking = !_coverReached;
             return true;
         }
-        if (!Hurt(player, now) || now - _coverDoneAt < CoverRestSeconds || !FindCover(player.Transform.Position, out _coverSpot))
+        if (!Hurt(player, now) || now - _coverDoneAt < CoverRestSeconds || now - _coverSearchedAt < 1f)
         {
+            return false;
+        }
+        _coverSearchedAt = now;
+        if (!FindCover(player.Transform.Position, out _coverSpot))
+        {
+            NoCoverFound++;
             return false;
         }
         _coverSince = now;

@@ -33,6 +33,8 @@ internal sealed partial class FightPlayer
     private int _tapKey = NoKey;
     private float _lastHp = float.NaN;
     private float _lastHurt = float.NegativeInfinity;
+    private int _kitWait;
+    private int _gun = -1;
 
     public FightPlayer(HeadlessHost host, int seed)
     {
@@ -66,7 +68,13 @@ internal sealed partial class FightPlayer
         bool fire = false, forward = false, back = false, run = false;
         FightOpponent? target = Target(player, now);
         bool takingCover = Cover(player, now, out bool coverWalk);
-        if (target is not null)
+        if (coverWalk)
+        {
+            // On the way to cover it runs, looking where it goes, and holds its fire.
+            forward = Walk(input, player, camera, _coverSpot, now);
+            run = forward;
+        }
+        else if (target is not null)
         {
             if (Reacted(target, now))
             {
@@ -75,16 +83,6 @@ internal sealed partial class FightPlayer
             }
             // A zombie at arm's length is backed away from while it is shot.
             back = !target.IsSoldier && Flat(target.Transform.Position - player.Transform.Position).Length() < 3.5f;
-            if (!back && coverWalk)
-            {
-                forward = Walk(input, player, camera, _coverSpot, now, look: false);
-                run = forward;
-            }
-        }
-        else if (coverWalk)
-        {
-            forward = Walk(input, player, camera, _coverSpot, now, look: true);
-            run = forward;
         }
         else if (!takingCover && Nearest(player.Transform.Position, now) is { } goal)
         {
@@ -149,9 +147,6 @@ internal sealed partial class FightPlayer
         }
         _kitWait--;
     }
-
-    private int _kitWait;
-    private int _gun = -1;
 
     // Reloads an empty magazine; with no bullets left at all, draws the next owned gun by its digit key.
     private void KeepArmed(HeadlessInput input, PlayerBehaviour player)

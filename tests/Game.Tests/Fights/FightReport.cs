@@ -36,8 +36,8 @@ internal sealed class FightReport
     public string Summary()
     {
         var text = new StringBuilder();
-        text.AppendLine("| Mode | Level | Idle: first hit (s) | Idle: survives (s) | Scripted: cleared | Health left when cleared | Time to clear (s) | Kits used | Kills when failed |");
-        text.AppendLine("|---:|---:|---|---|---|---|---|---|---|");
+        text.AppendLine("| Mode | Level | Idle: first hit (s) | Idle: survives (s) | Scripted: cleared | Health left when cleared | Time to clear (s) | Kits used | Cover taken | Cover not found | Kills when failed |");
+        text.AppendLine("|---:|---:|---|---|---|---|---|---|---|---|---|");
         foreach ((int mode, int level, List<FightOutcome> idle, List<FightOutcome> played) in _levels)
         {
             var hits = new List<float>();
@@ -51,10 +51,14 @@ internal sealed class FightReport
             var health = new List<float>();
             var times = new List<float>();
             var kits = new List<float>();
+            var covers = new List<float>();
+            var noCovers = new List<float>();
             var failedKills = new List<string>();
             foreach (FightOutcome o in played)
             {
                 kits.Add(o.KitsUsed);
+                covers.Add(o.CoverMoves);
+                noCovers.Add(o.NoCover);
                 if (o.Cleared)
                 {
                     cleared++;
@@ -70,6 +74,7 @@ internal sealed class FightReport
                 .Append(" | ").Append(Range(hits, "0.0")).Append(" | ").Append(Range(lives))
                 .Append(" | ").Append(cleared).Append(" of ").Append(played.Count)
                 .Append(" | ").Append(Range(health)).Append(" | ").Append(Range(times)).Append(" | ").Append(Range(kits))
+                .Append(" | ").Append(Range(covers)).Append(" | ").Append(Range(noCovers))
                 .Append(" | ").Append(failedKills.Count == 0 ? "-" : string.Join(", ", failedKills)).AppendLine(" |");
         }
         return text.ToString();
@@ -77,9 +82,9 @@ internal sealed class FightReport
 
     public static string Line(int mode, int level, int seed, string who, FightOutcome o) => string.Format(
         CultureInfo.InvariantCulture,
-        "mode {0} level {1} seed {2} {3}: first hit {4}, {5}, {6}/{7} kills, {8:0} hp, {9:0.0} s, {10} kits, {11} cover moves{12}",
+        "mode {0} level {1} seed {2} {3}: first hit {4}, {5}, {6}/{7} kills, {8:0} hp, {9:0.0} s, {10} kits, {11} cover moves, {12} searches for cover in vain{13}",
         mode, level + 1, seed, who, Seconds(o.FirstHit), o.Death is { } d ? "died at " + Seconds(d) : "alive",
-        o.Kills, o.Quota, o.Health, o.Seconds, o.KitsUsed, o.CoverMoves, o.Stalled is null ? "" : "; time up: " + o.Stalled);
+        o.Kills, o.Quota, o.Health, o.Seconds, o.KitsUsed, o.CoverMoves, o.NoCover, o.Stalled is null ? "" : "; time up: " + o.Stalled);
 
     private static string Seconds(float? s) => s is { } v ? v.ToString("0.0", CultureInfo.InvariantCulture) : "none";
 

@@ -54,7 +54,7 @@ internal static class FightRun
             int quota = Specifec_Levels_Properties.instance?.Total_Enemies ?? 0;
             return new FightOutcome(
                 firstHit, player.IsAlive ? null : seconds, player.IsAlive && quota > 0 && play.Killed_Enemies >= quota,
-                player.hp, play.Killed_Enemies, quota, seconds, kits - SavedState.HealthKits, hand.CoverMoves,
+                player.hp, play.Killed_Enemies, quota, seconds, kits - SavedState.HealthKits, hand.CoverMoves, hand.NoCoverFound,
                 hand.FiringFrames, System.Numerics.Vector3.Distance(from, player.Transform.Position),
                 scripted && player.IsAlive && !play.IsLevelOver ? hand.Describe() : null);
         }
