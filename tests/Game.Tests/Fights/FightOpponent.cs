@@ -42,6 +42,12 @@ internal sealed class FightOpponent
     /// </summary>
     public float LeftAloneUntil { get; set; } = float.NegativeInfinity;
 
+    /// <summary>Frames the player has spent on it since it was last hurt.</summary>
+    public int EngagedFrames { get; set; }
+
+    /// <summary>Its health when the player last saw it hurt.</summary>
+    public float HealthSeen { get; set; } = float.PositiveInfinity;
+
     /// <summary>Whether the body part <paramref name="hit"/> belongs to this opponent.</summary>
     public bool Owns(Transform hit) =>
         _soldier is not null

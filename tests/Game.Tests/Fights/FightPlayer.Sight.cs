@@ -23,8 +23,6 @@ internal sealed partial class FightPlayer
     private readonly Dictionary<Component, FightOpponent> _known = new();
     private FightOpponent? _target;
     private float _targetSince;
-    private float _targetHealth;
-    private int _engagedFrames;
 
     private const float FutileSeconds = 6f;
     private int _sinceRefresh = RefreshFrames;
@@ -115,8 +113,6 @@ internal sealed partial class FightPlayer
         if (_target is not null)
         {
             _targetSince = now;
-            _targetHealth = _target.Health;
-            _engagedFrames = 0;
             NewAimError();
         }
         return _target;
@@ -124,18 +120,19 @@ internal sealed partial class FightPlayer
 
     // Seconds spent on a target without hurting it (it cannot be hit from here, or the view cannot be brought onto
     // it) send the player elsewhere for a while, as a person tries another angle.
-    private bool Futile(FightOpponent target, float now)
+    private static bool Futile(FightOpponent target, float now)
     {
-        if (target.Health < _targetHealth)
+        if (target.Health < target.HealthSeen)
         {
-            _targetHealth = target.Health;
-            _engagedFrames = 0;
+            target.HealthSeen = target.Health;
+            target.EngagedFrames = 0;
         }
-        if (_engagedFrames * FightRun.Frame < FutileSeconds)
+        if (target.EngagedFrames * FightRun.Frame < FutileSeconds)
         {
             return false;
         }
         target.LeftAloneUntil = now + 15f;
+        target.EngagedFrames = 0;
         return true;
     }
 
@@ -147,9 +144,10 @@ internal sealed partial class FightPlayer
     {
         float now = Time.Now;
         var text = new System.Text.StringBuilder();
-        text.Append("target ").Append(_target is null ? "none" : _target.Body.SceneObject.Name + " at " + _target.Transform.Position)
+        text.Append("target ").Append(_target is null ? "none" : _target.Body.SceneObject.Name + " at " + _target.Transform.Position + " with " + _target.Health + " hp")
             .Append(", cover ").Append(float.IsNaN(_coverSince) ? "no" : "since " + _coverSince)
-            .Append(", fired ").Append(FiringFrames);
+            .Append(", fired ").Append(FiringFrames).Append(" frames, rounds left ").Append(RoundsLeft())
+            .Append(", opponents ").Append(_opponents.Count).Append(" alive, ").Append(LeftAlone(now)).Append(" left alone");
         if (PlayerBehaviour.instance is { } player && Nearest(player.Transform.Position, now) is { } goal)
         {
             text.Append(", walking to ").Append(goal.Body.SceneObject.Name).Append(" at ").Append(goal.Transform.Position)
@@ -165,15 +163,38 @@ internal sealed partial class FightPlayer
         return text.ToString();
     }
 
+    private static int RoundsLeft()
+    {
+        int rounds = 0;
+        foreach (PlayerWeapon? gun in PlayerBehaviour.instance?.AllWeapons ?? [])
+        {
+            rounds += gun is null ? 0 : gun.BulletsInMag + gun.BulletsAmount;
+        }
+        return rounds;
+    }
+
+    private int LeftAlone(float now)
+    {
+        int count = 0;
+        foreach (FightOpponent o in _opponents)
+        {
+            count += now < o.LeftAloneUntil ? 1 : 0;
+        }
+        return count;
+    }
+
     // The quota's next target: the nearest living soldier; zombies only when no soldier is left in the level.
-    private FightOpponent? Nearest(Vector3 from, float now)
+    // When every one is left alone for now, the nearest all the same: standing still finishes nothing.
+    private FightOpponent? Nearest(Vector3 from, float now) => Nearest(from, now, skipLeftAlone: true) ?? Nearest(from, now, skipLeftAlone: false);
+
+    private FightOpponent? Nearest(Vector3 from, float now, bool skipLeftAlone)
     {
         FightOpponent? best = null;
         float bestDistance = float.PositiveInfinity;
         foreach (FightOpponent o in _opponents)
         {
             float d = Vector3.DistanceSquared(from, o.Transform.Position) + (o.IsSoldier ? 0f : 1e6f);
-            if (o.IsAlive && now >= o.LeftAloneUntil && d < bestDistance)
+            if (o.IsAlive && (!skipLeftAlone || now >= o.LeftAloneUntil) && d < bestDistance)
             {
                 best = o;
                 bestDistance = d;

@@ -79,7 +79,7 @@ internal sealed partial class FightPlayer
             if (Reacted(target, now))
             {
                 fire = AimAndTrigger(input, camera, target, now);
-                _engagedFrames++;
+                target.EngagedFrames++;
             }
             // A zombie at arm's length is backed away from while it is shot.
             back = !target.IsSoldier && Flat(target.Transform.Position - player.Transform.Position).Length() < 3.5f;
