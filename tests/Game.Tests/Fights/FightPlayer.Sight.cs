@@ -17,22 +17,21 @@ internal sealed partial class FightPlayer
     // Out of view for this long, an opponent has to be noticed again.
     private const float ForgetSeconds = 1f;
 
+    // Seconds on one opponent without hurting him before he is left alone for a while.
+    private const float FutileSeconds = 6f;
+
     private const int RefreshFrames = 6;
 
+    // The living opponents (as the radar shows them), refreshed every few frames.
     private readonly List<FightOpponent> _opponents = new();
     private readonly Dictionary<Component, FightOpponent> _known = new();
     private FightOpponent? _target;
     private float _targetSince;
-
-    private const float FutileSeconds = 6f;
     private int _sinceRefresh = RefreshFrames;
-
-    /// <summary>Opponents alive in the level (as the radar shows them).</summary>
-    public IReadOnlyList<FightOpponent> Opponents => _opponents;
 
     // Looks at every opponent: in view when it is on screen (or anywhere around while the red arcs say someone is
     // hitting the player) and a ray from the eye meets its body before anything else.
-    private void Track(PlayerBehaviour player, Camera camera, float now)
+    private void Track(Camera camera, float now)
     {
         if (++_sinceRefresh >= RefreshFrames)
         {
@@ -41,7 +40,8 @@ internal sealed partial class FightPlayer
         }
         Vector3 eye = camera.Transform.Position;
         Vector3 forward = camera.Transform.Forward;
-        float halfView = MathF.Max(camera.FieldOfView * camera.Aspect, camera.FieldOfView) * 0.5f;
+        // The screen's half width as an angle (the field of view is the vertical one).
+        float halfView = MathF.Atan(MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad) * camera.Aspect) * Mathx.Rad2Deg;
         bool hitArcs = now - _lastHurt < 1f;
         foreach (FightOpponent o in _opponents)
         {

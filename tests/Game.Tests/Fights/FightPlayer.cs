@@ -63,7 +63,7 @@ internal sealed partial class FightPlayer
         }
         float now = Time.Now;
         NoteHurt(player, now);
-        Track(player, camera, now);
+        Track(camera, now);
 
         bool fire = false, forward = false, back = false, run = false;
         FightOpponent? target = Target(player, now);
