@@ -36,7 +36,8 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
         WaitForGunDrawn(game);
 
-        // The first level's soldiers open fire at once.
+        // The first level's soldiers open fire once the player steps out from behind the wall.
+        StepOutOfCover(player);
         Assert.True(game.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
         player.Shot(game, "hurt");
 
@@ -90,6 +91,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         using var game = Start("--scene", "GamePlay", DevFirefight.Flag);
         Assert.True(game.WaitForLine(Loaded("GamePlay"), LoadTimeout), "the level did not load:\n" + game.Output);
         WaitForGunDrawn(game);
+        StepOutOfCover(player);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         player.MouseDown(1);
         // F7 again each time the aid lets go of a soldier (one down, or out of sight), or after a while without news.

@@ -16,7 +16,6 @@ internal sealed class LevelCase : IDisposable
     private readonly NavPath _path = new();
     private GameSceneFixture? _game;
     private SoldierSight? _sight;
-    private bool _borrowed;
 
     public LevelCase(IReadOnlyList<IReadOnlyList<LevelLayout>> modes, int mode, int index)
     {
@@ -63,17 +62,6 @@ internal sealed class LevelCase : IDisposable
             modes[m] = levels;
         }
         return new LevelCase(modes, Mode, Index);
-    }
-
-    /// <summary>The same level with the player starting elsewhere, sharing this case's baked mesh (a start is not baked).</summary>
-    public LevelCase Moved(Vector3 start, float yaw)
-    {
-        Bake();
-        LevelCase moved = With(l => l with { PlayerStart = start, PlayerYaw = yaw });
-        moved._game = _game;
-        moved._sight = Sight;
-        moved._borrowed = true;
-        return moved;
     }
 
     /// <summary>A point of the table on the level's ground.</summary>
@@ -135,10 +123,7 @@ internal sealed class LevelCase : IDisposable
 
     public void Dispose()
     {
-        if (!_borrowed)
-        {
-            _game?.Dispose();
-        }
+        _game?.Dispose();
     }
 
     private void Bake()

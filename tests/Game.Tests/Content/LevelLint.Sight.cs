@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Navigation;
+using Ironpath;
 
 namespace Game.Tests.Content;
 
@@ -17,15 +19,13 @@ internal static partial class LevelLint
 
     // Points of the player standing at the start that a soldier must not see: the sight test's own target, the
     // head, and both at the shoulders' width either side of the line, so a sliver past a corner counts as seen.
-    private static readonly float[] SightHeights = { Ironpath.OpponentSenses.TargetOffset.Y, PlayerPrefab.CapsuleHeight - 0.1f };
+    private static readonly float[] SightHeights = { OpponentSenses.TargetOffset.Y, PlayerPrefab.CapsuleHeight - 0.1f };
     private static readonly float[] SightSides = { 0f, -PlayerPrefab.CapsuleRadius, PlayerPrefab.CapsuleRadius };
 
-    private static void StartOutOfSight(LevelCase c, Action<string> report) => CheckStartHidden(c, c.Layout.PlayerStart, report);
-
-    /// <summary>The rule for a start at <paramref name="at"/> in the level's case.</summary>
-    public static void CheckStartHidden(LevelCase c, Vector3 at, Action<string> report)
+    private static void StartOutOfSight(LevelCase c, Action<string> report)
     {
         LevelLayout level = c.Layout;
+        Vector3 at = level.PlayerStart;
         SoldierSight sight = c.Sight;
         Vector3 start = c.Ground(at);
         var told = new HashSet<string>();
@@ -44,7 +44,7 @@ internal static partial class LevelLint
             }
         }
         // Hidden is not shut in: the player walks out to the fight.
-        if (level.Soldiers.Count > 0 && c.OnMesh(at) && c.Path(at, level.Soldiers[0].Position) != Engine.Navigation.NavPathStatus.Complete)
+        if (level.Soldiers.Count > 0 && c.OnMesh(at) && c.Path(at, level.Soldiers[0].Position) != NavPathStatus.Complete)
         {
             report("no way on foot from the start " + at + " to soldier 0 at " + level.Soldiers[0].Position);
         }
@@ -108,6 +108,7 @@ internal static partial class LevelLint
 
     private static bool Sees(LevelCase c, Vector3 eye, Vector3 start, int layers)
     {
+        // Sideways to the line of sight; the nudge keeps it finite for an eye straight above the start.
         Vector3 across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, start - eye) + new Vector3(1e-6f, 0f, 0f));
         foreach (float h in SightHeights)
         {

@@ -98,7 +98,7 @@ public static partial class Mode3Levels
         RockLine(p, from: V(-76f, 10f), to: V(-60f, 50f), count: 5, scale: 1.6f, variant: 7);
         RockLine(p, from: V(70f, -14f), to: V(74f, 24f), count: 4, scale: 1.5f, variant: 8);
         // Cover the player starts behind, out of sight of every soldier's post.
-        p.Add(Piece(PieceKind.Wreck, at: V(-68.6f, -72.7f), size: S(2.4f, 2.2f, 5.5f), yaw: 138f));
+        p.Add(Piece(PieceKind.Rock, at: V(-68.2f, -72.3f), size: S(2.4f, 2.6f, 5.5f), yaw: 138f, variant: 2));
         return new LevelLayout(
             Name: "Iron Road", Size: 160f, Quota: 24, PlayerStart: V(-70f, -74f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
