@@ -34,10 +34,10 @@ public static partial class Mode3Levels
         p.Add(Piece(PieceKind.Rock, at: V(-26f, -24f), size: S(5f, 3f, 4f), yaw: 50f, variant: 4));
         p.Add(Piece(PieceKind.Tree, at: V(-10f, -2f), size: S(3f, 5f, 3f)));
         p.Add(Piece(PieceKind.Tree, at: V(29f, -20f), size: S(3f, 5f, 3f), variant: 1));
-        // Cover the player starts behind, out of sight of every soldier's post.
-        p.Add(Piece(PieceKind.Wreck, at: V(0f, -27.1f), size: S(2.4f, 2.2f, 4.5f), yaw: 90f));
+        // Past the car the player starts at, a burnt-out truck across the road hides both from every soldier's post.
+        p.Add(Piece(PieceKind.Wreck, at: V(0f, -18.5f), size: S(2.4f, 2.2f, 6.5f), yaw: 90f));
         return new LevelLayout(
-            Name: "Dust Road", Size: 70f, Quota: 6, PlayerStart: V(0f, -29f), PlayerYaw: 0f,
+            Name: "Dust Road", Size: 70f, Quota: 6, PlayerStart: V(0f, -23.6f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
             PatrolPoints: new[] { V(-10f, 18f), V(12f, -16f), V(-14f, 0f) },
             SpawnAreas: new[] { Area(at: V(-22f, 27f), width: 8f, depth: 8f), Area(at: V(29f, 6f), width: 6f, depth: 8f) },
