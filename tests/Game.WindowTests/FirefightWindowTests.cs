@@ -39,6 +39,7 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         game.WaitForFadeCleared(LoadTimeout);
         WalkToLevel(player, game, mode: 1, level: LastLevel);
         WaitForGunDrawn(game);
+        StepOutOfCover(player);
 
         Assert.True(game.CountLines(" -> Patrol") >= 3, "no soldiers on their rounds:\n" + game.Output);
         ShotOfOneIn(game, player, "F8", "patrolling", "Patrol", "patrol");
@@ -57,9 +58,10 @@ public sealed class FirefightWindowTests : PlayedWindowTest
         WindowPlayer player = StartPlayer();
         Seed(FightSave(Rifle));
 
-        // The first level, whose nearest soldiers stand in the open a little over 20 m from the start.
+        // The first level, whose nearest soldiers stand in the open a little over 20 m from the wall at the start.
         using var game = StartIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
+        StepOutOfCover(player);
 
         Aim(game, player, "F6", "chest");
         int target = AimedSoldier(game);

@@ -22,7 +22,7 @@ public sealed class ImpactWindowTests : PlayedWindowTest
     public void Bullet_holes_show_on_every_surface_and_the_car_at_30_m()
     {
         WindowPlayer player = StartPlayer();
-        using var game = Start("--scene", "Impacts");
+        using var game = StartIn("Impacts");
         PngImage before = Stage(player, game, ImpactsShow.TargetsLine, "targets-at-30m");
         player.Tap("space");
         Assert.True(game.WaitForLine(ImpactsShow.HolesLine, LoadTimeout), "the bursts did not land:\n" + game.Output);
@@ -48,7 +48,7 @@ public sealed class ImpactWindowTests : PlayedWindowTest
     public void A_grenade_blast_flashes_into_a_fireball_and_leaves_smoke_and_debris()
     {
         WindowPlayer player = StartPlayer();
-        using var game = Start("--scene", "Impacts");
+        using var game = StartIn("Impacts");
         Stage(player, game, ImpactsShow.TargetsLine, "before-the-bursts");
         player.Tap("space");
         PngImage calm = Stage(player, game, ImpactsShow.HolesLine, "before-the-blast");

@@ -35,7 +35,8 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         using var game = StartIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
 
-        // The first level's soldiers open fire once they have reacted and fired their warning shots.
+        // The first level's soldiers open fire once the player steps out from behind the wall.
+        StepOutOfCover(player);
         Assert.True(game.WaitUntil(() => game.FightPlayerHp() < PlayerBehaviour.MaxHP - 20f, FightTimeout), "the player was not hurt:\n" + game.Output);
         player.Shot(game, "hurt");
 
@@ -87,6 +88,7 @@ public sealed class LevelInputWindowTests : PlayedWindowTest
         // The first level asks for five kills; the aid turns the view onto the nearest soldier's head.
         using var game = StartIn("GamePlay", DevFirefight.Flag);
         WaitForGunDrawn(game);
+        StepOutOfCover(player);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         player.MouseDown(1);
         // F7 again each time the aid lets go of a soldier (one down, or out of sight), or after a while without news.

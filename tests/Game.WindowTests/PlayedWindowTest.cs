@@ -158,6 +158,13 @@ public abstract class PlayedWindowTest : IDisposable
         }
     }
 
+    /// <summary>Side-steps out from behind the cover a level starts the player at, into the soldiers' view.</summary>
+    protected static void StepOutOfCover(WindowPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        player.HoldKey("d", 2f);
+    }
+
     /// <summary>The game started in <see cref="Home"/> at 1280x720 with <paramref name="args"/>, adverts as <see cref="ShowsAdverts"/> says.</summary>
     protected GameProcess Start(params string[] args) => Start(ShowsAdverts, args);
 

@@ -29,8 +29,7 @@ public sealed class WaveWindowTests : PlayedWindowTest
         WindowPlayer player = StartPlayer();
         Seed(SaveSeed.PastFirstRun().RewardTaken());
 
-        using var game = Start("--scene", GameScenes.Gameplay[3], DevOptions.WaveFlag, "2");
-        Assert.True(game.WaitForLine(Loaded(GameScenes.Gameplay[3]), LoadTimeout), "the level did not load:\n" + game.Output);
+        using var game = StartIn(GameScenes.Gameplay[3], DevOptions.WaveFlag, "2");
         Assert.True(game.WaitForLine(WaveBanner.ShownLine + "2", LoadTimeout), "the second wave was not announced:\n" + game.Output);
 
         // Taken until the banner has scaled in: its title reads in the accent colour, the crosshair clear below it.

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
+using Engine.Physics;
 
 namespace Game.Tests.Content;
 
@@ -14,6 +15,7 @@ internal sealed class LevelCase : IDisposable
 {
     private readonly NavPath _path = new();
     private GameSceneFixture? _game;
+    private SoldierSight? _sight;
 
     public LevelCase(IReadOnlyList<IReadOnlyList<LevelLayout>> modes, int mode, int index)
     {
@@ -77,6 +79,46 @@ internal sealed class LevelCase : IDisposable
     {
         Bake();
         return NavMesh.CalculatePath(Ground(from), Ground(to), _path);
+    }
+
+    /// <summary>
+    /// The corners of the way a walker takes on the baked mesh from one point of the table to another, as points of
+    /// the table (height left out); the straight line when there is no such way.
+    /// </summary>
+    public List<Vector3> Walk(Vector3 from, Vector3 to)
+    {
+        var corners = new List<Vector3>();
+        if (OnMesh(from) && OnMesh(to) && Path(from, to) == NavPathStatus.Complete)
+        {
+            foreach (Vector3 corner in _path.Corners)
+            {
+                corners.Add(new Vector3(corner.X, 0f, corner.Z));
+            }
+        }
+        if (corners.Count < 2)
+        {
+            corners.Clear();
+            corners.Add(from);
+            corners.Add(to);
+        }
+        return corners;
+    }
+
+    /// <summary>Whether a line from one point to another meets nothing of the built level in <paramref name="layers"/>.</summary>
+    public bool Clear(Vector3 from, Vector3 to, int layers)
+    {
+        Bake();
+        return !Physics.Linecast(from, to, out _, layers, QueryTriggers.Ignore);
+    }
+
+    /// <summary>How the level's soldiers see, read from their template.</summary>
+    public SoldierSight Sight
+    {
+        get
+        {
+            Bake();
+            return _sight ??= SoldierSight.Read();
+        }
     }
 
     public void Dispose()

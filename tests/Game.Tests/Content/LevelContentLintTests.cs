@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Xunit;
 
@@ -27,6 +28,8 @@ public sealed class LevelContentLintTests
         ["waves"] = (4, 1, l => l with { Waves = [.. l.Waves, new SoldierWave([])] }),
         ["zombies"] = (2, 0, l => l with { Zombies = [l.Zombies[0] with { Position = l.PlayerStart + new Vector3(0f, 0f, 10f) }, .. l.Zombies] }),
         ["convoy road"] = (3, 5, l => l with { PlayerYaw = l.PlayerYaw + 90f }),
+        // Two steps forward, past the wall the player starts behind.
+        ["start out of sight and near cover"] = (1, 0, l => l with { PlayerStart = l.PlayerStart + new Vector3(0f, 0f, 2f) }),
     };
 
     public static TheoryData<string> RuleNames()
@@ -82,6 +85,21 @@ public sealed class LevelContentLintTests
         using LevelCase broken = new LevelCase(LevelCase.Registered(), mode, index).With(fault);
         List<string> found = LevelLint.Check(broken);
         Assert.Equal(broken.Title + ": waypoints reachable: soldier 4 at <-12, 0, -8.5> cannot walk to its waypoint <-16, 0, -9>", Assert.Single(found));
+    }
+
+    [Fact]
+    public void A_start_with_its_cover_taken_away_is_seen_and_bare()
+    {
+        // The night square's start without the walls round it: the first wave looks down the streets at it, and
+        // the sandbag nests are too far off to count.
+        using LevelCase broken = new LevelCase(LevelCase.Registered(), 4, 0).With(l => l with
+        {
+            Pieces = l.Pieces.Where(p => p.Kind != PieceKind.Wall || Footprint.Gap(Footprint.Of(p), Footprint.At(l.PlayerStart)) > LevelLint.CoverReach).ToList(),
+        });
+        List<string> found = LevelLint.Check(broken);
+        string prefix = broken.Title + ": start out of sight and near cover: ";
+        Assert.Contains(found, f => f.StartsWith(prefix + "a first-wave soldier at ", StringComparison.Ordinal));
+        Assert.Contains(prefix + "no cover 1 m high or more within 4 m of the start <0, 0, 0>", found);
     }
 
     private static LevelPiece Crate(Vector3 at) => new(PieceKind.Crate, at, new Vector3(1.2f));

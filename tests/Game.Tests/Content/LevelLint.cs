@@ -33,6 +33,7 @@ internal static partial class LevelLint
         new("waves", Waves),
         new("zombies", Zombies),
         new("convoy road", ConvoyRoad),
+        new("start out of sight and near cover", StartOutOfSight),
     };
 
     /// <summary>Every fault the rules find in the level, as report lines.</summary>

@@ -76,6 +76,8 @@ public sealed class DevFirefightTests : IDisposable
         DevFirefight.Requested = requested;
         MenuChoice.Choose(1, 0);
         _game.Load(GameScenes.Gameplay[0], 3);
+        // Out from behind the wall the level starts the player at, into the soldiers' view.
+        _game.Player.Transform.Position += new Vector3(4f, 0f, 0f);
     }
 
     private void Press(int key)

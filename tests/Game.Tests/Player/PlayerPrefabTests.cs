@@ -86,6 +86,8 @@ public sealed class PlayerPrefabTests : IDisposable
     {
         _game.Load(GameScenes.Gameplay[0]);
         GameSceneFixture.ClearOpponents();
+        // Out from behind the wall the level starts the player at, so the ground ahead is open for the throw.
+        _game.Player.Transform.Position += new Vector3(4f, 0f, 0f);
         _game.Host.Step(1);
         return _game.Player;
     }

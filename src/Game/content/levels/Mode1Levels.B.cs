@@ -56,7 +56,7 @@ public static partial class Mode1Levels
             Rover(at: V(-38f, 28f), yaw: 180f),
         };
         return new LevelLayout(
-            Name: "Supply Depot", Size: 108f, Quota: 16, PlayerStart: V(0f, -50f), PlayerYaw: 0f,
+            Name: "Supply Depot", Size: 108f, Quota: 16, PlayerStart: V(-12f, -45f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
             PatrolPoints: new[] { V(0f, 0f), V(-30f, -6f), V(24f, 8f), V(0f, 44f), V(-20f, 40f) },
             SpawnAreas: new[]
@@ -122,6 +122,8 @@ public static partial class Mode1Levels
             Rover(at: V(40f, 34f), yaw: 200f),
             Rover(at: V(-40f, 20f), yaw: 160f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0f, -55.1f), size: S(4.5f, 2.6f, 0.5f)));
         return new LevelLayout(
             Name: "Sandstorm Camp", Size: 120f, Quota: 19, PlayerStart: V(0f, -56f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
@@ -192,6 +194,8 @@ public static partial class Mode1Levels
             Guard(at: V(0f, 30f), yaw: 180f, patrol: (V(-6f, 29f), V(6f, 29f))),
             Rover(at: V(52f, -8f), yaw: 270f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0f, -62.1f), size: S(4f, 2.6f, 0.5f), yaw: -2f));
         return new LevelLayout(
             Name: "Ridge Barracks", Size: 135f, Quota: 22, PlayerStart: V(0f, -63f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
@@ -266,8 +270,10 @@ public static partial class Mode1Levels
             Guard(at: V(40f, -20f), yaw: 200f, patrol: (V(36f, -22f), V(42f, -14f))),
             Guard(at: V(-42f, 0f), yaw: 160f, patrol: (V(-44f, -10f), V(-44f, 10f))),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(-1.1f, -69.1f), size: S(4f, 2.6f, 0.5f), yaw: -5f));
         return new LevelLayout(
-            Name: "Iron Citadel", Size: 150f, Quota: 25, PlayerStart: V(0f, -70f), PlayerYaw: 0f,
+            Name: "Iron Citadel", Size: 150f, Quota: 25, PlayerStart: V(-1f, -70f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
             PatrolPoints: new[] { V(0f, -20f), V(-25f, 20f), V(25f, 20f), V(0f, 50f), V(-40f, -20f) },
             SpawnAreas: new[]

@@ -54,6 +54,8 @@ public static partial class Mode1Levels
             Guard(at: V(-3f, 8f), yaw: 180f, patrol: (V(-3f, 3f), V(-2f, 16f))),
             Guard(at: V(-12f, -8.5f), yaw: 180f, patrol: (V(-16f, -9f), V(-9f, -10f))),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(-0.2f, -25.1f), size: S(4f, 2.6f, 0.5f), yaw: -10f));
         return new LevelLayout(
             Name: "Dust Outpost", Size: 60f, Quota: 5, PlayerStart: V(0f, -26f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
@@ -97,6 +99,8 @@ public static partial class Mode1Levels
             Rover(at: V(12f, 21f), yaw: 180f),
             Rover(at: V(-16f, 16f), yaw: 160f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0.1f, -31.1f), size: S(4f, 2.6f, 0.5f), yaw: 7f));
         return new LevelLayout(
             Name: "Quarry Road", Size: 72f, Quota: 8, PlayerStart: V(0f, -32f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
@@ -150,6 +154,8 @@ public static partial class Mode1Levels
             Rover(at: V(-12f, 25f), yaw: 180f),
             Rover(at: V(30f, 24f), yaw: 200f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0f, -37.1f), size: S(4.5f, 2.6f, 0.5f), yaw: 3f));
         return new LevelLayout(
             Name: "Cedar Village", Size: 84f, Quota: 12, PlayerStart: V(0f, -38f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
@@ -206,6 +212,8 @@ public static partial class Mode1Levels
             Rover(at: V(30f, 24f), yaw: 250f),
             Guard(at: V(28f, -7f), yaw: 270f, patrol: (V(24f, -7f), V(34f, -7f))),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(-43.1f, -9.7f), size: S(4f, 2.6f, 0.5f), yaw: 74f));
         return new LevelLayout(
             Name: "Radio Hill", Size: 96f, Quota: 14, PlayerStart: V(-44f, -10f), PlayerYaw: 90f,
             Pieces: p, Soldiers: soldiers,

@@ -55,6 +55,8 @@ public static partial class Mode2Levels
             Rover(at: V(23f, 30f), yaw: 180f),
             Guard(at: V(25f, -22f), yaw: 180f, patrol: (V(25f, -26f), V(25f, -16f))),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0f, -49.1f), size: S(4f, 2.6f, 0.5f), variant: 1));
         return new LevelLayout(
             Name: "Fountain Plaza", Size: 108f, Quota: 16, PlayerStart: V(0f, -50f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
@@ -131,6 +133,8 @@ public static partial class Mode2Levels
             Rover(at: V(26f, 26f), yaw: 180f),
             Rover(at: V(-16f, -24f), yaw: 180f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0f, -55.1f), size: S(4f, 2.6f, 0.5f), yaw: -2f, variant: 1));
         return new LevelLayout(
             Name: "Rust Works", Size: 120f, Quota: 19, PlayerStart: V(0f, -56f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,

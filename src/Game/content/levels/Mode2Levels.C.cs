@@ -64,6 +64,8 @@ public static partial class Mode2Levels
             Rover(at: V(0f, 34f), yaw: 180f),
             Rover(at: V(-26f, 34f), yaw: 180f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0f, -62f), size: S(4f, 2.6f, 0.5f), variant: 1));
         return new LevelLayout(
             Name: "Low Town", Size: 135f, Quota: 22, PlayerStart: V(0f, -63f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
@@ -149,6 +151,8 @@ public static partial class Mode2Levels
             Rover(at: V(32f, 32.5f), yaw: 180f),
             Guard(at: V(-16f, -38f), yaw: 180f, patrol: (V(-20f, -36f), V(-10f, -36f))),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0f, -69f), size: S(4f, 2.6f, 0.5f), variant: 1));
         return new LevelLayout(
             Name: "Last Light", Size: 150f, Quota: 25, PlayerStart: V(0f, -70f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,

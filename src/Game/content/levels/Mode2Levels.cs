@@ -53,7 +53,7 @@ public static partial class Mode2Levels
             Rover(at: V(-8f, 22f), yaw: 180f),
         };
         return new LevelLayout(
-            Name: "Ash Street", Size: 60f, Quota: 6, PlayerStart: V(0f, -26f), PlayerYaw: 0f,
+            Name: "Ash Street", Size: 60f, Quota: 6, PlayerStart: V(-8f, -28f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
             PatrolPoints: new[] { V(0f, -1f), V(0f, 24f), V(12f, 22f) },
             SpawnAreas: new[] { Area(at: V(-10f, 26f), width: 6f, depth: 4f), Area(at: V(14f, 26f), width: 6f, depth: 4f) },
@@ -106,6 +106,8 @@ public static partial class Mode2Levels
             Rover(at: V(0f, 28f), yaw: 180f),
             Rover(at: V(-20f, -12f), yaw: 160f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(-0.2f, -31.1f), size: S(4f, 2.6f, 0.5f), yaw: -11f, variant: 1));
         return new LevelLayout(
             Name: "Broken Chapel", Size: 72f, Quota: 9, PlayerStart: V(0f, -32f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,
@@ -178,8 +180,10 @@ public static partial class Mode2Levels
             Rover(at: V(-20f, 12f), yaw: 270f),
             Rover(at: V(30f, 12f), yaw: 270f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(-38.1f, -0.6f), size: S(5.5f, 2.6f, 0.5f), yaw: 65f, variant: 1));
         return new LevelLayout(
-            Name: "Wreck Row", Size: 84f, Quota: 12, PlayerStart: V(-38f, 0f), PlayerYaw: 90f,
+            Name: "Wreck Row", Size: 84f, Quota: 12, PlayerStart: V(-39f, -1f), PlayerYaw: 90f,
             Pieces: p, Soldiers: soldiers,
             PatrolPoints: new[] { V(-20f, -6f), V(0f, 10f), V(20f, -6f), V(-30f, 28f) },
             SpawnAreas: new[]
@@ -242,6 +246,8 @@ public static partial class Mode2Levels
             Rover(at: V(30f, 0.5f), yaw: 200f),
             Rover(at: V(-30f, 16f), yaw: 160f),
         };
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wall, at: V(0.2f, -43.1f), size: S(4f, 2.6f, 0.5f), yaw: 12f, variant: 1));
         return new LevelLayout(
             Name: "Mercy Hospital", Size: 96f, Quota: 14, PlayerStart: V(0f, -44f), PlayerYaw: 0f,
             Pieces: p, Soldiers: soldiers,

@@ -37,6 +37,8 @@ public static partial class Mode3Levels
         p.Add(Piece(PieceKind.Wreck, at: V(30f, 44f), size: S(2f, 1.4f, 4.4f), yaw: 40f));
         p.Add(Piece(PieceKind.Tree, at: V(40f, 30f), size: S(3.5f, 5.5f, 3.5f)));
         p.Add(Piece(PieceKind.Tree, at: V(-44f, 44f), size: S(3.5f, 5.5f, 3.5f), variant: 1));
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wreck, at: V(-60.6f, -64.7f), size: S(2.4f, 2.2f, 6.5f), yaw: 139f));
         return new LevelLayout(
             Name: "Relay Hill", Size: 146f, Quota: 20, PlayerStart: V(-62f, -66f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
@@ -95,6 +97,8 @@ public static partial class Mode3Levels
         p.Add(Piece(PieceKind.Wreck, at: V(6f, 38f), size: S(2f, 1.4f, 4.4f), yaw: 80f, variant: 2));
         RockLine(p, from: V(-76f, 10f), to: V(-60f, 50f), count: 5, scale: 1.6f, variant: 7);
         RockLine(p, from: V(70f, -14f), to: V(74f, 24f), count: 4, scale: 1.5f, variant: 8);
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Rock, at: V(-68.2f, -72.3f), size: S(2.4f, 2.6f, 5.5f), yaw: 138f, variant: 2));
         return new LevelLayout(
             Name: "Iron Road", Size: 160f, Quota: 24, PlayerStart: V(-70f, -74f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,

@@ -27,6 +27,8 @@ public static partial class Mode3Levels
         s.Add(Guard(at: V(16f, 13f), yaw: 200f, patrol: (V(12f, 14f), V(19f, 12f))));
         s.Add(Guard(at: V(15f, -38f), yaw: 200f, patrol: (V(12f, -36f), V(16f, -44f))));
         s.Add(Guard(at: V(-20f, 8f), yaw: 150f, patrol: (V(-18f, 4f), V(-18f, 14f))));
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wreck, at: V(0.2f, -52.1f), size: S(2.4f, 2.2f, 8f), yaw: 96f));
         return new LevelLayout(
             Name: "Eagle Pass", Size: 120f, Quota: 14, PlayerStart: V(0f, -54f), PlayerYaw: Heading(from: V(0f, -54f), to: V(-10f, -24f)),
             Pieces: p, Soldiers: s,
@@ -77,6 +79,9 @@ public static partial class Mode3Levels
         RockLine(p, from: V(-60f, -20f), to: V(-60f, -56f), count: 3, scale: 1.3f, variant: 9);
         p.Add(Piece(PieceKind.Tree, at: V(24f, 24f), size: S(3.5f, 5.5f, 3.5f), variant: 1));
         p.Add(Piece(PieceKind.Tree, at: V(-26f, -26f), size: S(3.5f, 5.5f, 3.5f), yaw: 30f));
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wreck, at: V(-0.7f, -60.2f), size: S(2.4f, 2.2f, 4.5f), yaw: 69f));
+        p.Add(Piece(PieceKind.Wreck, at: V(0.9f, -60.3f), size: S(2.4f, 2.2f, 4.5f), yaw: 118f));
         return new LevelLayout(
             Name: "Twin Gates", Size: 134f, Quota: 17, PlayerStart: V(0f, -62f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,

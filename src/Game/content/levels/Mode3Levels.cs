@@ -34,8 +34,10 @@ public static partial class Mode3Levels
         p.Add(Piece(PieceKind.Rock, at: V(-26f, -24f), size: S(5f, 3f, 4f), yaw: 50f, variant: 4));
         p.Add(Piece(PieceKind.Tree, at: V(-10f, -2f), size: S(3f, 5f, 3f)));
         p.Add(Piece(PieceKind.Tree, at: V(29f, -20f), size: S(3f, 5f, 3f), variant: 1));
+        // Past the car the player starts at, a burnt-out truck across the road hides both from every soldier's post.
+        p.Add(Piece(PieceKind.Wreck, at: V(0f, -18.5f), size: S(2.4f, 2.2f, 6.5f), yaw: 90f));
         return new LevelLayout(
-            Name: "Dust Road", Size: 70f, Quota: 6, PlayerStart: V(0f, -29f), PlayerYaw: 0f,
+            Name: "Dust Road", Size: 70f, Quota: 6, PlayerStart: V(0f, -23.6f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
             PatrolPoints: new[] { V(-10f, 18f), V(12f, -16f), V(-14f, 0f) },
             SpawnAreas: new[] { Area(at: V(-22f, 27f), width: 8f, depth: 8f), Area(at: V(29f, 6f), width: 6f, depth: 8f) },
@@ -74,6 +76,8 @@ public static partial class Mode3Levels
         p.Add(Piece(PieceKind.Rock, at: V(16f, -32f), size: S(4f, 2.4f, 3f), yaw: 60f, variant: 1));
         p.Add(Piece(PieceKind.Tree, at: V(-24f, 26f), size: S(3.5f, 5.5f, 3.5f)));
         p.Add(Piece(PieceKind.Tree, at: V(-36f, 22f), size: S(3f, 5f, 3f), variant: 1));
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wreck, at: V(-7.2f, -34.3f), size: S(2.4f, 2.2f, 4.5f), yaw: 115f));
         return new LevelLayout(
             Name: "Dry Ford", Size: 84f, Quota: 8, PlayerStart: V(-8f, -36f), PlayerYaw: Heading(from: V(-8f, -36f), to: V(-4f, -14f)),
             Pieces: p, Soldiers: s,
@@ -117,6 +121,8 @@ public static partial class Mode3Levels
         }
         p.Add(Piece(PieceKind.Rock, at: V(40f, -42f), size: S(5f, 3f, 4f), yaw: 20f));
         p.Add(Piece(PieceKind.Rock, at: V(-20f, 41f), size: S(4f, 2.2f, 3.5f), yaw: 60f, variant: 1));
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wreck, at: V(0.3f, -40.1f), size: S(2.4f, 2.2f, 6.5f), yaw: 99f));
         return new LevelLayout(
             Name: "Silo Farm", Size: 96f, Quota: 10, PlayerStart: V(0f, -42f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
@@ -161,6 +167,8 @@ public static partial class Mode3Levels
         s.Add(Guard(at: V(20f, -19f), yaw: 0f, patrol: (V(16f, -20f), V(24f, -20f))));
         RockLine(p, from: V(20f, -40f), to: V(46f, -30f), count: 4, scale: 1.3f, variant: 3);
         RockLine(p, from: V(-48f, 20f), to: V(-44f, 48f), count: 3, scale: 1.2f, variant: 9);
+        // Cover the player starts behind, out of sight of every soldier's post.
+        p.Add(Piece(PieceKind.Wreck, at: V(-43.8f, -45.5f), size: S(2.4f, 2.2f, 5f), yaw: 130f));
         return new LevelLayout(
             Name: "Fuel Stop", Size: 108f, Quota: 12, PlayerStart: V(-45f, -47f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,

@@ -33,6 +33,7 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(3f, -43.5f), yaw: 0f));
         s.Add(Rover(at: V(12f, 44f), yaw: 180f));
         s.Add(Rover(at: V(-12f, -44f), yaw: 0f));
+        Hold(p, at: V(0f, 2f), facing: 0f);
         return new LevelLayout(
             Name: "City Hall", Size: 128f, Quota: 22, PlayerStart: V(0f, 2f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
@@ -94,6 +95,7 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(-51.5f, 4f), yaw: 90f));
         s.Add(Rover(at: V(48f, 24f), yaw: 270f));
         s.Add(Rover(at: V(-48f, -24f), yaw: 90f));
+        Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
             Name: "Last Bastion", Size: 140f, Quota: 25, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,

@@ -30,6 +30,7 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(39.5f, -3f), yaw: 270f));
         s.Add(Rover(at: V(-3f, -39.5f), yaw: 0f));
         s.Add(Rover(at: V(-39.5f, 3f), yaw: 90f));
+        Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
             Name: "Water Tower", Size: 106f, Quota: 16, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
@@ -79,6 +80,7 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(35f, -20f), yaw: 270f));
         s.Add(Rover(at: V(-35f, -20f), yaw: 90f));
         s.Add(Rover(at: V(0f, 34f), yaw: 180f));
+        Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
             Name: "Firebase", Size: 116f, Quota: 19, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Numerics;
 using static LevelPatterns;
 
 /// <summary>
@@ -8,6 +10,14 @@ using static LevelPatterns;
 /// </summary>
 public static partial class Mode4Levels
 {
+    // The hold's walls: their distance from the start, thickness, half the way out's width, the baffle's distance
+    // before it and its reach either side.
+    private const float HoldRadius = 2.6f;
+    private const float HoldWall = 0.5f;
+    private const float HoldGap = 0.8f;
+    private const float HoldBaffle = 2.2f;
+    private const float HoldBaffleReach = 2.5f;
+
     /// <summary>The levels in play order.</summary>
     public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
@@ -41,6 +51,7 @@ public static partial class Mode4Levels
         p.Add(Piece(PieceKind.Wreck, at: V(-17f, -3f), size: S(2f, 1.4f, 4.4f), yaw: 80f, variant: 1));
         s.Add(Rover(at: V(3f, 20.5f), yaw: 180f));
         s.Add(Rover(at: V(-20.5f, -3f), yaw: 90f));
+        Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
             Name: "Town Square", Size: 60f, Quota: 6, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
@@ -73,6 +84,7 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(14f, 19.5f), yaw: 180f));
         s.Add(Rover(at: V(-22f, -7.5f), yaw: 90f));
         s.Add(Rover(at: V(22f, 6f), yaw: 270f));
+        Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
             Name: "Crossroads", Size: 72f, Quota: 9, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
@@ -103,6 +115,7 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(3f, 25f), yaw: 180f));
         s.Add(Rover(at: V(3f, -28f), yaw: 0f));
         s.Add(Rover(at: V(-27f, 3f), yaw: 90f));
+        Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
             Name: "Container Yard", Size: 84f, Quota: 12, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
@@ -136,6 +149,7 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(-33.5f, -4f), yaw: 90f));
         s.Add(Rover(at: V(33f, 6f), yaw: 270f));
         s.Add(Rover(at: V(-5f, -34f), yaw: 0f));
+        Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
             Name: "The Compound", Size: 96f, Quota: 14, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
@@ -161,6 +175,30 @@ public static partial class Mode4Levels
         SandbagNest(p, at: V(radius, 0f), yaw: 90f);
         SandbagNest(p, at: V(0f, -radius), yaw: 180f);
         SandbagNest(p, at: V(-radius, 0f), yaw: 270f);
+    }
+
+    // The position the player holds: a box of barrier walls round the start, its way out a gap in the wall the
+    // player faces behind a baffle, out along a passage open at one end: no street, and no soldier walking by, sees in.
+    private static void Hold(List<LevelPiece> p, Vector3 at, float facing)
+    {
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * MathF.PI / 180f);
+        float side = (2f * HoldRadius) + HoldWall;
+        float jamb = HoldRadius + (HoldWall * 0.5f) - HoldGap;
+        (Vector3 Centre, float Length, float Yaw)[] walls =
+        {
+            (V(0f, -HoldRadius), side, 0f),
+            (V(-HoldRadius, 0f), side, 90f),
+            (V(HoldRadius, 0f), side, 90f),
+            (V(-HoldGap - (jamb * 0.5f), HoldRadius), jamb, 0f),
+            (V(HoldGap + (jamb * 0.5f), HoldRadius), jamb, 0f),
+            (V(0f, HoldRadius + HoldBaffle), 2f * HoldBaffleReach, 0f),
+            // The passage behind the baffle is closed at one end, so nobody walks by the way in.
+            (V(-HoldBaffleReach, HoldRadius + (HoldBaffle * 0.5f)), HoldBaffle + HoldWall, 90f),
+        };
+        foreach ((Vector3 centre, float length, float yaw) in walls)
+        {
+            p.Add(Piece(PieceKind.Wall, at: at + Vector3.Transform(centre, turn), size: S(length, 2.6f, HoldWall), yaw: facing + yaw));
+        }
     }
 
     // A spawn box at the middle of each edge, `across` wide and `deep` deep, a metre in from the edge.
