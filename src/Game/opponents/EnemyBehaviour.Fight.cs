@@ -76,6 +76,10 @@ public partial class EnemyBehaviour
         if (LevelCombat.Current is { } level)
         {
             Difficulty = level.Difficulty;
+            if (WeaponSettings.Weapon is { } weapon)
+            {
+                weapon.Damage = Difficulty.ShotDamage;
+            }
             level.Join(this);
         }
     }

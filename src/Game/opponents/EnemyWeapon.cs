@@ -7,8 +7,8 @@ using Halyard.Core;
 namespace Ironpath;
 
 /// <summary>
-/// A soldier's gun: at most one shot per <see cref="ShootFrequency"/> seconds of game time. Damage is the bullet
-/// template's; accuracy is the aim point the soldier passes.
+/// A soldier's gun: at most one shot per <see cref="ShootFrequency"/> seconds of game time, each doing
+/// <see cref="Damage"/>; accuracy is the aim point the soldier passes.
 /// </summary>
 public class EnemyWeapon : Base
 {
@@ -20,6 +20,9 @@ public class EnemyWeapon : Base
 
     /// <summary>The least time between two shots, in seconds.</summary>
     public float ShootFrequency = 0.14f;
+
+    /// <summary>Health each bullet takes from the player; the level's difficulty sets it.</summary>
+    public float Damage = 1f;
 
     public AudioSource? FireSound;
     public ParticleEffect? FireParticleSystem;
@@ -59,6 +62,8 @@ public class EnemyWeapon : Base
             if (bullet.GetComponent<EnemyBullet>() is { } shot)
             {
                 shot.MasterOfBullet = Transform;
+                // Set on every shot: the shelf hands out bullets another soldier's gun fired before.
+                shot.damage = Damage;
             }
         }
         return true;

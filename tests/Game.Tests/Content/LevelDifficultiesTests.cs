@@ -8,22 +8,22 @@ namespace Game.Tests.Content;
 public sealed class LevelDifficultiesTests
 {
     [Fact]
-    public void Every_level_of_every_mode_fights_as_its_place_and_no_level_is_easier_than_the_one_before()
+    public void Every_level_of_every_mode_has_a_difficulty_and_no_level_is_easier_than_the_one_before()
     {
         for (int m = 0; m < GameModes.All.Count; m++)
         {
             IReadOnlyList<LevelLayout> levels = GameModes.All[m].Levels;
+            Assert.Same(LevelDifficulties.ByLevel[0], levels[0].Difficulty);
             for (int i = 0; i < levels.Count; i++)
             {
                 SoldierDifficulty d = levels[i].Difficulty!;
-                Assert.Same(LevelDifficulties.ByLevel[i], d);
                 if (i == 0)
                 {
                     continue;
                 }
                 SoldierDifficulty before = levels[i - 1].Difficulty!;
                 Assert.True(d.ReactionTime <= before.ReactionTime && d.AimError <= before.AimError
-                    && d.WarningTime <= before.WarningTime && d.RelocateTime <= before.RelocateTime,
+                    && d.WarningTime <= before.WarningTime && d.RelocateTime <= before.RelocateTime && d.ShotDamage >= before.ShotDamage,
                     GameModes.All[m].Name + " level " + (i + 1) + " is easier than level " + i);
             }
         }

@@ -22,6 +22,16 @@ public static class LevelDifficulties
         Level(reaction: 0.7f, perMetre: 0.025f, warning: 0.5f, aim: 0.9f, aimPerMetre: 0.024f, near: 10f, far: 24f, relocate: 3.5f, speed: 4f),
     });
 
+    /// <summary>
+    /// The last level of a mode without waves: nothing else presses the player there, so its soldiers react and aim
+    /// as sharply as the game's soldiers ever do.
+    /// </summary>
+    public static SoldierDifficulty Final { get; } =
+        Level(reaction: 0.5f, perMetre: 0.02f, warning: 0.3f, aim: 0.6f, aimPerMetre: 0.015f, near: 9f, far: 22f, relocate: 3f, speed: 4.5f) with
+        {
+            ShotDamage = 4f,
+        };
+
     /// <summary>A mode's levels with the difficulty of their place in the list, unless a level sets its own.</summary>
     public static IReadOnlyList<LevelLayout> Ramp(IReadOnlyList<LevelLayout> levels)
     {

@@ -15,7 +15,7 @@ public static partial class Mode1Levels
     public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
         DustOutpost(), QuarryRoad(), CedarVillage(), RadioHill(),
-        SupplyDepot(), SandstormCamp(), RidgeBarracks(), IronCitadel(),
+        SupplyDepot(), SandstormCamp(), RidgeBarracks(), IronCitadel() with { Difficulty = LevelDifficulties.Final with { ShotDamage = 4.5f } },
     });
 
     // A walled outpost with a single south gate; an open approach with a few rocks and a wreck.

@@ -16,7 +16,7 @@ public static partial class Mode2Levels
     public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
         AshStreet(), BrokenChapel(), WreckRow(), MercyHospital(),
-        FountainPlaza(), RustWorks(), LowTown(), LastLight(),
+        FountainPlaza(), RustWorks(), LowTown(), LastLight() with { Difficulty = LevelDifficulties.Final },
     });
 
     // One burnt main street between two rows of houses, a bus across it and a ruined tower block at its end.

@@ -13,7 +13,7 @@ public static partial class Mode3Levels
     /// <summary>The levels in play order.</summary>
     public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
-        DustRoad(), DryFord(), SiloFarm(), FuelStop(), EaglePass(), TwinGates(), RadioHill(), IronRoad(),
+        DustRoad(), DryFord(), SiloFarm(), FuelStop(), EaglePass(), TwinGates(), RadioHill(), IronRoad() with { Difficulty = LevelDifficulties.Final },
     });
 
     // A straight road north through one checkpoint, a loop east of it to turn the convoy round.

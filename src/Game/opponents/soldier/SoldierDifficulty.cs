@@ -68,4 +68,7 @@ public sealed record SoldierDifficulty
 
     /// <summary>Speed, m/s, at which a soldier moves between positions while it fights.</summary>
     public float MoveSpeed { get; init; } = 3f;
+
+    /// <summary>Health each of the soldier's bullets takes from the player.</summary>
+    public float ShotDamage { get; init; } = 1f;
 }
