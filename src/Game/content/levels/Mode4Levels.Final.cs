@@ -35,7 +35,7 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(-12f, -44f), yaw: 0f));
         Hold(p, at: V(0f, 2f), facing: 0f);
         return new LevelLayout(
-            Name: "City Hall", Size: 128f, Quota: 22, PlayerStart: V(0f, 2f), PlayerYaw: 0f,
+            Name: "City Hall", Size: 128f, Quota: 25, PlayerStart: V(0f, 2f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
             PatrolPoints: new[] { V(0f, -30f), V(-30f, 0f), V(30f, 0f), V(-24f, 40f), V(24f, -40f) },
             SpawnAreas: new[]
@@ -47,7 +47,7 @@ public static partial class Mode4Levels
                 Area(at: V(-56f, 58f), width: 10f, depth: 8f),
                 Area(at: V(0f, 60f), width: 12f, depth: 6f),
             },
-            Spawner: new SpawnerSettings(MaxActive: 6, ToSpawn: 21, Delay: 8f))
+            Spawner: new SpawnerSettings(MaxActive: 6, ToSpawn: 2, Delay: 8f))
         {
             Zombies = new[]
             {
@@ -111,7 +111,7 @@ public static partial class Mode4Levels
                 Area(at: V(65f, 39f), width: 6f, depth: 10f),
                 Area(at: V(-65f, -39f), width: 6f, depth: 10f),
             },
-            Spawner: new SpawnerSettings(MaxActive: 6, ToSpawn: 24, Delay: 6f))
+            Spawner: new SpawnerSettings(MaxActive: 6, ToSpawn: 2, Delay: 6f))
         {
             Zombies = new[]
             {

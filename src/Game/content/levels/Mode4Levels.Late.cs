@@ -32,11 +32,11 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(-39.5f, 3f), yaw: 90f));
         Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
-            Name: "Water Tower", Size: 106f, Quota: 16, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Name: "Water Tower", Size: 106f, Quota: 20, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
             PatrolPoints: new[] { V(0f, 30f), V(-30f, 0f), V(30f, 0f), V(0f, -30f) },
             SpawnAreas: EdgeAreas(size: 106f, across: 12f, deep: 6f),
-            Spawner: new SpawnerSettings(MaxActive: 5, ToSpawn: 16, Delay: 12f));
+            Spawner: new SpawnerSettings(MaxActive: 5, ToSpawn: 2, Delay: 12f));
     }
 
     // An octagon of walls with gates on the axes and towers on the diagonals, nests round the player inside.
@@ -82,10 +82,10 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(0f, 34f), yaw: 180f));
         Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
-            Name: "Firebase", Size: 116f, Quota: 19, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Name: "Firebase", Size: 116f, Quota: 24, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
             PatrolPoints: new[] { V(0f, 40f), V(-40f, 0f), V(40f, 0f), V(0f, -40f) },
             SpawnAreas: EdgeAreas(size: 116f, across: 12f, deep: 6f),
-            Spawner: new SpawnerSettings(MaxActive: 5, ToSpawn: 18, Delay: 10f));
+            Spawner: new SpawnerSettings(MaxActive: 5, ToSpawn: 2, Delay: 10f));
     }
 }

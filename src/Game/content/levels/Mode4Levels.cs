@@ -22,13 +22,13 @@ public static partial class Mode4Levels
     public static IReadOnlyList<LevelLayout> All { get; } = LevelDifficulties.Ramp(new[]
     {
         Waves(TownSquare(), 2, 3),
-        Waves(Crossroads(), 2, 3, 3),
-        Waves(ContainerYard(), 3, 3, 4),
-        Waves(Compound(), 3, 4, 4),
-        Waves(WaterTowerPark(), 3, 4, 4, 5),
-        Waves(Firebase(), 4, 4, 5, 5),
-        Waves(CityHall(), 4, 5, 5, 6),
-        Waves(LastBastion(), 4, 5, 6, 6),
+        Waves(Crossroads(), 2, 3, 4),
+        Waves(ContainerYard(), 3, 4, 5),
+        Waves(Compound(), 3, 4, 5),
+        Waves(WaterTowerPark(), 3, 4, 5, 6),
+        Waves(Firebase(), 4, 5, 6, 7),
+        Waves(CityHall(), 4, 5, 6, 7),
+        Waves(LastBastion(), 4, 5, 6, 8),
     });
 
     // The waves come in where the spawner brings its soldiers: at the street ends.
@@ -86,11 +86,11 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(22f, 6f), yaw: 270f));
         Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
-            Name: "Crossroads", Size: 72f, Quota: 9, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Name: "Crossroads", Size: 72f, Quota: 12, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
             PatrolPoints: new[] { V(0f, 16f), V(-16f, 0f), V(16f, 0f), V(0f, -16f) },
             SpawnAreas: EdgeAreas(size: 72f, across: 10f, deep: 4f),
-            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 10, Delay: 18f));
+            Spawner: new SpawnerSettings(MaxActive: 3, ToSpawn: 2, Delay: 18f));
     }
 
     // Stacks of containers on the diagonals round four nests and two towers; the lanes run in along the axes.
@@ -117,11 +117,11 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(-27f, 3f), yaw: 90f));
         Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
-            Name: "Container Yard", Size: 84f, Quota: 12, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Name: "Container Yard", Size: 84f, Quota: 14, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
             PatrolPoints: new[] { V(0f, 22f), V(-22f, 0f), V(22f, 0f), V(0f, -22f) },
             SpawnAreas: EdgeAreas(size: 84f, across: 12f, deep: 5f),
-            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 12, Delay: 16f));
+            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 2, Delay: 16f));
     }
 
     // A walled square with a gate on each side, towers in its corners and tents inside; blocks at the map corners.
@@ -151,11 +151,11 @@ public static partial class Mode4Levels
         s.Add(Rover(at: V(-5f, -34f), yaw: 0f));
         Hold(p, at: V(0f, 0f), facing: 0f);
         return new LevelLayout(
-            Name: "The Compound", Size: 96f, Quota: 14, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
+            Name: "The Compound", Size: 96f, Quota: 16, PlayerStart: V(0f, 0f), PlayerYaw: 0f,
             Pieces: p, Soldiers: s,
             PatrolPoints: new[] { V(0f, 26f), V(-26f, 0f), V(26f, 0f), V(0f, -26f) },
             SpawnAreas: EdgeAreas(size: 96f, across: 12f, deep: 6f),
-            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 14, Delay: 14f));
+            Spawner: new SpawnerSettings(MaxActive: 4, ToSpawn: 3, Delay: 14f));
     }
 
     // The signs of quarter i (0..3) of the map: +X +Z, −X +Z, +X −Z, −X −Z.
