@@ -19,6 +19,8 @@ internal sealed class GameSceneFixture : IDisposable
     {
         Host = new HeadlessHost(frameTime);
         GameStatics.Reset();
+        // One seed for every test: soldiers' aim errors and patrols draw from it, so a test plays the same each run.
+        Rng.Seed(FixedSeed);
         _save = new TempSave();
         save?.WriteTo(_save.Store);
         Screen.SetSize(1280, 720);
@@ -27,6 +29,9 @@ internal sealed class GameSceneFixture : IDisposable
             GameScenes.RegisterAll();
         }
     }
+
+    /// <summary>The seed the game's random numbers start from in every test on this fixture.</summary>
+    public const int FixedSeed = 1;
 
     public HeadlessHost Host { get; }
 

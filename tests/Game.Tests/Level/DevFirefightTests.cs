@@ -61,7 +61,8 @@ public sealed class DevFirefightTests : IDisposable
         Assert.Equal(3, parts.Length);
         foreach (string part in parts)
         {
-            Assert.InRange(float.Parse(part[(part.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture), -0.1f, 0.6f);
+            float height = float.Parse(part[(part.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
+            Assert.True(height is >= -0.1f and <= 0.6f, "not lying on the ground: " + part + "\n" + Lines());
         }
 
         // F5 lets go: mouse-free frames leave the view where it is.
