@@ -35,8 +35,9 @@ public static partial class NavMesh
     /// Finds a path from <paramref name="from"/> to <paramref name="to"/> into <paramref name="path"/>: A* over the
     /// cells, then straightened where the way is clear. A destination off the mesh goes to the nearest walkable
     /// point; an unreachable one gives <see cref="NavPathStatus.Partial"/>, a path to the reachable point nearest to it.
+    /// A positive <paramref name="maxNodes"/> holds this one search to a smaller budget than <see cref="MaxSearchNodes"/>.
     /// </summary>
-    public static NavPathStatus CalculatePath(Vector3 from, Vector3 to, NavPath path)
+    public static NavPathStatus CalculatePath(Vector3 from, Vector3 to, NavPath path, int maxNodes = 0)
     {
         ArgumentNullException.ThrowIfNull(path);
         path.Clear();
@@ -61,7 +62,7 @@ public static partial class NavMesh
         }
         search.StepHeight = StepHeight;
         search.HeuristicWeight = Math.Max(1f, HeuristicWeight);
-        bool reached = search.Find(startCell, goalCell, start, end, end, Math.Max(1, MaxSearchNodes), path);
+        bool reached = search.Find(startCell, goalCell, start, end, end, Math.Max(1, maxNodes > 0 ? Math.Min(maxNodes, MaxSearchNodes) : MaxSearchNodes), path);
         path.Status = reached && reachable ? NavPathStatus.Complete : NavPathStatus.Partial;
         return path.Status;
     }

@@ -32,7 +32,7 @@ public class EnemyGenerator : Base
     public int _currentWaveIndex;
 
     /// <summary>This generator's soldiers still alive.</summary>
-    public int _aliveEnemies;
+    public int _aliveEnemies => _soldiers.Count;
 
     /// <summary>Game seconds from the death of a wave's last soldier to the next wave; 0 brings it in the next frame.</summary>
     public float wavePause = DefaultWavePause;
@@ -75,13 +75,20 @@ public class EnemyGenerator : Base
 
     public void OnEnemyKilled(EnemyBehaviour enemy)
     {
-        if (_soldiers.Remove(enemy))
+        int at = _soldiers.IndexOf(enemy);
+        if (at >= 0)
         {
-            _aliveEnemies--;
-            if (_aliveEnemies == 0)
-            {
-                OnWaveCleared();
-            }
+            Forget(at);
+        }
+    }
+
+    // The last of a wave gone clears it.
+    private void Forget(int index)
+    {
+        _soldiers.RemoveAt(index);
+        if (_soldiers.Count == 0)
+        {
+            OnWaveCleared();
         }
     }
 
@@ -92,12 +99,7 @@ public class EnemyGenerator : Base
         {
             if (!_soldiers[i].Exists())
             {
-                _soldiers.RemoveAt(i);
-                _aliveEnemies--;
-                if (_aliveEnemies == 0)
-                {
-                    OnWaveCleared();
-                }
+                Forget(i);
             }
         }
         if (_nextWaveDue && Time.Now >= _nextWaveAt)
@@ -168,7 +170,6 @@ public class EnemyGenerator : Base
             {
                 MarchOnRally(enemy, point);
                 _soldiers.Add(enemy);
-                _aliveEnemies++;
                 spawned++;
             }
         }

@@ -27,6 +27,9 @@ public class EnemyWeapon : Base
     public AudioSource? FireSound;
     public ParticleEffect? FireParticleSystem;
 
+    /// <summary>Where bullets leave: the muzzle, or the weapon itself without one.</summary>
+    public Transform Muzzle => BulletPosition is { } at && !at.SceneObject.IsDestroyed ? at : Transform;
+
     /// <summary>True once the interval since the last shot has passed.</summary>
     public bool CanShoot = true;
 
@@ -54,7 +57,7 @@ public class EnemyWeapon : Base
             flash.Stop();
             flash.Play();
         }
-        Transform muzzle = BulletPosition is { } at && !at.SceneObject.IsDestroyed ? at : Transform;
+        Transform muzzle = Muzzle;
         muzzle.LookAt(point);
         if (BulletPrefab is { } template)
         {

@@ -137,7 +137,8 @@ public sealed class OpponentSenses
         return seen;
     }
 
-    private Vector3 EyePoint(Transform? eye) => eye is not null && !eye.SceneObject.IsDestroyed ? eye.Position : _owner.Position + TargetOffset;
+    /// <summary>Where the opponent looks from: its eye, or a standing target height over it without one.</summary>
+    public Vector3 EyePoint(Transform? eye) => eye is not null && !eye.SceneObject.IsDestroyed ? eye.Position : _owner.Position + TargetOffset;
 
     // The line's first hit is the player, or the vehicle it drives; `hitPoint` is where it hit anything.
     private bool Clear(PlayerBehaviour player, Vector3 from, Vector3 target, int layers, out Vector3? hitPoint)

@@ -55,22 +55,6 @@ public static class ImpactShelf
         return reused;
     }
 
-    /// <summary>The impacts of <paramref name="template"/> on duty now.</summary>
-    public static int OnDuty(Prefab template)
-    {
-        int count = 0;
-        if (Shelves.TryGetValue(template, out List<ShelvedImpact>? shelf))
-        {
-            for (int i = 0; i < shelf.Count; i++)
-            {
-                if (!shelf[i].IsDestroyed && shelf[i].SceneObject.ActiveSelf)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
 
     // The shelves hold impacts of scenes that are gone, and their templates.
     internal static void Reset() => Shelves.Clear();

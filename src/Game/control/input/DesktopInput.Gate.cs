@@ -11,8 +11,8 @@ public partial class DesktopInput
     private static readonly int[] VerticalKeys = { KeyCode.W, KeyCode.S, KeyCode.UpArrow, KeyCode.DownArrow };
     private static readonly int[] HorizontalKeys = { KeyCode.D, KeyCode.A, KeyCode.RightArrow, KeyCode.LeftArrow };
 
-    private readonly GatedHold[] _verticalKeys = new GatedHold[4];
-    private readonly GatedHold[] _horizontalKeys = new GatedHold[4];
+    private readonly GatedHold[] _verticalKeys = new GatedHold[VerticalKeys.Length];
+    private readonly GatedHold[] _horizontalKeys = new GatedHold[HorizontalKeys.Length];
     private GatedHold _runKey;
     private GatedHold _brakeKey;
     private GatedHold _fireMouse;

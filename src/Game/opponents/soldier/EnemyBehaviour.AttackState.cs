@@ -106,7 +106,7 @@ public partial class EnemyBehaviour
             EnemyWeapon? weapon = host.WeaponSettings.Weapon;
             // The weapon is asked only once the reaction has passed, and the error is drawn only for a shot it will make.
             if (weapon is not null && !weapon.IsDestroyed && weapon.CanShoot && host.Aim.IsReady
-                && weapon.Fire(host.AimedShot(shootPoint, Muzzle(weapon))))
+                && weapon.Fire(host.AimedShot(shootPoint, weapon.Muzzle.Position)))
             {
                 canLookAtPlayer = true;
                 _holdAimPending = true;
@@ -116,8 +116,5 @@ public partial class EnemyBehaviour
                 Count();
             }
         }
-
-        private static Vector3 Muzzle(EnemyWeapon weapon) =>
-            weapon.BulletPosition is { } at && !at.SceneObject.IsDestroyed ? at.Position : weapon.Transform.Position;
     }
 }

@@ -30,9 +30,6 @@ public sealed class SoldierAim
     /// <summary>The estimated speed of the player, m/s, as the soldier has watched it.</summary>
     public float PlayerSpeed { get; private set; }
 
-    /// <summary>Game time from which the soldier may fire.</summary>
-    public float ReadyAt => _readyAt;
-
     /// <summary>Game time until which its shots are warnings that pass beside the player.</summary>
     public float WarnUntil => _warnUntil;
 

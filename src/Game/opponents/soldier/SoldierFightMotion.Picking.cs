@@ -84,7 +84,7 @@ public sealed partial class SoldierFightMotion
 
     private bool SeesPlayerFrom(Vector3 point)
     {
-        Vector3 eye = _host.VisionSettings.VisionPosition is { } e && !e.SceneObject.IsDestroyed ? e.Position : _host.Transform.Position + OpponentSenses.TargetOffset;
+        Vector3 eye = _host.Senses.EyePoint(_host.VisionSettings.VisionPosition);
         Vector3 raised = point + new Vector3(0f, eye.Y - _host.Transform.Position.Y, 0f);
         return _host.Senses.CanSeeFrom(_host.player, raised, _host.VisionSettings.VisionLayers);
     }
@@ -97,16 +97,7 @@ public sealed partial class SoldierFightMotion
         {
             return false;
         }
-        int budget = NavMesh.MaxSearchNodes;
-        NavMesh.MaxSearchNodes = Math.Min(budget, PathSearchNodes);
-        try
-        {
-            return NavMesh.CalculatePath(from, to, _path) == NavPathStatus.Complete && _path.Length <= MaxMove * 1.8f;
-        }
-        finally
-        {
-            NavMesh.MaxSearchNodes = budget;
-        }
+        return NavMesh.CalculatePath(from, to, _path, PathSearchNodes) == NavPathStatus.Complete && _path.Length <= MaxMove * 1.8f;
     }
 
     // Keeps the few lowest scores in order; returns the new count.

@@ -61,8 +61,7 @@ public partial class ZombieBehaviour
     // here, after their update, before the agent's next step.
     private void HoldAtBiteReach()
     {
-        bool heading = ReferenceEquals(currentState, chaseState) || ReferenceEquals(currentState, searchState);
-        if (!heading || _navMeshAgent is null)
+        if (currentState is not { HoldsAtReach: true } || _navMeshAgent is null)
         {
             _heldAtReach = false;
             return;

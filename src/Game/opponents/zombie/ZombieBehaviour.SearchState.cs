@@ -13,6 +13,8 @@ public partial class ZombieBehaviour
         public const float stopDistance = 0.5f;
         public const float timeToStop = 0.3f;
 
+        public override bool HoldsAtReach => true;
+
         /// <summary>The remembered point being searched.</summary>
         public Vector3 playerPosition;
 

@@ -33,6 +33,8 @@ public partial class ZombieBehaviour
         {
         }
 
+        public override bool HoldsAtReach => true;
+
         public override void OnEnter()
         {
             host.SetAgentSpeed(MaxRunSpeed);

@@ -18,4 +18,7 @@ public class ZombieBehaviourState
     public virtual void OnUpdate()
     {
     }
+
+    /// <summary>Whether the state runs at the player, so the zombie is held at bite reach rather than walking into it.</summary>
+    public virtual bool HoldsAtReach => false;
 }
