@@ -56,6 +56,12 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
     /// <summary>Draw calls of meshes in the last frame (shadow pass included).</summary>
     public int MeshDrawCalls => _pass.Draws;
 
+    /// <summary>Triangles of those draws.</summary>
+    public int MeshTriangles => _pass.Triangles;
+
+    /// <summary>Told of every mesh drawn while set (the window benchmark's raw baseline).</summary>
+    public IDrawRecorder? Recorder { get => _pass.Recorder; set => _pass.Recorder = value; }
+
     /// <summary>Draws the frame's 3D view.</summary>
     public void Run()
     {
@@ -64,7 +70,7 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
             return;
         }
         _frame++;
-        _pass.Draws = 0;
+        _pass.ClearStatistics();
         int screenWidth = Math.Max(Screen.Width, 1);
         int screenHeight = Math.Max(Screen.Height, 1);
         float aspect = (float)screenWidth / screenHeight;
