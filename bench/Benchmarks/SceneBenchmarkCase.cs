@@ -30,6 +30,9 @@ internal sealed class SceneBenchmarkCase
     /// <summary>Runs on every frame while the case is settled or measured; null for none.</summary>
     public Action? EachFrame { get; private init; }
 
+    /// <summary>Whether the player still lives; null where there is no player.</summary>
+    public Func<bool>? PlayerAlive { get; private init; }
+
     /// <summary>The main menu as a first start shows it, with the daily reward's window open over it.</summary>
     public static SceneBenchmarkCase MenuWithReward(int quality) => new("Main menu, daily reward open", quality, () =>
     {
@@ -60,5 +63,8 @@ internal sealed class SceneBenchmarkCase
         App.QualityLevel = quality;
         MenuChoice.Choose(mode, 7);
         Scenes.Load(GameScenes.GameplayOf(mode));
-    }, 240);
+    }, 240)
+    {
+        PlayerAlive = () => EngineObject.FindObjectOfType<Ironpath.PlayerBehaviour>()?.IsAlive ?? false,
+    };
 }

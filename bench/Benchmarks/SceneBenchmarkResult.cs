@@ -35,6 +35,9 @@ internal sealed class SceneBenchmarkResult
     /// <summary>Recorded frames whose camera run could not be told apart (nothing drawn raw).</summary>
     public int Unmatched { get; set; }
 
+    /// <summary>Set when the player was found dead on a measured frame: the scene went quiet.</summary>
+    public bool PlayerDied { get; set; }
+
     public const string Header =
         "| Scene | Q | Engine median / p95 (ms) | FPS | Raw median / p95 (ms) | Raw FPS | Ratio | Draws engine / raw | Triangles engine / raw |\n"
         + "|---|---:|---:|---:|---:|---:|---:|---:|---:|";
@@ -42,7 +45,7 @@ internal sealed class SceneBenchmarkResult
     public string Row()
     {
         double e = FrameTimer.Median(Engine), r = FrameTimer.Median(Raw);
-        return "| " + Name + " | " + Quality
+        return "| " + Name + (PlayerDied ? " (player died)" : "") + " | " + Quality
             + " | " + Ms(e) + " / " + Ms(FrameTimer.Percentile(Engine, 0.95)) + " | " + Fps(e)
             + " | " + Ms(r) + " / " + Ms(FrameTimer.Percentile(Raw, 0.95)) + " | " + Fps(r)
             + " | " + (e / r).ToString("0.00", CultureInfo.InvariantCulture)

@@ -166,6 +166,10 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
         bool timed = _round > 0 && !_shooting;
         if (timed)
         {
+            if (_cases[_case].PlayerAlive is { } alive && !alive())
+            {
+                result.PlayerDied = true;
+            }
             result.EngineDraws.Add(_renderer.MeshDrawCalls);
             result.EngineTriangles.Add(_renderer.MeshTriangles);
             result.RawDraws.Add(_recorder.Count);
@@ -195,7 +199,7 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
         long last = Stopwatch.GetTimestamp();
         for (int i = 0; i < _block; i++)
         {
-            _raw.Draw(_recorder);
+            _raw.Draw(_recorder, Mathx.Clamp(QualitySettings.RenderScale, 0.25f, 2f));
             if (_shooting && i == 0)
             {
                 SceneBenchmarkShot.Save(ShotPath("raw"));
