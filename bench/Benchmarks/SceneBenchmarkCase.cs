@@ -30,8 +30,11 @@ internal sealed class SceneBenchmarkCase
     /// <summary>Runs on every frame while the case is settled or measured; null for none.</summary>
     public Action? EachFrame { get; private init; }
 
-    /// <summary>Whether the player still lives; null where there is no player.</summary>
-    public Func<bool>? PlayerAlive { get; private init; }
+    /// <summary>A level whose player is kept alive through the run.</summary>
+    public bool Fight { get; private init; }
+
+    /// <summary>Opponents brought in round the player and alerted to it once the level is open.</summary>
+    public int ExtraOpponents { get; private init; }
 
     /// <summary>The main menu as a first start shows it, with the daily reward's window open over it.</summary>
     public static SceneBenchmarkCase MenuWithReward(int quality) => new("Main menu, daily reward open", quality, () =>
@@ -57,14 +60,16 @@ internal sealed class SceneBenchmarkCase
         EngineObject.FindObjectOfType<DailyRewardsInterface>()?.Close();
     }, 60);
 
-    /// <summary>Level 8 of <paramref name="mode"/> opened as the menu opens it.</summary>
-    public static SceneBenchmarkCase LastLevel(int mode, int quality) => new("Mode " + mode + " level 8", quality, () =>
-    {
-        App.QualityLevel = quality;
-        MenuChoice.Choose(mode, 7);
-        Scenes.Load(GameScenes.GameplayOf(mode));
-    }, 240)
-    {
-        PlayerAlive = () => EngineObject.FindObjectOfType<Ironpath.PlayerBehaviour>()?.IsAlive ?? false,
-    };
+    /// <summary>Level 8 of <paramref name="mode"/> opened as the menu opens it, with <paramref name="extra"/> more opponents.</summary>
+    public static SceneBenchmarkCase LastLevel(int mode, int quality, int extra = 0) =>
+        new("Mode " + mode + " level 8" + (extra > 0 ? ", " + extra + " extra alerted opponents" : ""), quality, () =>
+        {
+            App.QualityLevel = quality;
+            MenuChoice.Choose(mode, 7);
+            Scenes.Load(GameScenes.GameplayOf(mode));
+        }, 240)
+        {
+            Fight = true,
+            ExtraOpponents = extra,
+        };
 }

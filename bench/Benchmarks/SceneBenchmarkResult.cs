@@ -38,6 +38,9 @@ internal sealed class SceneBenchmarkResult
     /// <summary>Set when the player was found dead on a measured frame: the scene went quiet.</summary>
     public bool PlayerDied { get; set; }
 
+    /// <summary>What the fight set-up saw at the end (player, top-ups, the extra opponents' states); null for the menu.</summary>
+    public string? Fight { get; set; }
+
     public const string Header =
         "| Scene | Q | Engine median / p95 (ms) | FPS | Raw median / p95 (ms) | Raw FPS | Ratio | Draws engine / raw | Triangles engine / raw |\n"
         + "|---|---:|---:|---:|---:|---:|---:|---:|---:|";

@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
+using Ironpath;
 using RL = Raylib_cs.Raylib;
 
 namespace Benchmarks;
@@ -19,6 +20,8 @@ namespace Benchmarks;
 /// </summary>
 internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
 {
+    private const int ExtraAfterFrames = 30;
+
     private readonly RaylibSceneRenderer _renderer;
     private readonly SceneBenchmarkShot _shot;
     private readonly IReadOnlyList<SceneBenchmarkCase> _cases;
@@ -29,6 +32,7 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
     private readonly RawFrame _raw = new();
     private readonly List<SceneBenchmarkResult> _results = new();
     private SceneBenchmarkResult? _result;
+    private FightSetup? _fight;
     private int _case = -1;
     private int _settled;
     private int _inBlock;
@@ -78,7 +82,11 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
         _ranRaw = false;
     }
 
-    public void Dispose() => _raw.Dispose();
+    public void Dispose()
+    {
+        _fight?.Dispose();
+        _raw.Dispose();
+    }
 
     private void Settle()
     {
@@ -98,7 +106,23 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
             return;
         }
         _cases[_case].EachFrame?.Invoke();
+        StartFight(_cases[_case]);
         _settled++;
+    }
+
+    // From the first frame of the level its player is kept alive; the extra opponents come once it has run a little.
+    private void StartFight(SceneBenchmarkCase c)
+    {
+        if (!c.Fight || Scenes.IsLoading || PlayerBehaviour.instance is null)
+        {
+            return;
+        }
+        // Inside a frame the newcomers' starts are run at once, so they can be sent after the player straight away.
+        _fight ??= new FightSetup(Runtime.RunPendingStarts);
+        if (c.ExtraOpponents > 0 && _fight.Added == 0 && _settled >= ExtraAfterFrames)
+        {
+            _fight.AddAlerted(c.ExtraOpponents);
+        }
     }
 
     private void Restart()
@@ -166,7 +190,7 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
         bool timed = _round > 0 && !_shooting;
         if (timed)
         {
-            if (_cases[_case].PlayerAlive is { } alive && !alive())
+            if (_fight is not null && PlayerBehaviour.instance is not { IsAlive: true })
             {
                 result.PlayerDied = true;
             }
@@ -216,6 +240,12 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
 
     private void Finish(SceneBenchmarkResult result)
     {
+        if (_fight is not null)
+        {
+            result.Fight = _fight.Count().ToString();
+            _fight.Dispose();
+            _fight = null;
+        }
         _results.Add(result);
         _result = null;
         _shooting = false;

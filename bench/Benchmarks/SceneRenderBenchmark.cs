@@ -16,7 +16,8 @@ namespace Benchmarks;
 /// The game's real scenes in one 1280×720 window: the main menu (daily reward open, then closed) and each mode's
 /// level 8, each measured against raw raylib drawing the same visible meshes in alternating blocks. Prints a
 /// markdown table with the load. Needs a display (xvfb-run).
-/// Arguments: <c>--render-scenes [--frames N] [--block N] [--quality 1[,2..]] [--only menu,1,2,3,4] [--shots folder]</c>.
+/// Arguments: <c>--render-scenes [--frames N] [--block N] [--quality 1[,2..]] [--only menu,1,2,3,4] [--extra 60] [--shots folder]</c>;
+/// <c>--extra</c> adds mode 3's level 8 with that many more opponents alerted to the player.
 /// </summary>
 public static class SceneRenderBenchmark
 {
@@ -34,7 +35,7 @@ public static class SceneRenderBenchmark
         int block = IntOption(args, "--block", 10);
         string? shots = Option(args, "--shots");
         string only = Option(args, "--only") ?? "menu,1,2,3,4";
-        List<SceneBenchmarkCase> cases = Cases(Option(args, "--quality") ?? "1", only);
+        List<SceneBenchmarkCase> cases = Cases(Option(args, "--quality") ?? "1", only, IntOption(args, "--extra", 0));
         if (shots is not null)
         {
             Directory.CreateDirectory(shots);
@@ -69,13 +70,23 @@ public static class SceneRenderBenchmark
         Console.WriteLine();
         Console.WriteLine("1280x720 window, " + frames + " frames a side in blocks of " + block + "; load before: " + loadBefore + ", after: " + Load());
         Console.WriteLine(SceneBenchmarkResult.Header);
+        var notes = new List<string>();
         foreach (SceneBenchmarkResult result in stage?.Results ?? Array.Empty<SceneBenchmarkResult>())
         {
             Console.WriteLine(result.Row());
+            if (result.Fight is not null)
+            {
+                notes.Add(result.Name + ", quality " + result.Quality + ": " + result.Fight);
+            }
             if (result.Unmatched > 0)
             {
                 Console.WriteLine("  (" + result.Unmatched + " recorded frames had no run through the camera)");
             }
+        }
+        Console.WriteLine();
+        foreach (string note in notes)
+        {
+            Console.WriteLine("- " + note);
         }
         return stage is not null && stage.Results.Count == cases.Count ? 0 : 1;
     }
@@ -103,7 +114,7 @@ public static class SceneRenderBenchmark
         return stage;
     }
 
-    private static List<SceneBenchmarkCase> Cases(string qualities, string only)
+    private static List<SceneBenchmarkCase> Cases(string qualities, string only, int extra)
     {
         var cases = new List<SceneBenchmarkCase>();
         var wanted = new HashSet<string>(only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), StringComparer.OrdinalIgnoreCase);
@@ -121,6 +132,10 @@ public static class SceneRenderBenchmark
                 {
                     cases.Add(SceneBenchmarkCase.LastLevel(mode, quality));
                 }
+            }
+            if (extra > 0)
+            {
+                cases.Add(SceneBenchmarkCase.LastLevel(3, quality, extra));
             }
         }
         return cases;
