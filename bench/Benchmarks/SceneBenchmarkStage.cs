@@ -90,19 +90,16 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
 
     private void Settle()
     {
-        if (_case < 0 || _settled >= _cases[_case].SettleFrames)
+        if (_case < 0)
         {
-            if (_case >= 0 && !Scenes.IsLoading)
-            {
-                _result = new SceneBenchmarkResult(_cases[_case].Name, QualitySettings.Level, _frames);
-                _round = 0;
-                _inBlock = 0;
-                return;
-            }
-            if (_case < 0 || !Scenes.IsLoading)
-            {
-                NextCase();
-            }
+            NextCase();
+            return;
+        }
+        if (_settled >= _cases[_case].SettleFrames && !Scenes.IsLoading)
+        {
+            _result = new SceneBenchmarkResult(_cases[_case].Name, QualitySettings.Level, _frames);
+            _round = 0;
+            _inBlock = 0;
             return;
         }
         _cases[_case].EachFrame?.Invoke();
