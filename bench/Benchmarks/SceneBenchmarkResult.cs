@@ -12,6 +12,7 @@ internal sealed class SceneBenchmarkResult
         Quality = quality;
         Engine = new List<double>(frames);
         Raw = new List<double>(frames);
+        Update = new List<double>(frames);
     }
 
     public string Name { get; }
@@ -21,6 +22,9 @@ internal sealed class SceneBenchmarkResult
     public List<double> Engine { get; }
 
     public List<double> Raw { get; }
+
+    /// <summary>Per engine frame: the time before its drawing began (input, physics, behaviours, animation).</summary>
+    public List<double> Update { get; }
 
     /// <summary>Per recorded frame: the engine's draws and triangles over all passes.</summary>
     public List<double> EngineDraws { get; } = new();
@@ -42,14 +46,15 @@ internal sealed class SceneBenchmarkResult
     public string? Fight { get; set; }
 
     public const string Header =
-        "| Scene | Q | Engine median / p95 (ms) | FPS | Raw median / p95 (ms) | Raw FPS | Ratio | Draws engine / raw | Triangles engine / raw |\n"
-        + "|---|---:|---:|---:|---:|---:|---:|---:|---:|";
+        "| Scene | Q | Engine median / p95 (ms) | FPS | Of it before drawing (ms) | Raw median / p95 (ms) | Raw FPS | Ratio | Draws engine / raw | Triangles engine / raw |\n"
+        + "|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|";
 
     public string Row()
     {
         double e = FrameTimer.Median(Engine), r = FrameTimer.Median(Raw);
         return "| " + Name + (PlayerDied ? " (player died)" : "") + " | " + Quality
             + " | " + Ms(e) + " / " + Ms(FrameTimer.Percentile(Engine, 0.95)) + " | " + Fps(e)
+            + " | " + Ms(FrameTimer.Median(Update))
             + " | " + Ms(r) + " / " + Ms(FrameTimer.Percentile(Raw, 0.95)) + " | " + Fps(r)
             + " | " + (e / r).ToString("0.00", CultureInfo.InvariantCulture)
             + " | " + Count(EngineDraws) + " / " + Count(RawDraws)

@@ -24,6 +24,7 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
 
     private readonly RaylibSceneRenderer _renderer;
     private readonly SceneBenchmarkShot _shot;
+    private readonly SceneBenchmarkMark _mark;
     private readonly IReadOnlyList<SceneBenchmarkCase> _cases;
     private readonly int _frames;
     private readonly int _block;
@@ -43,10 +44,11 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
     private long _last;
     private bool _ranRaw;
 
-    public SceneBenchmarkStage(RaylibSceneRenderer renderer, SceneBenchmarkShot shot, IReadOnlyList<SceneBenchmarkCase> cases, int frames, int block, string? shotFolder)
+    public SceneBenchmarkStage(RaylibSceneRenderer renderer, SceneBenchmarkShot shot, SceneBenchmarkMark mark, IReadOnlyList<SceneBenchmarkCase> cases, int frames, int block, string? shotFolder)
     {
         _renderer = renderer;
         _shot = shot;
+        _mark = mark;
         _cases = cases;
         _frames = frames;
         _block = block;
@@ -159,6 +161,7 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
         if (_round > 0 && !_shooting)
         {
             result.Engine.Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
+            result.Update.Add(Stopwatch.GetElapsedTime(_last, _mark.Timestamp).TotalMilliseconds);
         }
         _inBlock++;
         if (_inBlock >= _block)

@@ -91,27 +91,31 @@ public static class SceneRenderBenchmark
         return stage is not null && stage.Results.Count == cases.Count ? 0 : 1;
     }
 
-    // The scene renderer is a render stage of the host; the picture check goes just before the frame is shown.
+    // The scene renderer is a render stage of the host; the picture check goes just before the frame is shown, the
+    // mark just before drawing begins.
     private static SceneBenchmarkStage Attach(List<IFrameStage> stages, IReadOnlyList<SceneBenchmarkCase> cases, int frames, int block, string? shots)
     {
-        RaylibSceneRenderer? renderer = null;
-        int present = stages.Count;
-        for (int i = 0; i < stages.Count; i++)
-        {
-            if (stages[i] is RaylibSceneRenderer r)
-            {
-                renderer = r;
-            }
-            else if (stages[i] is PresentStage)
-            {
-                present = i;
-            }
-        }
+        RaylibSceneRenderer renderer = Find<RaylibSceneRenderer>(stages);
         var shot = new SceneBenchmarkShot();
-        stages.Insert(present, shot);
-        var stage = new SceneBenchmarkStage(renderer ?? throw new InvalidOperationException("The window host has no scene renderer."), shot, cases, frames, block, shots);
+        stages.Insert(stages.IndexOf(Find<PresentStage>(stages)), shot);
+        var mark = new SceneBenchmarkMark();
+        stages.Insert(stages.IndexOf(Find<BeginFrameStage>(stages)), mark);
+        var stage = new SceneBenchmarkStage(renderer, shot, mark, cases, frames, block, shots);
         stages.Add(stage);
         return stage;
+    }
+
+    private static T Find<T>(List<IFrameStage> stages)
+        where T : IFrameStage
+    {
+        foreach (IFrameStage stage in stages)
+        {
+            if (stage is T found)
+            {
+                return found;
+            }
+        }
+        throw new InvalidOperationException("The window host has no " + typeof(T).Name + ".");
     }
 
     private static List<SceneBenchmarkCase> Cases(string qualities, string only, int extra)
