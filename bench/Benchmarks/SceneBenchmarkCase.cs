@@ -10,6 +10,9 @@ namespace Benchmarks;
 /// </summary>
 internal sealed class SceneBenchmarkCase
 {
+    // Each scene starts from the same random numbers, so runs before and after a change see alike fights.
+    private const int Seed = 21;
+
     private SceneBenchmarkCase(string name, int quality, Action enter, int settleFrames)
     {
         Name = name;
@@ -40,6 +43,7 @@ internal sealed class SceneBenchmarkCase
     public static SceneBenchmarkCase MenuWithReward(int quality) => new("Main menu, daily reward open", quality, () =>
     {
         App.QualityLevel = quality;
+        Rng.Seed(Seed);
         Scenes.Load(MainMenuScene.Name);
     }, 180)
     {
@@ -65,6 +69,7 @@ internal sealed class SceneBenchmarkCase
         new("Mode " + mode + " level 8" + (extra > 0 ? ", " + extra + " extra alerted opponents" : ""), quality, () =>
         {
             App.QualityLevel = quality;
+            Rng.Seed(Seed);
             MenuChoice.Choose(mode, 7);
             Scenes.Load(GameScenes.GameplayOf(mode));
         }, 240)
