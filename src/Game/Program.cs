@@ -52,7 +52,13 @@ for (int i = 0; i < dev.Remaining.Count; i++)
 Log.OpenFile(App.StateDirectory);
 try
 {
-    return headless ? RunHeadless() : new WindowHost(window).Run(LoadFirstScene);
+    if (headless)
+    {
+        return RunHeadless();
+    }
+    // The sounds are made while the window opens and the menu builds; none is needed before the first click.
+    _ = SoundSynth.GenerateAllInBackground();
+    return new WindowHost(window).Run(LoadFirstScene);
 }
 finally
 {
@@ -61,8 +67,6 @@ finally
 
 void LoadFirstScene()
 {
-    // Every sound is made once, before the first scene needs one.
-    SoundSynth.GenerateAll();
     GameScenes.RegisterAll();
     // The framework's services (event catalogue users, pools, tweens) must be up before any scene.
     AutoLoader.LoadAutoLoadableObjects();

@@ -7,7 +7,8 @@ using Engine.UI;
 
 /// <summary>
 /// The profile's avatar pictures: stylised soldier portraits on round badges, painted in code from soft
-/// edged shapes so they stay crisp from thumbnail to full size. Made once and kept.
+/// edged shapes so they stay crisp from thumbnail to full size. Each is painted the first time it is shown
+/// (the menu's corner shows one; the profile panel paints the rest when it opens) and kept.
 /// </summary>
 public static class AvatarPictures
 {
@@ -45,26 +46,70 @@ public static class AvatarPictures
     /// <summary>How many pictures there are.</summary>
     public static int Count => Looks.Length;
 
-    /// <summary>Every picture, avatar 0 first.</summary>
-    public static IReadOnlyList<Sprite> All => s_sprites ??= Paint();
-
-    /// <summary>A new list of every picture, for a profile panel's avatars.</summary>
-    public static List<Sprite> CreateList() => new(All);
-
-    private static Sprite[] Paint()
+    /// <summary>Picture <paramref name="index"/>, painted now if it was not yet.</summary>
+    public static Sprite Of(int index)
     {
-        var sprites = new Sprite[Looks.Length];
-        for (int i = 0; i < Looks.Length; i++)
+        Sprite sprite = Sprites()[index];
+        PaintInto(sprite.Texture, index);
+        return sprite;
+    }
+
+    /// <summary>A new list of every picture, for a profile panel's avatars; unpainted ones wait for <see cref="PaintAll"/>.</summary>
+    public static List<Sprite> CreateList() => new(Sprites());
+
+    /// <summary>Paints every picture not painted yet, for a panel that shows them all.</summary>
+    public static void PaintAll()
+    {
+        Sprite[] sprites = Sprites();
+        for (int i = 0; i < sprites.Length; i++)
         {
-            var painter = new Painter(Size);
-            Portrait(painter, Looks[i]);
-            sprites[i] = new Sprite(painter.ToTexture("avatar-" + i), default, Size / 256f, "avatar " + i);
+            PaintInto(sprites[i].Texture, i);
         }
-        return sprites;
+    }
+
+    /// <summary>Paints picture <paramref name="index"/> into a new texture; <paramref name="tiled"/> false tests every pixel.</summary>
+    internal static TextureData Paint(int index, bool tiled)
+    {
+        TextureData texture = Blank(index);
+        Draw(texture, index, tiled);
+        return texture;
+    }
+
+    // Blank textures until painted: a texture's version moves from 0 when its pixels are first written.
+    private static Sprite[] Sprites()
+    {
+        if (s_sprites is null)
+        {
+            s_sprites = new Sprite[Looks.Length];
+            for (int i = 0; i < Looks.Length; i++)
+            {
+                s_sprites[i] = new Sprite(Blank(i), default, Size / 256f, "avatar " + i);
+            }
+        }
+        return s_sprites;
+    }
+
+    private static void PaintInto(TextureData texture, int index)
+    {
+        if (texture.Version != 0)
+        {
+            return;
+        }
+        Draw(texture, index, tiled: true);
+        texture.MarkChanged();
+    }
+
+    private static TextureData Blank(int index) => new(Size, Size, "avatar-" + index) { Repeat = false, Smooth = true };
+
+    private static void Draw(TextureData texture, int index, bool tiled)
+    {
+        var painter = new PortraitPainter(Size) { Tiled = tiled };
+        Portrait(painter, Looks[index]);
+        painter.CopyTo(texture);
     }
 
     // Design space is 0..100 with y down; everything inside the badge is clipped to its inner disc.
-    private static void Portrait(Painter p, Look look)
+    private static void Portrait(PortraitPainter p, Look look)
     {
         var c = new Vector2(50f, 50f);
         p.Fill(q => Circle(q, c, 49.5f), Shade(look.Badge, 0.55f));
@@ -113,7 +158,7 @@ public static class AvatarPictures
     }
 
     // The rank: gold chevrons on a small dark disc over the badge's lower right rim.
-    private static void Insignia(Painter p, int chevrons)
+    private static void Insignia(PortraitPainter p, int chevrons)
     {
         if (chevrons <= 0)
         {
@@ -132,7 +177,7 @@ public static class AvatarPictures
         }
     }
 
-    private static void Face(Painter p, Look look, Vector2 head)
+    private static void Face(PortraitPainter p, Look look, Vector2 head)
     {
         Color dark = Shade(look.Hair, 0.8f).WithAlpha(0.95f);
         Color eye = Hex(0x1A1512);
@@ -151,7 +196,7 @@ public static class AvatarPictures
         }
     }
 
-    private static void Hair(Painter p, Look look, Vector2 head)
+    private static void Hair(PortraitPainter p, Look look, Vector2 head)
     {
         Color hair = look.Hair;
         var scalp = new Vector2(15.3f, 18.8f);
@@ -176,7 +221,7 @@ public static class AvatarPictures
         }
     }
 
-    private static void Headwear(Painter p, Look look, Vector2 head)
+    private static void Headwear(PortraitPainter p, Look look, Vector2 head)
     {
         Color gear = look.Gear;
         Color dark = Shade(gear, 0.7f);
@@ -252,8 +297,8 @@ public static class AvatarPictures
             }
             case Headgear.Headset:
             {
-                p.Fill(q => MathF.Abs(Ellipse(q, head + new Vector2(0f, -2f), new Vector2(17.5f, 19.5f))) - 1.3f
-                    + (q.Y > head.Y - 1f ? 100f : 0f), gear);
+                // The band stops above the ear cups, which cover where it is cut.
+                p.Fill(q => MathF.Max(MathF.Abs(Ellipse(q, head + new Vector2(0f, -2f), new Vector2(17.5f, 19.5f))) - 1.3f, q.Y - (head.Y - 1f)), gear);
                 p.Fill(q => Box(q, head + new Vector2(-16.5f, 1f), new Vector2(3.2f, 5.5f), 2.5f), gear);
                 p.Fill(q => Box(q, head + new Vector2(16.5f, 1f), new Vector2(3.2f, 5.5f), 2.5f), gear);
                 p.Fill(q => Segment(q, head + new Vector2(-16f, 5f), head + new Vector2(-6f, 12.5f), 0.8f), gear);
@@ -299,78 +344,4 @@ public static class AvatarPictures
         new(Math.Clamp(c.R * factor, 0f, 1f), Math.Clamp(c.G * factor, 0f, 1f), Math.Clamp(c.B * factor, 0f, 1f), c.A);
 
     private static Color Hex(int rgb) => Color.FromBytes((byte)((rgb >> 16) & 0xFF), (byte)((rgb >> 8) & 0xFF), (byte)(rgb & 0xFF));
-
-    /// <summary>Layers colour shapes back to front, each with a one-pixel soft edge.</summary>
-    private sealed class Painter
-    {
-        private readonly int _size;
-        private readonly float _unit;
-        private readonly Vector4[] _pixels;
-
-        public Painter(int size)
-        {
-            _size = size;
-            _unit = size / 100f;
-            _pixels = new Vector4[size * size];
-        }
-
-        /// <summary>Shapes are drawn this much larger about <see cref="Pivot"/>, then moved by <see cref="Offset"/>.</summary>
-        public float Zoom { get; set; } = 1f;
-
-        public Vector2 Pivot { get; set; }
-
-        public Vector2 Offset { get; set; }
-
-        /// <summary>Shapes are only painted where this shape is (null: everywhere).</summary>
-        public Func<Vector2, float>? Clip { get; set; }
-
-        public void Fill(Func<Vector2, float> shape, Color color) => Paint(shape, color, color, 0f, 100f);
-
-        /// <summary>Fills with a vertical gradient from <paramref name="top"/> at y0 to <paramref name="bottom"/> at y1.</summary>
-        public void FillGradient(Func<Vector2, float> shape, Color top, Color bottom, float y0, float y1) => Paint(shape, top, bottom, y0, y1);
-
-        public TextureData ToTexture(string identity)
-        {
-            var texture = new TextureData(_size, _size, identity) { Repeat = false, Smooth = true };
-            for (int i = 0; i < _pixels.Length; i++)
-            {
-                Vector4 c = _pixels[i];
-                // Stored premultiplied; the texture wants straight alpha.
-                float a = c.W;
-                Vector3 rgb = a > 1e-5f ? new Vector3(c.X, c.Y, c.Z) / a : Vector3.Zero;
-                texture.SetPixel(i % _size, i / _size, ToByte(rgb.X), ToByte(rgb.Y), ToByte(rgb.Z), ToByte(a));
-            }
-            return texture;
-        }
-
-        private void Paint(Func<Vector2, float> shape, Color top, Color bottom, float y0, float y1)
-        {
-            float inverse = 1f / _unit;
-            for (int y = 0; y < _size; y++)
-            {
-                float t = Math.Clamp((((y + 0.5f) * inverse) - y0) / (y1 - y0), 0f, 1f);
-                Color color = Color.Lerp(top, bottom, t);
-                for (int x = 0; x < _size; x++)
-                {
-                    var q = new Vector2((x + 0.5f) * inverse, (y + 0.5f) * inverse);
-                    float cover = Coverage(shape(Pivot + ((q - Pivot - Offset) / Zoom)) * Zoom);
-                    if (cover <= 0f)
-                    {
-                        continue;
-                    }
-                    if (Clip is { } clip)
-                    {
-                        cover *= Coverage(clip(q));
-                    }
-                    float a = cover * color.A;
-                    int i = (y * _size) + x;
-                    _pixels[i] = (new Vector4(color.R, color.G, color.B, 1f) * a) + (_pixels[i] * (1f - a));
-                }
-            }
-        }
-
-        private float Coverage(float distance) => Math.Clamp(0.5f - (distance * _unit), 0f, 1f);
-
-        private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-    }
 }
