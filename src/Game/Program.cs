@@ -28,6 +28,7 @@ for (int i = 0; i < dev.Remaining.Count; i++)
     else if (arg == "--quality" && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int quality))
     {
         App.QualityLevel = quality;
+        QualityProbeRunner.Pinned = true;
         i++;
     }
     else if (arg == "--ads-fail-loads")
@@ -70,6 +71,8 @@ void LoadFirstScene()
     GameScenes.RegisterAll();
     // The framework's services (event catalogue users, pools, tweens) must be up before any scene.
     AutoLoader.LoadAutoLoadableObjects();
+    // A first start's quality probe waits for the first level in play, wherever the run starts.
+    QualityProbeRunner.StartIfPending();
     string? resolved = GameScenes.Resolve(sceneName);
     if (resolved is null)
     {
