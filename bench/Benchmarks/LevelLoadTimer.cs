@@ -65,6 +65,9 @@ public static class LevelLoadTimer
 
     private static int RunCold(int mode, int level)
     {
+        // As the game's start does: sounds and surface textures are made on workers from the first moment.
+        _ = Engine.Audio.SoundSynth.GenerateAllInBackground();
+        _ = Engine.Rendering.TextureGenerator.PaintAllInBackground();
         using var scenes = new LevelScenes();
         LevelScenes.Choose(mode, level);
         Scenes.Load(MainMenuScene.Name);
@@ -81,6 +84,13 @@ public static class LevelLoadTimer
         double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"cold {GameScenes.Gameplay[mode - 1]} level {level + 1}: {total:0.0} ms (build {build:0.0}, first frame {shown - build:0.0}, to baked {total - shown:0.0})"));
+        foreach (LogLine line in scenes.Host.LogLines.Lines)
+        {
+            if (line.Message.Contains(" shown: ", StringComparison.Ordinal))
+            {
+                Console.WriteLine("  " + line.Message);
+            }
+        }
         return 0;
     }
 }

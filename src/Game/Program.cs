@@ -57,8 +57,10 @@ try
     {
         return RunHeadless();
     }
-    // The sounds are made while the window opens and the menu builds; none is needed before the first click.
+    // Sounds and surface textures are pure data: they are made on workers while the window opens and the menu
+    // builds (none of the sounds is needed before the first click).
     _ = SoundSynth.GenerateAllInBackground();
+    _ = Engine.Rendering.TextureGenerator.PaintAllInBackground();
     return new WindowHost(window).Run(LoadFirstScene);
 }
 finally
