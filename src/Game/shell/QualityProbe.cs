@@ -3,8 +3,9 @@ using System;
 /// <summary>
 /// Picks the first start's quality from frame times measured in play: it starts at the highest level, skips the
 /// first moments after a change (the renderer rebuilds its targets, the level settles), takes the median of the
-/// frames of the next seconds, and steps down while that median misses 60 frames a second; the lowest level is
-/// kept whatever it measures. Windows are in real seconds, so a slow machine is not measured for longer.
+/// frames of the next seconds, and steps down while that median misses 60 frames a second. When no level holds
+/// it, the highest level within 5 % of the fastest measured is kept (a lower level that is no faster buys nothing).
+/// Windows are in real seconds, so a slow machine is not measured for longer.
 /// No allocation per frame.
 /// </summary>
 public sealed class QualityProbe
@@ -24,7 +25,11 @@ public sealed class QualityProbe
     /// <summary>Most frames one level's median is taken over (a fast machine fills it before the seconds pass).</summary>
     public const int DefaultMostSamples = 300;
 
+    /// <summary>How much slower than the fastest level a higher level may be and still be kept when none holds 60.</summary>
+    public const float NoFasterMargin = 1.05f;
+
     private readonly float[] _samples;
+    private readonly float[] _medians;
     private readonly float _settleSeconds;
     private readonly float _sampleSeconds;
     private float _elapsed;
@@ -43,6 +48,7 @@ public sealed class QualityProbe
         _settleSeconds = settleSeconds;
         _sampleSeconds = sampleSeconds;
         _samples = new float[mostSamples];
+        _medians = new float[highest + 1];
     }
 
     /// <summary>The level being measured; once <see cref="Done"/>, the one chosen.</summary>
@@ -82,12 +88,36 @@ public sealed class QualityProbe
         _count = 0;
         _elapsed = 0f;
         _settling = true;
-        if (LastMedian <= FrameBudget || Level == 0)
+        _medians[Level] = LastMedian;
+        if (LastMedian <= FrameBudget)
         {
             Done = true;
             return false;
         }
+        if (Level == 0)
+        {
+            Done = true;
+            Level = HighestNoSlowerThanFastest();
+            return false;
+        }
         Level--;
         return true;
+    }
+
+    private int HighestNoSlowerThanFastest()
+    {
+        float fastest = float.MaxValue;
+        for (int l = 0; l < _medians.Length; l++)
+        {
+            fastest = MathF.Min(fastest, _medians[l]);
+        }
+        for (int l = _medians.Length - 1; l > 0; l--)
+        {
+            if (_medians[l] <= fastest * NoFasterMargin)
+            {
+                return l;
+            }
+        }
+        return 0;
     }
 }

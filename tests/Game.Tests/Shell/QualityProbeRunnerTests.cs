@@ -13,22 +13,27 @@ public sealed class QualityProbeRunnerTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    // The frame time the host runs at on each quality level: Low, Medium, High.
     [Theory]
-    [InlineData(1f / 60f, 2)]
-    [InlineData(0.025f, 0)]
-    public void In_play_the_probe_measures_from_high_down_and_stores_its_choice(float frameSeconds, int chosen)
+    [InlineData(1f / 60f, 1f / 60f, 1f / 60f, 2)]
+    [InlineData(0.012f, 0.030f, 0.040f, 0)]
+    public void In_play_the_probe_measures_from_high_down_and_stores_its_choice(float low, float medium, float high, int chosen)
     {
+        float[] frameAt = { low, medium, high };
         SavedState.SetInt(SaveKeys.Quality, SaveKeys.FirstRunQuality);
         SavedState.SetInt(SaveKeys.QualityProbe, QualityProbeRunner.Pending);
         _f.Launch();
-        _f.Host.FrameTime = frameSeconds;
 
         QualityProbeRunner.StartIfPending();
         QualityProbeRunner.StartIfPending();
         _f.Host.Step(2);
         Assert.Equal(SaveKeys.MaxQuality, App.QualityLevel);
 
-        Assert.True(_f.Host.RunUntil(() => SavedState.GetInt(SaveKeys.QualityProbe) == QualityProbeRunner.Settled, FrameLimit));
+        Assert.True(_f.Host.RunUntil(() =>
+        {
+            _f.Host.FrameTime = frameAt[App.QualityLevel];
+            return SavedState.GetInt(SaveKeys.QualityProbe) == QualityProbeRunner.Settled;
+        }, FrameLimit));
         _f.Host.Step();
         Assert.Equal(chosen, SavedState.GetInt(SaveKeys.Quality));
         Assert.Equal(chosen, App.QualityLevel);

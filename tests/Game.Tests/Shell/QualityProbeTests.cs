@@ -20,7 +20,8 @@ public sealed class QualityProbeTests
         { "just over the budget steps down", new[] { 17.6f, 16.7f, 30f }, 0f, 1 },
         { "Medium is the highest that holds", new[] { 33f, 16f, 10f }, 0f, 1 },
         { "only Low holds", new[] { 40f, 24f, 15f }, 0f, 0 },
-        { "nothing holds: Low is kept", new[] { 60f, 45f, 30f }, 0f, 0 },
+        { "nothing holds: the fastest, Low, is kept", new[] { 60f, 45f, 30f }, 0f, 0 },
+        { "nothing holds and Low is no faster than Medium: Medium is kept", new[] { 46.7f, 25.2f, 25.4f }, 0f, 1 },
         { "spikes of one frame in three do not step down", new[] { 14f, 30f, 30f }, 120f, 2 },
     };
 
@@ -50,12 +51,12 @@ public sealed class QualityProbeTests
 
         Assert.True(probe.Done);
         Assert.Equal(chosen, probe.Level);
-        // One step at a time, from the top down to the choice.
+        // One step at a time from the top, never below what was needed to find the choice.
         for (int i = 0; i < applied.Count; i++)
         {
             Assert.Equal(2 - i, applied[i]);
         }
-        Assert.Equal(chosen, applied[^1]);
+        Assert.True(applied[^1] <= chosen);
         Assert.False(probe.Add(1f));
         Assert.Equal(chosen, probe.Level);
     }
