@@ -11,6 +11,7 @@ internal static class GameState
     {
         // The menu's hand-off to the level, and the panels that keep their live instance.
         MainMenu.ResetStatics();
+        QualityProbeRunner.Pinned = false;
         FootstepTakes.ResetStatics();
         DevOptions.Current = DevOptions.None;
         ShopSingletons();

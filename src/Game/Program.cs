@@ -28,6 +28,7 @@ for (int i = 0; i < dev.Remaining.Count; i++)
     else if (arg == "--quality" && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int quality))
     {
         App.QualityLevel = quality;
+        QualityProbeRunner.Pinned = true;
         i++;
     }
     else if (arg == "--ads-fail-loads")
@@ -52,7 +53,15 @@ for (int i = 0; i < dev.Remaining.Count; i++)
 Log.OpenFile(App.StateDirectory);
 try
 {
-    return headless ? RunHeadless() : new WindowHost(window).Run(LoadFirstScene);
+    if (headless)
+    {
+        return RunHeadless();
+    }
+    // Sounds and surface textures are pure data: they are made on workers while the window opens and the menu
+    // builds (none of the sounds is needed before the first click).
+    _ = SoundSynth.GenerateAllInBackground();
+    _ = Engine.Rendering.TextureGenerator.PaintAllInBackground();
+    return new WindowHost(window).Run(LoadFirstScene);
 }
 finally
 {
@@ -61,11 +70,11 @@ finally
 
 void LoadFirstScene()
 {
-    // Every sound is made once, before the first scene needs one.
-    SoundSynth.GenerateAll();
     GameScenes.RegisterAll();
     // The framework's services (event catalogue users, pools, tweens) must be up before any scene.
     AutoLoader.LoadAutoLoadableObjects();
+    // A first start's quality probe waits for the first level in play, wherever the run starts.
+    QualityProbeRunner.StartIfPending();
     string? resolved = GameScenes.Resolve(sceneName);
     if (resolved is null)
     {

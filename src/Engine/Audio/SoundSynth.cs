@@ -1,13 +1,16 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Collections.ObjectModel;
+using System.Threading.Tasks;
 
 namespace Engine.Audio;
 
 /// <summary>
 /// The registry of synthesised sounds: content registers each sound's recipe by name, and a clip is made once,
 /// the first time it is asked for (or all at start-up with <see cref="GenerateAll"/>), then cached; the same name
-/// always gives the same samples. Main thread only.
+/// always gives the same samples. Registering and asking are for the main thread; only
+/// <see cref="GenerateAllInBackground"/> makes clips on another (a recipe is pure data: samples from a name and a seed).
 /// </summary>
 public static class SoundSynth
 {
@@ -19,7 +22,7 @@ public static class SoundSynth
 
     private static readonly Dictionary<string, SoundRecipe> Recipes = new(StringComparer.Ordinal);
     private static readonly List<string> Names = [];
-    private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
 
     /// <summary>The names of every registered sound, in the order they were registered.</summary>
     public static ReadOnlyCollection<string> ClipNames { get; } = Names.AsReadOnly();
@@ -51,8 +54,8 @@ public static class SoundSynth
         ArgumentNullException.ThrowIfNull(name);
         if (!Cache.TryGetValue(name, out AudioClip? clip))
         {
-            clip = Generate(name);
-            Cache.Add(name, clip);
+            // Asked before the background reached it: made here too, and whichever came first is kept.
+            clip = Cache.GetOrAdd(name, Generate(name));
         }
         return clip;
     }
@@ -65,6 +68,30 @@ public static class SoundSynth
             Get(name);
         }
         return Names.Count;
+    }
+
+    /// <summary>
+    /// Starts making every registered clip on a worker thread, so start-up does not wait for them; a clip asked
+    /// for before the worker reaches it is made at once on the asking thread. The task ends when all are made.
+    /// </summary>
+    public static Task GenerateAllInBackground()
+    {
+        var names = Names.ToArray();
+        var recipes = new SoundRecipe[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            recipes[i] = Recipes[names[i]];
+        }
+        return Task.Run(() =>
+        {
+            for (int i = 0; i < names.Length; i++)
+            {
+                if (!Cache.ContainsKey(names[i]))
+                {
+                    Cache.TryAdd(names[i], recipes[i](names[i], StableSeed(names[i])));
+                }
+            }
+        });
     }
 
     /// <summary>Makes a clip without the cache.</summary>

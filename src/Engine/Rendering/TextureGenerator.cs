@@ -1,5 +1,6 @@
 using System;
-using System.Collections.Generic;
+using System.Collections.Concurrent;
+using System.Threading.Tasks;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -7,14 +8,15 @@ namespace Engine.Rendering;
 /// <summary>
 /// The surfaces of the game, painted in code: tileable, seeded (the same pixels every run) and quiet, with
 /// broad soft variation rather than pixel noise, to sit with the low-poly look. Each kind is made once and
-/// shared; <see cref="RenderWorld.Reset"/> drops the cache so a new host uploads fresh copies.
+/// shared; <see cref="RenderWorld.Reset"/> drops the cache so a new host uploads fresh copies. Painting is pure
+/// data, so <see cref="PaintAllInBackground"/> may make them on a worker thread while the main thread asks.
 /// </summary>
 public static partial class TextureGenerator
 {
     /// <summary>The side of most surface textures, in pixels (one copy per metre at the default tiling).</summary>
     public const int SurfaceSize = 128;
 
-    private static readonly Dictionary<string, TextureData> Cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, TextureData> Cache = new(StringComparer.Ordinal);
 
     /// <summary>Light grey poured concrete with soft blotches and a few pores. Identity "concrete".</summary>
     public static TextureData Concrete() => Cached("concrete", PaintConcrete);
@@ -63,17 +65,30 @@ public static partial class TextureGenerator
         _ => null,
     };
 
+    /// <summary>
+    /// Starts painting every kind on a worker thread, so scenes that ask later find them made; a kind asked for
+    /// first on another thread is painted there too, and whichever copy came first is the one kept.
+    /// </summary>
+    public static Task PaintAllInBackground() => Task.Run(() =>
+    {
+        Concrete();
+        CorrugatedMetal();
+        Planks();
+        Sand();
+        Camouflage();
+        Brick();
+        Grass();
+        Dirt();
+        Asphalt();
+        BulletHole();
+        BulletPit();
+        Splat();
+    });
+
     internal static void ClearCache() => Cache.Clear();
 
-    private static TextureData Cached(string identity, Func<TextureData> paint)
-    {
-        if (!Cache.TryGetValue(identity, out TextureData? texture))
-        {
-            texture = paint();
-            Cache[identity] = texture;
-        }
-        return texture;
-    }
+    private static TextureData Cached(string identity, Func<TextureData> paint) =>
+        Cache.TryGetValue(identity, out TextureData? texture) ? texture : Cache.GetOrAdd(identity, paint());
 
     // Writes a canvas of colours into a new texture.
     private static TextureData Commit(Color[] canvas, int size, string identity, bool repeat = true)

@@ -7,10 +7,17 @@ namespace Engine.UI;
 
 /// <summary>
 /// Paints white shapes on transparent pixels from signed distances, with one pixel of smooth edge. Shapes are
-/// given in design units (0..100 across the picture, y down) and scaled to its size.
+/// given in design units (0..100 across the picture, y down) and scaled to its size. The picture is walked in
+/// tiles: one distance at a tile's centre tells whether it lies wholly outside or inside the shape, so only tiles
+/// on an edge ask the shape pixel by pixel.
 /// </summary>
 public sealed class ShapeRaster
 {
+    private const int TileSize = 8;
+
+    // Distances are often estimates (unions, cuts, ellipses): a tile is judged whole only with this much to spare.
+    private const float Spare = 2f;
+
     private readonly float[] _coverage;
 
     /// <summary>A clear picture of <paramref name="width"/> by <paramref name="height"/> pixels, <paramref name="designSize"/> design units across.</summary>
@@ -51,13 +58,35 @@ public sealed class ShapeRaster
 
     private void Apply(Func<Vector2, float> distance, bool cut)
     {
+        const int tile = TileSize;
         float inverse = 1f / Unit;
-        for (int y = 0; y < Height; y++)
+        // Past half a pixel outside the edge nothing is covered; a tile's corners lie this far from its centre.
+        float reach = (0.5f + (TileSize * 0.70711f * Spare)) * inverse;
+        for (int ty = 0; ty < Height; ty += tile)
         {
-            for (int x = 0; x < Width; x++)
+            for (int tx = 0; tx < Width; tx += tile)
             {
-                var p = new Vector2((x + 0.5f) * inverse, (y + 0.5f) * inverse);
-                float coverage = Mathx.Clamp01(0.5f - (distance(p) * Unit));
+                float d = distance(new Vector2((tx + (tile * 0.5f)) * inverse, (ty + (tile * 0.5f)) * inverse));
+                if (d > reach)
+                {
+                    // Covers nothing: a fill keeps what is there, and so does a cut.
+                    continue;
+                }
+                ApplyTile(distance, cut, tx, ty, tile, inside: d < -reach);
+            }
+        }
+    }
+
+    private void ApplyTile(Func<Vector2, float> distance, bool cut, int tx, int ty, int tile, bool inside)
+    {
+        float inverse = 1f / Unit;
+        int yEnd = Math.Min(ty + tile, Height);
+        int xEnd = Math.Min(tx + tile, Width);
+        for (int y = ty; y < yEnd; y++)
+        {
+            for (int x = tx; x < xEnd; x++)
+            {
+                float coverage = inside ? 1f : Mathx.Clamp01(0.5f - (distance(new Vector2((x + 0.5f) * inverse, (y + 0.5f) * inverse)) * Unit));
                 int i = (y * Width) + x;
                 _coverage[i] = cut ? MathF.Min(_coverage[i], 1f - coverage) : MathF.Max(_coverage[i], coverage);
             }

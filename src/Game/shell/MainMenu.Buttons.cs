@@ -210,6 +210,13 @@ public sealed partial class MainMenu
     /// <summary>Switches the on-screen touch controls of the gameplay scenes on or off.</summary>
     public void Touch_On_Off() => Ironpath.TouchControls.IsOn = !Ironpath.TouchControls.IsOn;
 
+    /// <summary>The player's pick in the settings: applied and kept, and never measured over.</summary>
+    public void ChooseQualityLevel(int num)
+    {
+        QualityProbeRunner.SettleByPlayer();
+        SetQualityLevel(num);
+    }
+
     /// <summary>Stores and applies quality <paramref name="num"/> and shows its marker.</summary>
     public void SetQualityLevel(int num)
     {

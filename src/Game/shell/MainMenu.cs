@@ -53,29 +53,8 @@ public sealed partial class MainMenu : Behaviour
 
     private const float LoadingDelay = 3f;
 
-    // First-run quality by physical memory: 3073 MB and up is high, 2049..3072 medium, less is low.
-    private const int HighQualityMemoryMB = 3073;
-    private const int MediumQualityMemoryMB = 2049;
-
     private readonly CountText _cash = new();
     private readonly CountText _gems = new();
-
-    /// <summary>
-    /// The first-run quality for a machine with <paramref name="memoryMB"/> of memory; when the
-    /// platform cannot tell (0), the first-run default.
-    /// </summary>
-    internal static int FirstRunQualityFor(int memoryMB)
-    {
-        if (memoryMB <= 0)
-        {
-            return SaveKeys.FirstRunQuality;
-        }
-        if (memoryMB >= HighQualityMemoryMB)
-        {
-            return 2;
-        }
-        return memoryMB >= MediumQualityMemoryMB ? 1 : 0;
-    }
 
     /// <summary>Puts the hand-off fields back to their process-start values (tests).</summary>
     internal static void ResetStatics()
@@ -108,6 +87,7 @@ public sealed partial class MainMenu : Behaviour
         AudioSettings.MasterVolume = SavedState.GetInt(SaveKeys.Sound) == 0 ? 1f : 0f;
         // A damaged value is pulled into range here, and SetQualityLevel writes the repaired one back.
         SetQualityLevel(SavedState.GetIntClamped(SaveKeys.Quality, SaveKeys.MinQuality, SaveKeys.MaxQuality));
+        QualityProbeRunner.StartIfPending();
         ShowBanner();
         HideRect();
         HouseAdRoutes.OpenPending(this);
@@ -164,8 +144,9 @@ public sealed partial class MainMenu : Behaviour
         SavedState.SetInt(SaveKeys.Grenade, SaveKeys.FirstRunGrenades);
         SavedState.SetInt(SaveKeys.Health, SaveKeys.FirstRunHealthKits);
         SavedState.SetInt(SaveKeys.Gun(0), 1);
-        // The memory-based choice is kept: a desktop with plenty of memory starts on high quality.
-        SetQualityLevel(FirstRunQualityFor(App.SystemMemoryMB));
+        // The quality this machine holds 60 frames a second at is measured in the first level played.
+        SavedState.SetInt(SaveKeys.QualityProbe, QualityProbeRunner.Pending);
+        SetQualityLevel(SaveKeys.FirstRunQuality);
         FadeOut();
         SavedState.SetInt(SaveKeys.Once, 1);
     }

@@ -13,6 +13,8 @@ public static class SaveKeys
     public const string Once = "once";
     public const string Policy = "policy";
     public const string Quality = "quality";
+    // Whether the first start's quality probe waits to run or is settled (QualityProbeRunner's states).
+    public const string QualityProbe = "quality-probe";
     public const string Sound = "sound";
 
     /// <summary>1 shows the on-screen touch controls in the gameplay scenes; 0 (the default) keeps them off.</summary>
@@ -96,7 +98,7 @@ public static class SaveKeys
     /// <summary>Every integer key of fixed spelling, for checks over the whole set.</summary>
     public static readonly IReadOnlyList<string> FixedIntKeys = new[]
     {
-        Once, Policy, Quality, Sound, TouchControls, Cash, Gems, MyRewardKey, Grenade, Health,
+        Once, Policy, Quality, QualityProbe, Sound, TouchControls, Cash, Gems, MyRewardKey, Grenade, Health,
         Levels, Levels2, Levels3, Levels4, CurrentGun, Vehicle1, CurrentVehicle,
         CurrentShirt, CurrentBottom, CurrentCap, CurrentShoe, CurrentGlasses, CurrentGloves,
         ProfileImg, AutoShot, LastReward, DebugTime,

@@ -50,6 +50,20 @@ public sealed class SoundSynthTests
     }
 
     [Fact]
+    public async System.Threading.Tasks.Task A_clip_asked_for_while_the_background_makes_them_all_is_the_one_kept_with_the_same_samples()
+    {
+        var hum = new SynthSound("test-hum-background", MakeLoop);
+        SoundSynth.Register(hum);
+
+        System.Threading.Tasks.Task making = SoundSynth.GenerateAllInBackground();
+        AudioClip early = hum.Clip;
+        await making;
+
+        Assert.Same(early, SoundSynth.Get(hum.Name));
+        Assert.True(early.Samples.AsSpan().SequenceEqual(SoundSynth.Generate(hum.Name).Samples));
+    }
+
+    [Fact]
     public void Unknown_names_and_a_second_recipe_under_a_taken_name_are_refused()
     {
         SoundSynth.Register(Blip);

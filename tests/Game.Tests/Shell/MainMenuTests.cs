@@ -10,7 +10,7 @@ public sealed class MainMenuTests : IDisposable
 {
     private static readonly string[] FirstRunKeys =
     {
-        SaveKeys.Once, SaveKeys.Quality, SaveKeys.Grenade, SaveKeys.Health, SaveKeys.Gun(0),
+        SaveKeys.Once, SaveKeys.Quality, SaveKeys.QualityProbe, SaveKeys.Grenade, SaveKeys.Health, SaveKeys.Gun(0),
     };
 
     private readonly MainMenuFixture _f = new();
@@ -23,7 +23,9 @@ public sealed class MainMenuTests : IDisposable
         _f.Launch();
 
         Assert.Equal(1, SavedState.GetInt(SaveKeys.Once));
-        Assert.Equal(MainMenu.FirstRunQualityFor(App.SystemMemoryMB), SavedState.GetInt(SaveKeys.Quality));
+        // Medium until the first level played measures what this machine holds.
+        Assert.Equal(SaveKeys.FirstRunQuality, SavedState.GetInt(SaveKeys.Quality));
+        Assert.Equal(QualityProbeRunner.Pending, SavedState.GetInt(SaveKeys.QualityProbe));
         Assert.Equal(5, SavedState.GetInt(SaveKeys.Grenade));
         Assert.Equal(5, SavedState.GetInt(SaveKeys.Health));
         Assert.Equal(1, SavedState.GetInt(SaveKeys.Gun(0)));
@@ -77,17 +79,19 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(1, _f.Fade.GetComponent<MainMenuFixture.EnableCounter>()!.Count);
     }
 
-    [Theory]
-    [InlineData(8192, 2)]
-    [InlineData(3073, 2)]
-    [InlineData(3072, 1)]
-    [InlineData(2049, 1)]
-    [InlineData(2048, 0)]
-    [InlineData(512, 0)]
-    [InlineData(0, 1)]
-    public void First_run_quality_follows_memory(int memoryMB, int quality)
+    [Fact]
+    public void A_quality_picked_in_the_settings_is_kept_and_settles_the_first_start_probe()
     {
-        Assert.Equal(quality, MainMenu.FirstRunQualityFor(memoryMB));
+        MainMenu menu = _f.Launch();
+        Assert.NotNull(EngineObject.FindObjectOfType<QualityProbeRunner>());
+
+        menu.ChooseQualityLevel(2);
+        _f.Launch();
+
+        Assert.Equal(QualityProbeRunner.Settled, SavedState.GetInt(SaveKeys.QualityProbe));
+        Assert.Equal(2, SavedState.GetInt(SaveKeys.Quality));
+        Assert.Equal(2, App.QualityLevel);
+        Assert.Null(EngineObject.FindObjectOfType<QualityProbeRunner>());
     }
 
     [Fact]

@@ -120,9 +120,26 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void Opening_the_panel_paints_every_avatar_it_shows()
+    {
+        Open();
+
+        foreach (Sprite avatar in _profile.Avatars)
+        {
+            Engine.Rendering.TextureData t = avatar.Texture;
+            Assert.NotEqual(0, t.Version);
+            Assert.Equal(1f, t.GetPixel(t.Width / 2, t.Height / 2).A);
+        }
+    }
+
+    [Fact]
     public void Every_avatar_is_a_distinct_round_picture()
     {
-        var pictures = AvatarPictures.All;
+        var pictures = new System.Collections.Generic.List<Sprite>();
+        for (int i = 0; i < AvatarPictures.Count; i++)
+        {
+            pictures.Add(AvatarPictures.Of(i));
+        }
         Assert.True(pictures.Count >= 6);
         for (int i = 0; i < pictures.Count; i++)
         {

@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using System.Globalization;
 using Engine.Core;
 using Engine.Navigation;
+using Engine.Physics;
 using Engine.Rendering;
 
 /// <summary>
@@ -14,10 +17,18 @@ public sealed class LevelActivation : Behaviour
 
     protected override void OnStarted()
     {
+        long started = Stopwatch.GetTimestamp();
         StaticBatcher.Rebuild();
+        double batched = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        // The shown level's colliders get their physics shapes here; the bake would build them on its first bounds query.
+        started = Stopwatch.GetTimestamp();
+        Physics.SyncTransforms();
+        double shaped = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Baked = NavMesh.Bake();
         Log.Info(SceneObject.Name + " shown: " + RenderWorld.StaticBatches.Count + " static batches and "
-            + RenderWorld.Renderers.Count + " single renderers, nav mesh "
-            + NavMesh.GridSize.Width + "x" + NavMesh.GridSize.Depth + " cells in " + NavMesh.LastBakeMilliseconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + " ms.");
+            + RenderWorld.Renderers.Count + " single renderers in " + Milliseconds(batched) + ", physics shapes in " + Milliseconds(shaped)
+            + ", nav mesh " + NavMesh.GridSize.Width + "x" + NavMesh.GridSize.Depth + " cells in " + Milliseconds(NavMesh.LastBakeMilliseconds) + ".");
     }
+
+    private static string Milliseconds(double ms) => ms.ToString("F0", CultureInfo.InvariantCulture) + " ms";
 }

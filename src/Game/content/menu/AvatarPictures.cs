@@ -7,9 +7,10 @@ using Engine.UI;
 
 /// <summary>
 /// The profile's avatar pictures: stylised soldier portraits on round badges, painted in code from soft
-/// edged shapes so they stay crisp from thumbnail to full size. Made once and kept.
+/// edged shapes so they stay crisp from thumbnail to full size. Each is painted the first time it is shown
+/// (the menu's corner shows one; the profile panel paints the rest when it opens) and kept.
 /// </summary>
-public static class AvatarPictures
+public static partial class AvatarPictures
 {
     /// <summary>Pixels across one picture; 256 canvas units on a 1080p screen show it nearly one to one.</summary>
     public const int Size = 384;
@@ -45,26 +46,70 @@ public static class AvatarPictures
     /// <summary>How many pictures there are.</summary>
     public static int Count => Looks.Length;
 
-    /// <summary>Every picture, avatar 0 first.</summary>
-    public static IReadOnlyList<Sprite> All => s_sprites ??= Paint();
-
-    /// <summary>A new list of every picture, for a profile panel's avatars.</summary>
-    public static List<Sprite> CreateList() => new(All);
-
-    private static Sprite[] Paint()
+    /// <summary>Picture <paramref name="index"/>, painted now if it was not yet.</summary>
+    public static Sprite Of(int index)
     {
-        var sprites = new Sprite[Looks.Length];
-        for (int i = 0; i < Looks.Length; i++)
+        Sprite sprite = Sprites()[index];
+        PaintInto(sprite.Texture, index);
+        return sprite;
+    }
+
+    /// <summary>A new list of every picture, for a profile panel's avatars; unpainted ones wait for <see cref="PaintAll"/>.</summary>
+    public static List<Sprite> CreateList() => new(Sprites());
+
+    /// <summary>Paints every picture not painted yet, for a panel that shows them all.</summary>
+    public static void PaintAll()
+    {
+        Sprite[] sprites = Sprites();
+        for (int i = 0; i < sprites.Length; i++)
         {
-            var painter = new Painter(Size);
-            Portrait(painter, Looks[i]);
-            sprites[i] = new Sprite(painter.ToTexture("avatar-" + i), default, Size / 256f, "avatar " + i);
+            PaintInto(sprites[i].Texture, i);
         }
-        return sprites;
+    }
+
+    /// <summary>Paints picture <paramref name="index"/> into a new texture; <paramref name="tiled"/> false tests every pixel.</summary>
+    internal static TextureData Paint(int index, bool tiled)
+    {
+        TextureData texture = Blank(index);
+        Draw(texture, index, tiled);
+        return texture;
+    }
+
+    // Blank textures until painted: a texture's version moves from 0 when its pixels are first written.
+    private static Sprite[] Sprites()
+    {
+        if (s_sprites is null)
+        {
+            s_sprites = new Sprite[Looks.Length];
+            for (int i = 0; i < Looks.Length; i++)
+            {
+                s_sprites[i] = new Sprite(Blank(i), default, Size / 256f, "avatar " + i);
+            }
+        }
+        return s_sprites;
+    }
+
+    private static void PaintInto(TextureData texture, int index)
+    {
+        if (texture.Version != 0)
+        {
+            return;
+        }
+        Draw(texture, index, tiled: true);
+        texture.MarkChanged();
+    }
+
+    private static TextureData Blank(int index) => new(Size, Size, "avatar-" + index) { Repeat = false, Smooth = true };
+
+    private static void Draw(TextureData texture, int index, bool tiled)
+    {
+        var painter = new PortraitPainter(Size) { Tiled = tiled };
+        Portrait(painter, Looks[index]);
+        painter.CopyTo(texture);
     }
 
     // Design space is 0..100 with y down; everything inside the badge is clipped to its inner disc.
-    private static void Portrait(Painter p, Look look)
+    private static void Portrait(PortraitPainter p, Look look)
     {
         var c = new Vector2(50f, 50f);
         p.Fill(q => Circle(q, c, 49.5f), Shade(look.Badge, 0.55f));
@@ -113,7 +158,7 @@ public static class AvatarPictures
     }
 
     // The rank: gold chevrons on a small dark disc over the badge's lower right rim.
-    private static void Insignia(Painter p, int chevrons)
+    private static void Insignia(PortraitPainter p, int chevrons)
     {
         if (chevrons <= 0)
         {
@@ -132,7 +177,7 @@ public static class AvatarPictures
         }
     }
 
-    private static void Face(Painter p, Look look, Vector2 head)
+    private static void Face(PortraitPainter p, Look look, Vector2 head)
     {
         Color dark = Shade(look.Hair, 0.8f).WithAlpha(0.95f);
         Color eye = Hex(0x1A1512);
@@ -151,7 +196,7 @@ public static class AvatarPictures
         }
     }
 
-    private static void Hair(Painter p, Look look, Vector2 head)
+    private static void Hair(PortraitPainter p, Look look, Vector2 head)
     {
         Color hair = look.Hair;
         var scalp = new Vector2(15.3f, 18.8f);
@@ -173,93 +218,6 @@ public static class AvatarPictures
                 p.Fill(q => MathF.Max(Ellipse(q, crown, scalp),
                     MathF.Min(q.Y - line, MathF.Max(q.Y - (head.Y - 1f), 11f - MathF.Abs(q.X - head.X)))), hair);
                 break;
-        }
-    }
-
-    private static void Headwear(Painter p, Look look, Vector2 head)
-    {
-        Color gear = look.Gear;
-        Color dark = Shade(gear, 0.7f);
-        Color light = Shade(gear, 1.2f);
-        switch (look.Headgear)
-        {
-            case Headgear.Helmet:
-            case Headgear.GogglesHelmet:
-            {
-                var dome = head + new Vector2(0f, -6f);
-                p.Fill(q => MathF.Max(Ellipse(q, dome, new Vector2(19f, 17f)), q.Y - (dome.Y + 4.5f)), gear);
-                p.Fill(q => MathF.Max(Ellipse(q, dome + new Vector2(-4f, -4f), new Vector2(9f, 7f)), q.Y - (dome.Y + 4.5f)), light.WithAlpha(0.5f));
-                p.Fill(q => Box(q, dome + new Vector2(0f, 4.5f), new Vector2(20f, 2.3f), 2.2f), dark);
-                if (look.Headgear == Headgear.GogglesHelmet)
-                {
-                    // Goggles pushed up onto the helmet's front.
-                    Vector2 g = head + new Vector2(0f, -10.5f);
-                    p.Fill(q => Box(q, g, new Vector2(19f, 1.6f), 1.5f), Hex(0x22252A));
-                    p.Fill(q => Box(q, g, new Vector2(12.8f, 3.9f), 3.6f), Hex(0x22252A));
-                    p.Fill(q => Ellipse(q, g + new Vector2(-5.6f, 0f), new Vector2(4.6f, 2.8f)), Hex(0xE89B2C).WithAlpha(0.95f));
-                    p.Fill(q => Ellipse(q, g + new Vector2(5.6f, 0f), new Vector2(4.6f, 2.8f)), Hex(0xE89B2C).WithAlpha(0.95f));
-                    p.Fill(q => Ellipse(q, g + new Vector2(-6.8f, -0.9f), new Vector2(1.5f, 0.8f)), Color.White.WithAlpha(0.65f));
-                    p.Fill(q => Ellipse(q, g + new Vector2(4.4f, -0.9f), new Vector2(1.5f, 0.8f)), Color.White.WithAlpha(0.65f));
-                }
-                else
-                {
-                    // Chin strap along the jaw.
-                    p.Fill(q => Segment(q, head + new Vector2(-14.3f, -1f), head + new Vector2(-8.4f, 15.2f), 0.85f), Shade(gear, 0.45f));
-                    p.Fill(q => Segment(q, head + new Vector2(14.3f, -1f), head + new Vector2(8.4f, 15.2f), 0.85f), Shade(gear, 0.45f));
-                    // Camouflage blotches.
-                    p.Fill(q => MathF.Max(MathF.Min(Ellipse(q, dome + new Vector2(7f, -7f), new Vector2(4.5f, 2.6f)),
-                        Ellipse(q, dome + new Vector2(-9f, 0f), new Vector2(3.6f, 2.2f))), Ellipse(q, dome, new Vector2(19f, 17f))), dark.WithAlpha(0.8f));
-                }
-                break;
-            }
-            case Headgear.Beret:
-            {
-                var top = head + new Vector2(-2.5f, -15f);
-                p.Fill(q => Ellipse(q, top, new Vector2(18.5f, 7.5f), -9f), gear);
-                p.Fill(q => Ellipse(q, top + new Vector2(-3f, -2f), new Vector2(10f, 3.2f), -9f), light.WithAlpha(0.4f));
-                p.Fill(q => Box(q, head + new Vector2(0f, -10.8f), new Vector2(15.2f, 2.3f), 2f), Shade(gear, 0.55f));
-                p.Fill(q => Polygon(q, head + new Vector2(6f, -16f), head + new Vector2(10f, -14f), head + new Vector2(9f, -10f), head + new Vector2(5f, -11f)),
-                    Hex(0xF5C542));
-                break;
-            }
-            case Headgear.PatrolCap:
-            {
-                p.Fill(q => Box(q, head + new Vector2(0f, -16f), new Vector2(15.5f, 6.5f), 3f), gear);
-                p.Fill(q => Box(q, head + new Vector2(0f, -18.5f), new Vector2(14.5f, 2.2f), 1.5f), light.WithAlpha(0.45f));
-                p.Fill(q => Ellipse(q, head + new Vector2(0f, -9.2f), new Vector2(17.5f, 3f)), dark);
-                p.Fill(q => Box(q, head + new Vector2(0f, -15f), new Vector2(3f, 2.6f), 0.8f), Shade(gear, 0.5f));
-                break;
-            }
-            case Headgear.Boonie:
-            {
-                p.Fill(q => Ellipse(q, head + new Vector2(0f, -9f), new Vector2(25f, 5f)), dark);
-                p.Fill(q => MathF.Max(Ellipse(q, head + new Vector2(0f, -11f), new Vector2(15.5f, 12f)), q.Y - (head.Y - 9f)), gear);
-                p.Fill(q => Box(q, head + new Vector2(0f, -10.5f), new Vector2(15.6f, 1.6f), 1f), Shade(gear, 0.5f));
-                p.Fill(q => Ellipse(q, head + new Vector2(-6f, -17f), new Vector2(5f, 2.4f)), light.WithAlpha(0.4f));
-                break;
-            }
-            case Headgear.Beanie:
-            {
-                p.Fill(q => MathF.Max(Ellipse(q, head + new Vector2(0f, -8f), new Vector2(16f, 15.5f)), q.Y - (head.Y - 6.5f)), gear);
-                p.Fill(q => Box(q, head + new Vector2(0f, -7.5f), new Vector2(16.2f, 3.2f), 2.5f), Shade(gear, 1.35f));
-                for (int k = -2; k <= 2; k++)
-                {
-                    float x = head.X + (k * 5f);
-                    p.Fill(q => MathF.Max(Segment(q, new Vector2(x, head.Y - 22f), new Vector2(x, head.Y - 12f), 0.5f),
-                        Ellipse(q, head + new Vector2(0f, -8f), new Vector2(16f, 15.5f))), Shade(gear, 0.8f));
-                }
-                break;
-            }
-            case Headgear.Headset:
-            {
-                p.Fill(q => MathF.Abs(Ellipse(q, head + new Vector2(0f, -2f), new Vector2(17.5f, 19.5f))) - 1.3f
-                    + (q.Y > head.Y - 1f ? 100f : 0f), gear);
-                p.Fill(q => Box(q, head + new Vector2(-16.5f, 1f), new Vector2(3.2f, 5.5f), 2.5f), gear);
-                p.Fill(q => Box(q, head + new Vector2(16.5f, 1f), new Vector2(3.2f, 5.5f), 2.5f), gear);
-                p.Fill(q => Segment(q, head + new Vector2(-16f, 5f), head + new Vector2(-6f, 12.5f), 0.8f), gear);
-                p.Fill(q => Circle(q, head + new Vector2(-5.5f, 12.5f), 1.7f), Shade(gear, 1.6f));
-                break;
-            }
         }
     }
 
@@ -299,78 +257,4 @@ public static class AvatarPictures
         new(Math.Clamp(c.R * factor, 0f, 1f), Math.Clamp(c.G * factor, 0f, 1f), Math.Clamp(c.B * factor, 0f, 1f), c.A);
 
     private static Color Hex(int rgb) => Color.FromBytes((byte)((rgb >> 16) & 0xFF), (byte)((rgb >> 8) & 0xFF), (byte)(rgb & 0xFF));
-
-    /// <summary>Layers colour shapes back to front, each with a one-pixel soft edge.</summary>
-    private sealed class Painter
-    {
-        private readonly int _size;
-        private readonly float _unit;
-        private readonly Vector4[] _pixels;
-
-        public Painter(int size)
-        {
-            _size = size;
-            _unit = size / 100f;
-            _pixels = new Vector4[size * size];
-        }
-
-        /// <summary>Shapes are drawn this much larger about <see cref="Pivot"/>, then moved by <see cref="Offset"/>.</summary>
-        public float Zoom { get; set; } = 1f;
-
-        public Vector2 Pivot { get; set; }
-
-        public Vector2 Offset { get; set; }
-
-        /// <summary>Shapes are only painted where this shape is (null: everywhere).</summary>
-        public Func<Vector2, float>? Clip { get; set; }
-
-        public void Fill(Func<Vector2, float> shape, Color color) => Paint(shape, color, color, 0f, 100f);
-
-        /// <summary>Fills with a vertical gradient from <paramref name="top"/> at y0 to <paramref name="bottom"/> at y1.</summary>
-        public void FillGradient(Func<Vector2, float> shape, Color top, Color bottom, float y0, float y1) => Paint(shape, top, bottom, y0, y1);
-
-        public TextureData ToTexture(string identity)
-        {
-            var texture = new TextureData(_size, _size, identity) { Repeat = false, Smooth = true };
-            for (int i = 0; i < _pixels.Length; i++)
-            {
-                Vector4 c = _pixels[i];
-                // Stored premultiplied; the texture wants straight alpha.
-                float a = c.W;
-                Vector3 rgb = a > 1e-5f ? new Vector3(c.X, c.Y, c.Z) / a : Vector3.Zero;
-                texture.SetPixel(i % _size, i / _size, ToByte(rgb.X), ToByte(rgb.Y), ToByte(rgb.Z), ToByte(a));
-            }
-            return texture;
-        }
-
-        private void Paint(Func<Vector2, float> shape, Color top, Color bottom, float y0, float y1)
-        {
-            float inverse = 1f / _unit;
-            for (int y = 0; y < _size; y++)
-            {
-                float t = Math.Clamp((((y + 0.5f) * inverse) - y0) / (y1 - y0), 0f, 1f);
-                Color color = Color.Lerp(top, bottom, t);
-                for (int x = 0; x < _size; x++)
-                {
-                    var q = new Vector2((x + 0.5f) * inverse, (y + 0.5f) * inverse);
-                    float cover = Coverage(shape(Pivot + ((q - Pivot - Offset) / Zoom)) * Zoom);
-                    if (cover <= 0f)
-                    {
-                        continue;
-                    }
-                    if (Clip is { } clip)
-                    {
-                        cover *= Coverage(clip(q));
-                    }
-                    float a = cover * color.A;
-                    int i = (y * _size) + x;
-                    _pixels[i] = (new Vector4(color.R, color.G, color.B, 1f) * a) + (_pixels[i] * (1f - a));
-                }
-            }
-        }
-
-        private float Coverage(float distance) => Math.Clamp(0.5f - (distance * _unit), 0f, 1f);
-
-        private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-    }
 }

@@ -17,7 +17,7 @@ public sealed class ProfileBadgeView : Behaviour
         }
         if (picture is not null && AvatarPictures.Count > 0)
         {
-            picture.Sprite = AvatarPictures.All[SavedState.GetIndex(SaveKeys.ProfileImg, AvatarPictures.Count)];
+            picture.Sprite = AvatarPictures.Of(SavedState.GetIndex(SaveKeys.ProfileImg, AvatarPictures.Count));
         }
     }
 }

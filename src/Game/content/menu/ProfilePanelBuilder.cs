@@ -35,6 +35,7 @@ public static class ProfilePanelBuilder
         Image card = UiKit.Panel(panel.Transform, "Profile", UiAnchor.Center, new Vector2(0f, -6f), CardSize, "PROFILE");
         Transform c = card.Transform;
 
+        panel.AddComponent<AvatarPaintOnShow>();
         Profile_Script profile = panel.AddComponent<Profile_Script>();
         profile.Avatars = AvatarPictures.CreateList();
         profile.SelectedImg = AddSelected(c, profile.Avatars[0]);

@@ -138,7 +138,7 @@ public static class SettingsPanelBuilder
             {
                 menu.QuallityLabels[i].SetActive(false);
             }
-            menu.SetQualityLevel(level);
+            menu.ChooseQualityLevel(level);
         });
     }
 }

@@ -1,0 +1,23 @@
+using Engine.Rendering;
+using Xunit;
+
+namespace Game.Tests.Shell;
+
+public sealed class AvatarPicturesTests
+{
+    [Fact]
+    public void Tiled_painting_gives_every_portrait_the_same_pixels_as_asking_each_pixel()
+    {
+        for (int i = 0; i < AvatarPictures.Count; i++)
+        {
+            TextureData tiled = AvatarPictures.Paint(i, tiled: true);
+            TextureData exact = AvatarPictures.Paint(i, tiled: false);
+            int differing = 0;
+            for (int b = 0; b < exact.Pixels.Length; b++)
+            {
+                differing += tiled.Pixels[b] != exact.Pixels[b] ? 1 : 0;
+            }
+            Assert.True(differing == 0, "avatar " + i + ": " + differing + " bytes differ");
+        }
+    }
+}
