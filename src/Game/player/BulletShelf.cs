@@ -39,6 +39,23 @@ public static class BulletShelf
         return made;
     }
 
+    /// <summary>
+    /// Makes <paramref name="count"/> bullets of <paramref name="template"/> now and shelves them, so a gun's first
+    /// bursts take bullets off the shelf instead of making them mid-fight.
+    /// </summary>
+    public static void Stock(Prefab template, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            SceneObject made = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            if (made.GetComponent<AbstractBullet>() is { } bullet)
+            {
+                bullet.Template = template;
+                Retire(bullet, template);
+            }
+        }
+    }
+
     /// <summary>Switches a spent bullet off and keeps it for its template's next shot.</summary>
     internal static void Retire(AbstractBullet bullet, Prefab template)
     {
