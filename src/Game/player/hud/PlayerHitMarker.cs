@@ -111,8 +111,12 @@ public class PlayerHitMarker : PlayStateElement
     {
         base.OnStarted();
         player = PlayerBehaviour.instance;
-        // The template and its picture are made now: painted at the first hit, they would stall that frame.
-        _ = hitMarkerPrefab?.Template;
+        // Every marker is made now: the first hits of a fight would otherwise paint the picture and build objects.
+        while (hitMarkerPrefab is not null && _markers.Count < MostMarkers)
+        {
+            _markers.Add(NewMarker());
+            _removeAt.Add(0f);
+        }
     }
 
     protected override void OnEnabled()
