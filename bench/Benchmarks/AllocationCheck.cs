@@ -61,16 +61,7 @@ public static class AllocationCheck
         for (int f = 0; f < frames; f++)
         {
             Array.Clear(PhaseBytes);
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            _currentPhase = -1;
-            _phaseStart = start;
-            host.Step();
-            long end = GC.GetAllocatedBytesForCurrentThread();
-            if (_currentPhase >= 0)
-            {
-                PhaseBytes[_currentPhase] += end - _phaseStart;
-            }
-            long bytes = end - start;
+            long bytes = StepWithPhases(host);
             if (bytes == 0)
             {
                 continue;
@@ -128,18 +119,10 @@ public static class AllocationCheck
         long outside = 0;
         for (int f = 0; f < frames; f++)
         {
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            _currentPhase = -1;
-            _phaseStart = start;
-            host.Step();
-            long end = GC.GetAllocatedBytesForCurrentThread();
-            if (_currentPhase >= 0)
+            long bytes = StepWithPhases(host);
+            if (_currentPhase < 0)
             {
-                PhaseBytes[_currentPhase] += end - _phaseStart;
-            }
-            else
-            {
-                outside += end - start;
+                outside += bytes;
             }
         }
         host.Loop.PhaseObserver = null;
@@ -154,6 +137,21 @@ public static class AllocationCheck
         {
             Console.WriteLine($"    outside phases   {(double)outside / frames:F3} B/frame");
         }
+    }
+
+    // One frame with the observer on: its bytes, each phase's share added to PhaseBytes.
+    private static long StepWithPhases(HeadlessHost host)
+    {
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        _currentPhase = -1;
+        _phaseStart = start;
+        host.Step();
+        long end = GC.GetAllocatedBytesForCurrentThread();
+        if (_currentPhase >= 0)
+        {
+            PhaseBytes[_currentPhase] += end - _phaseStart;
+        }
+        return end - start;
     }
 
     private static void OnPhase(FramePhase phase)

@@ -8,12 +8,12 @@ using Xunit;
 
 namespace Game.Tests.Player;
 
-/// <summary>The impact shelf stocks ahead of a fight and stops growing at its bound, so long fights make nothing.</summary>
-public sealed class ImpactShelfTests : IDisposable
+/// <summary>The bullet and impact shelves stock ahead of a fight and stop at their bounds, so long fights make nothing.</summary>
+public sealed class ShelfStockTests : IDisposable
 {
     private readonly HeadlessHost _host = new(0.02f);
 
-    public ImpactShelfTests() => Decals.Clear();
+    public ShelfStockTests() => Decals.Clear();
 
     public void Dispose()
     {
@@ -46,5 +46,23 @@ public sealed class ImpactShelfTests : IDisposable
         Assert.Equal(ImpactShelf.MostPerTemplate, wall.Transform.ChildCount);
         // The first placed (nearest its end) went on to a later hit.
         Assert.True(first!.Transform.Position.X >= ImpactShelf.MostPerTemplate, "the oldest was reused: " + first.Transform.Position);
+    }
+
+    [Fact]
+    public void Guns_stock_bullets_switched_off_up_to_the_bound_and_shots_take_them()
+    {
+        var bullet = new Prefab("Stock Bullet", root => root.AddComponent<EnemyBullet>().lifeTime = 1f);
+        for (int gun = 0; gun < 30; gun++)
+        {
+            BulletShelf.Stock(bullet, EnemyWeapon.BulletsStocked);
+        }
+        _host.Step();
+        EnemyBullet[] made = EngineObject.FindObjectsOfType<EnemyBullet>(includeInactive: true);
+        Assert.Equal(BulletShelf.MostStocked, made.Length);
+        Assert.Empty(EngineObject.FindObjectsOfType<EnemyBullet>());
+
+        SceneObject shot = BulletShelf.Fire(bullet, Vector3.Zero, Quaternion.Identity);
+        Assert.Contains(shot.GetComponent<EnemyBullet>(), made);
+        Assert.True(shot.ActiveSelf);
     }
 }
