@@ -40,12 +40,13 @@ public static class OpponentFrameLoop
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         FightSetup.FightCount after = fight.Count();
         int errors = Errors(log) - errorsBefore;
+        int resets = NonFinite(log);
         times.Sort();
         Console.WriteLine("// after the measured frames: " + after);
         Console.WriteLine("Median " + Ms(FrameTimer.Median(times)) + " ms, 95th " + Ms(times[(int)(times.Count * 0.95)])
             + " ms, max " + Ms(times[^1]) + " ms, " + (bytes / (double)frames).ToString("0", CultureInfo.InvariantCulture)
-            + " B per frame over " + frames + " frames, " + errors + " errors logged");
-        return settled.AllEngaged && after.AllEngaged && errors == 0 ? 0 : 1;
+            + " B per frame over " + frames + " frames, " + errors + " errors logged, " + resets + " non-finite warnings");
+        return settled.AllEngaged && after.AllEngaged && errors == 0 && resets == 0 ? 0 : 1;
     }
 
     private static int Errors(LogCapture log)
@@ -55,6 +56,22 @@ public static class OpponentFrameLoop
         {
             if (line.Level == LogLevel.Error)
             {
+                n++;
+            }
+        }
+        return n;
+    }
+
+    // A body or a wheel the physics found non-finite and put right warns once.
+    private static int NonFinite(LogCapture log)
+    {
+        int n = 0;
+        foreach (LogLine line in log.Lines)
+        {
+            if (line.Level == LogLevel.Warning && (line.Message.EndsWith(Engine.Physics.Rigidbody.NonFiniteWarning, StringComparison.Ordinal)
+                || line.Message.EndsWith(Engine.Physics.WheelCollider.NonFiniteSpinWarning, StringComparison.Ordinal)))
+            {
+                Console.WriteLine("// " + line.Message);
                 n++;
             }
         }

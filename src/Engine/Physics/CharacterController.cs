@@ -79,8 +79,12 @@ public sealed partial class CharacterController : Collider, Navigation.INavMover
 
     internal override bool CanMoveWithBody => false;
 
-    internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> shapes) =>
+    internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> shapes)
+    {
         shapes.Add(Offset(CapsuleCollider.MakeCapsule(_radius, _height), _center));
+        // The depenetration probe is made with the body, not at the first full move, which may come mid-fight.
+        _ = Probe;
+    }
 
     private float HalfLength => MathF.Max(0f, (_height * 0.5f) - _radius);
 

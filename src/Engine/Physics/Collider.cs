@@ -228,6 +228,11 @@ public abstract class Collider : Component
             Rebuild();
             return;
         }
+        if (!PhysicsMath.IsFinite(Transform.Position) || !Rigidbody.IsFinite(Transform.Rotation))
+        {
+            // A box at NaN in the tree would stand in the way of every query; the body stays where it was.
+            return;
+        }
         // Each setter refreshes the broad phase; the orientation goes in first, quietly, so the move costs one refresh.
         _body.Data.Orientation = PhysicsMath.ToJ(Transform.Rotation);
         _body.Position = PhysicsMath.ToJ(Transform.Position);

@@ -14,6 +14,12 @@ public static partial class Physics
     /// <summary>Sweeps a sphere against static and kinematic colliders other than <paramref name="self"/>; the normal points out of the obstacle.</summary>
     internal static bool SweepSolid(Collider self, Vector3 centre, float radius, Vector3 direction, float distance, out float hitDistance, out Vector3 normal)
     {
+        if (!IsSoundRay(centre, direction, distance) || !float.IsFinite(radius))
+        {
+            hitDistance = 0f;
+            normal = Vector3.Zero;
+            return false;
+        }
         BeginQuery(Layers.Everything, QueryTriggers.Ignore, self, solidOnly: true);
         JVector c = PhysicsMath.ToJ(centre);
         JVector d = PhysicsMath.ToJ(direction);
@@ -31,6 +37,12 @@ public static partial class Physics
     /// <summary>A ray against static and kinematic colliders other than <paramref name="self"/>.</summary>
     internal static bool RaycastSolid(Collider self, Vector3 origin, Vector3 direction, float distance, out Vector3 normal, out float hitDistance)
     {
+        if (!IsSoundRay(origin, direction, distance))
+        {
+            normal = Vector3.Zero;
+            hitDistance = 0f;
+            return false;
+        }
         BeginQuery(Layers.Everything, QueryTriggers.Ignore, self, solidOnly: true);
         AimRay(origin, direction);
         bool found = World.DynamicTree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), distance, RayPre, OnShapePost,
@@ -46,6 +58,10 @@ public static partial class Physics
     /// </summary>
     internal static Vector3 PenetrationPush(RigidBodyShape probe, Vector3 centre, Collider self, float skin)
     {
+        if (!PhysicsMath.IsFinite(centre))
+        {
+            return Vector3.Zero;
+        }
         BeginQuery(Layers.Everything, QueryTriggers.Ignore, self, solidOnly: true);
         JVector c = PhysicsMath.ToJ(centre);
         JQuaternion identity = JQuaternion.Identity;

@@ -55,6 +55,11 @@ public static partial class Physics
     private static bool CastFirst(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
         hit = default;
+        if (!IsSoundRay(origin, direction, maxDistance))
+        {
+            // A NaN box test never fails, so such a ray would walk the whole tree for nothing.
+            return false;
+        }
         bool found = CastRay(origin, direction, maxDistance, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda);
         if (!found && _triangleShapes > 0)
         {
@@ -271,9 +276,13 @@ public static partial class Physics
         return point.X >= min.X && point.Y >= min.Y && point.Z >= min.Z && point.X <= max.X && point.Y <= max.Y && point.Z <= max.Z;
     }
 
+    /// <summary>A finite origin and direction and a length that is not NaN nor negative (infinite is fine).</summary>
+    internal static bool IsSoundRay(Vector3 origin, Vector3 direction, float maxDistance) =>
+        PhysicsMath.IsFinite(origin) && PhysicsMath.IsFinite(direction) && maxDistance >= 0f;
+
     private static bool Normalise(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
-        if (!PhysicsMath.IsFinite(origin) || !PhysicsMath.IsFinite(direction) || float.IsNaN(maxDistance) || maxDistance < 0f)
+        if (!IsSoundRay(origin, direction, maxDistance))
         {
             return false;
         }

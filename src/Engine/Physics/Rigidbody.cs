@@ -100,12 +100,17 @@ public sealed partial class Rigidbody : Component
     /// <summary>Angular drag per second.</summary>
     public float AngularDrag { get; set; } = 0.05f;
 
-    /// <summary>The linear velocity in metres per second.</summary>
+    /// <summary>The linear velocity in metres per second; a non-finite one is refused (with the body's one warning).</summary>
     public Vector3 Velocity
     {
         get => _body is null ? _velocity : PhysicsMath.ToN(_body.Velocity);
         set
         {
+            if (!PhysicsMath.IsFinite(value))
+            {
+                WarnNonFinite();
+                return;
+            }
             _velocity = value;
             if (_body is not null)
             {
@@ -115,12 +120,17 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>The angular velocity in radians per second.</summary>
+    /// <summary>The angular velocity in radians per second; a non-finite one is refused (with the body's one warning).</summary>
     public Vector3 AngularVelocity
     {
         get => _body is null ? _angularVelocity : PhysicsMath.ToN(_body.AngularVelocity);
         set
         {
+            if (!PhysicsMath.IsFinite(value))
+            {
+                WarnNonFinite();
+                return;
+            }
             _angularVelocity = value;
             if (_body is not null)
             {
@@ -203,9 +213,17 @@ public sealed partial class Rigidbody : Component
         }
         if (_isKinematic)
         {
-            JVector target = PhysicsMath.ToJ(Transform.Position);
-            _body.Velocity = (target - _body.Position) * (1f / step);
-            _body.Orientation = PhysicsMath.ToJ(Transform.Rotation);
+            Vector3 target = Transform.Position;
+            Quaternion turn = Transform.Rotation;
+            if (!PhysicsMath.IsFinite(target) || !IsFinite(turn))
+            {
+                // Its object went non-finite: the body stays where it was rather than carry it into the world.
+                _body.Velocity = JVector.Zero;
+                WarnNonFinite();
+                return;
+            }
+            _body.Velocity = (PhysicsMath.ToJ(target) - _body.Position) * (1f / step);
+            _body.Orientation = PhysicsMath.ToJ(turn);
             return;
         }
         if (Transform.Version != _writtenVersion)
@@ -214,6 +232,10 @@ public sealed partial class Rigidbody : Component
             _body.Position = PhysicsMath.ToJ(Transform.Position);
             _body.Orientation = PhysicsMath.ToJ(Transform.Rotation);
             _body.SetActivationState(true);
+        }
+        if (Guard(_body))
+        {
+            WritePlacement();
         }
         if (_continuous)
         {
@@ -238,10 +260,20 @@ public sealed partial class Rigidbody : Component
         if (_isKinematic)
         {
             _body.Velocity = JVector.Zero;
-            _body.Position = PhysicsMath.ToJ(Transform.Position);
+            Vector3 placed = Transform.Position;
+            if (PhysicsMath.IsFinite(placed))
+            {
+                _body.Position = PhysicsMath.ToJ(placed);
+            }
             return;
         }
-        Transform.SetPositionAndRotation(PhysicsMath.ToN(_body.Position), PhysicsMath.ToN(_body.Orientation));
+        Guard(_body);
+        WritePlacement();
+    }
+
+    private void WritePlacement()
+    {
+        Transform.SetPositionAndRotation(PhysicsMath.ToN(_body!.Position), PhysicsMath.ToN(_body.Orientation));
         _writtenVersion = Transform.Version;
     }
 

@@ -12,7 +12,11 @@ namespace Engine.Physics;
 /// </summary>
 public sealed partial class WheelCollider
 {
+    /// <summary>The end of the warning logged (once per wheel) when its spin is found non-finite and stopped.</summary>
+    public const string NonFiniteSpinWarning = " spun a non-finite amount; its spin was stopped.";
+
     private const float MaxSpin = 400f;
+    private bool _warnedNonFinite;
     private WheelHit _hit;
     private RigidBody? _body;
     private bool _solving;
@@ -31,6 +35,13 @@ public sealed partial class WheelCollider
     private float _longImpulse;
     private float _sideImpulse;
 
+    /// <summary>The spin in radians per second, as the solver keeps it (tests feed it bad values).</summary>
+    internal float Spin
+    {
+        get => _spin;
+        set => _spin = value;
+    }
+
     /// <summary>The body being carried this step, when it is awake and dynamic.</summary>
     internal RigidBody? StepBody => _body;
 
@@ -39,6 +50,7 @@ public sealed partial class WheelCollider
     {
         _solving = false;
         _body = null;
+        KeepSpinFinite();
         Rigidbody? rigidbody = Resolve();
         RigidBody? body = rigidbody?.Body;
         if (rigidbody is null || body is null || rigidbody.IsKinematic)
@@ -169,17 +181,35 @@ public sealed partial class WheelCollider
         bool locked = _brakeTorque > 0f && _longLimit > 0f && MathF.Abs(_longImpulse) >= _longLimit * 0.999f
             && _brakeTorque / _radius > MathF.Abs(_motorTorque / _radius);
         _spin = locked ? 0f : Vector3.Dot(PointVelocity(_body, _point), _forward) / _radius;
+        KeepSpinFinite();
         AdvanceSpin(step);
     }
 
     private void SpinInAir(float step)
     {
+        KeepSpinFinite();
         float inertia = 0.5f * _mass * _radius * _radius;
         _spin += _motorTorque / inertia * step;
         float braking = ((_brakeTorque / inertia) + 0.5f) * step;
         _spin = MathF.Abs(_spin) <= braking ? 0f : _spin - (MathF.Sign(_spin) * braking);
         _spin = Math.Clamp(_spin, -MaxSpin, MaxSpin);
         AdvanceSpin(step);
+    }
+
+    // A body gone non-finite within a step hands its NaN to the spin, which would then never come back.
+    private void KeepSpinFinite()
+    {
+        if (float.IsFinite(_spin) && float.IsFinite(_spinAngle))
+        {
+            return;
+        }
+        _spin = 0f;
+        _spinAngle = 0f;
+        if (!_warnedNonFinite)
+        {
+            _warnedNonFinite = true;
+            Engine.Core.Log.Warning("WheelCollider on '" + Name + "'" + NonFiniteSpinWarning);
+        }
     }
 
     private void AdvanceSpin(float step)

@@ -225,6 +225,9 @@ public partial class EnemyBehaviour : Base, IGrenadeTarget, IHealthBarSource, IO
         attackState = AI_Behaviour.AttackMotion != AttackMotion.None ? new StrafeAttackState(this) : new AttackState(this);
         deathState = new DeathState(this);
         playerDiedState = new PlayerDiedState(this);
+        // Made with the states rather than at the first attack, which can come at any frame of a fight.
+        _ = Aim;
+        _ = FightMotion;
         _characterController = GetComponent<CharacterController>();
         _animator = GetComponent<Animator>();
         _agent = GetComponent<NavAgent>();

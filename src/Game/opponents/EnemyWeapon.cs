@@ -33,9 +33,22 @@ public class EnemyWeapon : Base
     /// <summary>True once the interval since the last shot has passed.</summary>
     public bool CanShoot = true;
 
+    /// <summary>Bullets each gun puts on the shelf as it starts: about its flight of misses at the quickest fire.</summary>
+    public const int BulletsStocked = 6;
+
     // Game time left before the next shot; counted down here rather than by a delayed routine, which would
     // allocate one per shot.
     private float _cooldown;
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (BulletPrefab is { } template)
+        {
+            BulletShelf.Stock(template, BulletsStocked);
+            template.Template.GetComponent<AbstractBullet>()?.decals?.Stock(ImpactShelf.MostPerTemplate);
+        }
+    }
 
     /// <summary>Fires a bullet at <paramref name="point"/> unless still cooling down; true when it fired.</summary>
     public bool Fire(Vector3 point)

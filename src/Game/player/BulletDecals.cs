@@ -63,6 +63,19 @@ public sealed class BulletDecals
         }
     }
 
+    /// <summary>Builds every impact template now and stocks the impact shelf with <paramref name="each"/> of each.</summary>
+    public void Stock(int each)
+    {
+        for (int i = 0; i < decalProperties.Length; i++)
+        {
+            Prefab[] prefabs = decalProperties[i].decalPrefabs;
+            for (int j = 0; j < prefabs.Length; j++)
+            {
+                ImpactShelf.Stock(prefabs[j], each);
+            }
+        }
+    }
+
     // The emission plus one particle's life, so the last particles are not cut off.
     internal static float EffectLength(ParticleEffect effect) => effect.Duration + (effect.Lifetime * (1f + effect.LifetimeRandomness));
 

@@ -39,6 +39,29 @@ public static class BulletShelf
         return made;
     }
 
+    /// <summary>The most bullets <see cref="Stock"/> leaves waiting on one template's shelf, however many guns start.</summary>
+    public const int MostStocked = 128;
+
+    /// <summary>
+    /// Makes <paramref name="count"/> bullets of <paramref name="template"/> now and shelves them (short of
+    /// <see cref="MostStocked"/> waiting), so a gun's first bursts take bullets off the shelf instead of making them
+    /// mid-fight, and wave after wave of guns does not pile up spares.
+    /// </summary>
+    public static void Stock(Prefab template, int count)
+    {
+        int waiting = Shelves.TryGetValue(template, out Stack<AbstractBullet>? shelf) ? shelf.Count : 0;
+        int make = System.Math.Min(count, MostStocked - waiting);
+        for (int i = 0; i < make; i++)
+        {
+            SceneObject made = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            if (made.GetComponent<AbstractBullet>() is { } bullet)
+            {
+                bullet.Template = template;
+                Retire(bullet, template);
+            }
+        }
+    }
+
     /// <summary>Switches a spent bullet off and keeps it for its template's next shot.</summary>
     internal static void Retire(AbstractBullet bullet, Prefab template)
     {

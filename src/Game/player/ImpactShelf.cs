@@ -10,6 +10,12 @@ namespace Ironpath;
 /// </summary>
 public static class ImpactShelf
 {
+    /// <summary>
+    /// The most impacts of one template: past it the one nearest its end is moved to the new hit, so a long fight
+    /// stops making objects. A hole's mark stays on in the decal buffer when its object moves on.
+    /// </summary>
+    public const int MostPerTemplate = 32;
+
     private static readonly Dictionary<Prefab, List<ShelvedImpact>> Shelves = new();
 
     /// <summary>
@@ -18,12 +24,9 @@ public static class ImpactShelf
     /// </summary>
     public static SceneObject Place(Prefab template, Vector3 position, Quaternion rotation, Transform parent, float seconds)
     {
-        if (!Shelves.TryGetValue(template, out List<ShelvedImpact>? shelf))
-        {
-            shelf = new List<ShelvedImpact>();
-            Shelves[template] = shelf;
-        }
+        List<ShelvedImpact> shelf = ShelfOf(template);
         ShelvedImpact? impact = null;
+        ShelvedImpact? oldest = null;
         for (int i = shelf.Count - 1; i >= 0; i--)
         {
             ShelvedImpact waiting = shelf[i];
@@ -38,6 +41,16 @@ public static class ImpactShelf
                 impact = waiting;
                 break;
             }
+            if (oldest is null || waiting.Until < oldest.Until)
+            {
+                oldest = waiting;
+            }
+        }
+        if (impact is null && shelf.Count >= MostPerTemplate && oldest is not null)
+        {
+            // Off and on again, so it starts over at the new hit as a fresh one would.
+            oldest.SceneObject.SetActive(false);
+            impact = oldest;
         }
         if (impact is null)
         {
@@ -55,6 +68,45 @@ public static class ImpactShelf
         return reused;
     }
 
+
+    /// <summary>
+    /// Makes impacts of <paramref name="template"/>, switched off, until its shelf holds <paramref name="count"/> (at
+    /// most <see cref="MostPerTemplate"/>): a level stocks them as it starts, so a fight's hits make nothing.
+    /// </summary>
+    public static void Stock(Prefab template, int count)
+    {
+        List<ShelvedImpact> shelf = ShelfOf(template);
+        shelf.RemoveAll(Gone);
+        int wanted = System.Math.Min(count, MostPerTemplate);
+        if (shelf.Count >= wanted)
+        {
+            return;
+        }
+        // Made under a switched-off holder, so a hole does not mark the level where it is made.
+        var holder = new SceneObject("Impact Stock");
+        holder.SetActive(false);
+        while (shelf.Count < wanted)
+        {
+            SceneObject made = EngineObject.Instantiate(template, holder.Transform);
+            ShelvedImpact impact = made.GetComponent<ShelvedImpact>() ?? made.AddComponent<ShelvedImpact>();
+            made.SetActive(false);
+            made.Transform.Unparent();
+            shelf.Add(impact);
+        }
+        EngineObject.Destroy(holder);
+    }
+
+    private static readonly System.Predicate<ShelvedImpact> Gone = impact => impact.IsDestroyed;
+
+    private static List<ShelvedImpact> ShelfOf(Prefab template)
+    {
+        if (!Shelves.TryGetValue(template, out List<ShelvedImpact>? shelf))
+        {
+            shelf = new List<ShelvedImpact>();
+            Shelves[template] = shelf;
+        }
+        return shelf;
+    }
 
     // The shelves hold impacts of scenes that are gone, and their templates.
     internal static void Reset() => Shelves.Clear();

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Halyard;
@@ -50,8 +51,7 @@ public sealed class HitMarkerTests : IDisposable
 
         Events.PlayerBulletHit.Call(bullet);
 
-        SceneObject marker = Assert.Single(Markers.Transform.Children).SceneObject;
-        Assert.True(marker.ActiveSelf);
+        SceneObject marker = Assert.Single(ActiveMarkers());
         AssertRoll(roll, marker);
     }
 
@@ -67,7 +67,8 @@ public sealed class HitMarkerTests : IDisposable
         shooter.Transform.Position = player.Position - (player.Forward * 5f);
         Markers.CreateHitMarkerObject(shooter.Transform.Position);
         Assert.Equal(2, Markers.ActiveMarkerCount);
-        AssertRoll(-90f, Markers.Transform.Children[0].SceneObject);
+        AssertRoll(-90f, ActiveMarkers()[0]);
+        int made = Markers.Transform.ChildCount;
 
         // 1/60 s frames, so a marker lives 15 of them; the first one is 5 frames older than the second.
         Assert.Equal(0.25f, PlayerHitMarker.MarkerLifetime);
@@ -80,7 +81,7 @@ public sealed class HitMarkerTests : IDisposable
 
         // Later hits take the same objects again.
         Markers.CreateHitMarkerObject(shooter.Transform.Position);
-        Assert.Equal(2, Markers.Transform.ChildCount);
+        Assert.Equal(made, Markers.Transform.ChildCount);
     }
 
     [Fact]
@@ -88,7 +89,21 @@ public sealed class HitMarkerTests : IDisposable
     {
         EnemyBullet bullet = new SceneObject("Bullet").AddComponent<EnemyBullet>();
         Events.PlayerBulletHit.Call(bullet);
-        Assert.Equal(0, Markers.Transform.ChildCount);
+        Assert.Equal(0, Markers.ActiveMarkerCount);
+    }
+
+    // The markers on screen, in drawing order: the element keeps its stock of markers switched off beside them.
+    private List<SceneObject> ActiveMarkers()
+    {
+        var shown = new List<SceneObject>();
+        foreach (Transform child in Markers.Transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+            {
+                shown.Add(child.SceneObject);
+            }
+        }
+        return shown;
     }
 
     private static void AssertRoll(float expected, SceneObject marker)

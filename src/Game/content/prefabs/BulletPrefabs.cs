@@ -86,6 +86,8 @@ public static class BulletPrefabs
     {
         BulletHoleDecal hole = root.AddComponent<BulletHoleDecal>();
         hole.size = HoleSize;
+        // Painted with the template, not on the first hit: that would stall a frame of the fight.
+        hole.texture = TextureGenerator.BulletHole();
         hole.lifetime = BulletDecals.DefaultDestroyTime;
     });
 

@@ -1,6 +1,4 @@
-using System;
 using Engine.Core;
-using Engine.Tweening;
 
 namespace Ironpath;
 
@@ -9,42 +7,48 @@ public partial class EnemyBehaviour
     /// <summary>The attack with side steps: the soldier changes direction every <see cref="strafeTime"/> seconds while it fires.</summary>
     public class StrafeAttackState : AttackState
     {
+        /// <summary>The id the side steps' timer once ran under as a tween sequence; none runs under it now.</summary>
         public const string attackMotionSequence = "at";
 
         public float moveDirection = 1f;
         public float strafeSpeed = 3f;
         public float strafeTime = 0.8f;
 
-        private readonly Action _turn;
+        // Counted here rather than by a looping tween sequence, which would be built anew on every entry.
+        private float _sinceTurn;
 
         public StrafeAttackState(EnemyBehaviour host)
             : base(host)
         {
-            _turn = Turn;
         }
 
         public override void OnEnter()
         {
             base.OnEnter();
             host.updateSpineIK = false;
-            host.KillSequence(attackMotionSequence, false);
             Turn();
-            host.Sequence(Tween.Sequence().AppendInterval(strafeTime).AppendCallback(_turn)).SetLoops(-1).SetId(attackMotionSequence);
-        }
-
-        public override void OnExit()
-        {
-            base.OnExit();
-            host.KillSequence(attackMotionSequence, false);
+            // The frame it enters counts, as it did for the timer that ran from that frame's tweens.
+            _sinceTurn = Time.Delta;
         }
 
         public override void OnUpdate()
         {
             base.OnUpdate();
+            if (!ReferenceEquals(host.currentState, this))
+            {
+                return;
+            }
             // Running to a new position takes the place of the side steps.
-            if (ReferenceEquals(host.currentState, this) && !host.FightMotion.IsMoving)
+            if (!host.FightMotion.IsMoving)
             {
                 SideStep();
+            }
+            _sinceTurn += Time.Delta;
+            // The sum of frame times falls a hair short of a whole strafe time; the tolerance keeps the beat.
+            if (strafeTime > 0f && _sinceTurn + 1e-4f >= strafeTime)
+            {
+                _sinceTurn -= strafeTime;
+                Turn();
             }
         }
 

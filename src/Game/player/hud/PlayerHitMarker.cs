@@ -18,6 +18,9 @@ public class PlayerHitMarker : PlayStateElement
     /// <summary>Seconds of game time a marker stays.</summary>
     public const float MarkerLifetime = 0.25f;
 
+    /// <summary>The most markers on screen: past it the one nearest its end points at the new attacker.</summary>
+    public const int MostMarkers = 8;
+
     /// <summary>One marker, pointing straight up (at an attacker ahead) when unrotated.</summary>
     public Prefab? hitMarkerPrefab;
 
@@ -108,6 +111,12 @@ public class PlayerHitMarker : PlayStateElement
     {
         base.OnStarted();
         player = PlayerBehaviour.instance;
+        // Every marker is made now: the first hits of a fight would otherwise paint the picture and build objects.
+        while (hitMarkerPrefab is not null && _markers.Count < MostMarkers)
+        {
+            _markers.Add(NewMarker());
+            _removeAt.Add(0f);
+        }
     }
 
     protected override void OnEnabled()
@@ -199,6 +208,15 @@ public class PlayerHitMarker : PlayStateElement
                 index = i;
                 return _markers[i];
             }
+        }
+        if (_markers.Count >= MostMarkers)
+        {
+            index = 0;
+            for (int i = 1; i < _removeAt.Count; i++)
+            {
+                index = _removeAt[i] < _removeAt[index] ? i : index;
+            }
+            return _markers[index];
         }
         _markers.Add(NewMarker());
         _removeAt.Add(0f);
