@@ -10,6 +10,16 @@ using Engine.Rendering;
 internal sealed class CharacterPieces
 {
     private readonly List<(Mesh mesh, Matrix4x4 transform, Color tint)> _pieces = new();
+    private readonly CharacterDetail _detail;
+
+    /// <summary>Pieces at full detail.</summary>
+    public CharacterPieces()
+        : this(CharacterDetail.Levels[0])
+    {
+    }
+
+    /// <summary>Pieces whose round shapes have the segments of <paramref name="detail"/>.</summary>
+    public CharacterPieces(CharacterDetail detail) => _detail = detail;
 
     /// <summary>How many pieces were added.</summary>
     public int Count => _pieces.Count;
@@ -29,7 +39,7 @@ internal sealed class CharacterPieces
     {
         // A sphere of about the right size keeps the texture at its scale; the matrix stretches the rest.
         float radius = (radii.X + radii.Y + radii.Z) / 3f;
-        return Add(MeshBuilder.Sphere(radius, 14), CharacterShapes.Place(centre, radii / radius, rotation), tint);
+        return Add(MeshBuilder.Sphere(radius, _detail.Segments(14)), CharacterShapes.Place(centre, radii / radius, rotation), tint);
     }
 
     public CharacterPieces Ellipsoid(Vector3 centre, Vector3 radii, Color tint) => Ellipsoid(centre, radii, Quaternion.Identity, tint);
