@@ -46,6 +46,21 @@ public static partial class CharacterModel
         return meshes;
     }
 
+    // The merged mesh of each level, its slots in the order of the parts.
+    private static Mesh[] LodsOf(CharacterMeshSet set)
+    {
+        if (set.Merged is null)
+        {
+            var lods = new Mesh[LevelCount];
+            for (int level = 0; level < lods.Length; level++)
+            {
+                lods[level] = MeshBuilder.MergeSlots(set.Look.Name + " LOD" + level, LevelOf(set, level));
+            }
+            set.Merged = lods;
+        }
+        return set.Merged;
+    }
+
     private static Kit BuildLevel(CharacterLook look, CharacterDetail detail)
     {
         var kit = new Kit(look, detail);

@@ -25,7 +25,14 @@ public static partial class CharacterModel
     /// <paramref name="parent"/> (or of the scene) and facing +Z. Each call makes its own materials, so recolouring
     /// one character leaves the others alone; the meshes are shared by every character of the same look.
     /// </summary>
-    public static CharacterParts Build(string name, CharacterLook look, Transform? parent = null)
+    public static CharacterParts Build(string name, CharacterLook look, Transform? parent = null) => Build(name, look, parent, skinned: true);
+
+    /// <summary>
+    /// Builds a character; <paramref name="skinned"/> also puts the <see cref="SkinnedMeshRenderer"/> on its root
+    /// that draws all its parts in one call at the level of detail its size on screen asks for. A model built
+    /// only to take its meshes apart goes without.
+    /// </summary>
+    internal static CharacterParts Build(string name, CharacterLook look, Transform? parent, bool skinned)
     {
         ArgumentNullException.ThrowIfNull(look);
         HumanoidBones bones = HumanoidRig.Build(name, parent, withParts: false);
@@ -46,6 +53,12 @@ public static partial class CharacterModel
             renderer.Material = materials[(int)slot.Cloth];
             renderer.BlobShadow = slot.BlobShadow;
             parts.Add(renderer, slot.Region);
+        }
+        if (skinned)
+        {
+            SkinnedMeshRenderer skin = bones.Root.AddComponent<SkinnedMeshRenderer>();
+            skin.SetParts(parts.Renderers, LodsOf(set));
+            parts.Skin = skin;
         }
         return parts;
     }
