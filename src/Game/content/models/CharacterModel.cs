@@ -58,9 +58,24 @@ public static partial class CharacterModel
         {
             SkinnedMeshRenderer skin = bones.Root.AddComponent<SkinnedMeshRenderer>();
             skin.SetParts(parts.Renderers, LodsOf(set));
+            if (Ironpath.DevOptions.Current.CharacterLod is int forced)
+            {
+                skin.LodScreenHeights = ForcedLod(forced);
+            }
             parts.Skin = skin;
         }
         return parts;
+    }
+
+    // Thresholds every screen height falls below the first <paramref name="level"/> of, and none of the rest.
+    private static float[] ForcedLod(int level)
+    {
+        var thresholds = new float[LevelCount - 1];
+        for (int i = 0; i < thresholds.Length; i++)
+        {
+            thresholds[i] = i < level ? float.PositiveInfinity : float.NegativeInfinity;
+        }
+        return thresholds;
     }
 
     private static void AddAttachPoints(CharacterParts parts)
