@@ -21,6 +21,9 @@ internal sealed class MeshPass
     /// <summary>Draw calls issued since the counter was last cleared.</summary>
     public int Draws { get; set; }
 
+    /// <summary>Triangles sent by those draws.</summary>
+    public int Triangles { get; set; }
+
     /// <summary>Starts the run: flushes raylib's batch and binds the program.</summary>
     public void Begin(ShaderProgram program, in Matrix4x4 viewProjection)
     {
@@ -74,6 +77,26 @@ internal sealed class MeshPass
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         Draws++;
+        Triangles += mesh.TriangleCount;
+    }
+
+    /// <summary>
+    /// Draws one skinned mesh whose slot uniforms are already sent: its vertices reach the world through their
+    /// slots, so the matrix is the view-projection alone. <paramref name="root"/> is the character's placement.
+    /// </summary>
+    public unsafe void DrawSkinned(in RMesh mesh, in Matrix4x4 root, uint texture)
+    {
+        _ = root;
+        Rlgl.SetUniformMatrix(_program!.MvpLocation, Matrix4x4.Transpose(_viewProjection));
+        if (texture != _texture)
+        {
+            Rlgl.EnableTexture(texture);
+            _texture = texture;
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        Draws++;
+        Triangles += mesh.TriangleCount;
     }
 
     /// <summary>Ends the run and unbinds what it bound.</summary>

@@ -7,11 +7,41 @@ namespace Engine.Raylib.Rendering;
 internal static class ShaderSources
 {
     /// <summary>
+    /// With SKINNED defined, a vertex follows the part it came from: texcoord2.x holds its slot, and each slot
+    /// sends three rows of its world matrix (raylib space, column vectors). A hidden or unclaimed slot's rows
+    /// are zero, so its triangles collapse to a point and cover nothing. The parts only turn, move and scale
+    /// evenly (the engine checks), so the matrix turns normals too and normalising undoes the scale. The
+    /// array lengths are SkinnedMeshRenderer.MaxSlots.
+    /// </summary>
+    private const string SlotPlacement = """
+        #ifdef SKINNED
+        in vec2 vertexTexCoord2;
+        uniform vec4 slotRows[96];
+        int slotOf()
+        {
+            return int(vertexTexCoord2.x + 0.5);
+        }
+        vec4 slotPlace(int slot, vec3 p)
+        {
+            vec4 local = vec4(p, 1.0);
+            int r = slot * 3;
+            return vec4(dot(slotRows[r], local), dot(slotRows[r + 1], local), dot(slotRows[r + 2], local), 1.0);
+        }
+        vec3 slotTurn(int slot, vec3 n)
+        {
+            int r = slot * 3;
+            vec3 turned = vec3(dot(slotRows[r].xyz, n), dot(slotRows[r + 1].xyz, n), dot(slotRows[r + 2].xyz, n));
+            return turned * inversesqrt(max(dot(turned, turned), 1e-20));
+        }
+        #endif
+        """;
+
+    /// <summary>
     /// Lit surfaces. With SHADOWS defined it also passes shadow-map coordinates; without, the plain variant
     /// spends nothing on them (llvmpipe runs both sides of a branch, so a uniform switch would not save it).
     /// </summary>
-    public const string LitVertex = """
-        #version 330
+    public const string LitVertex = "#version 330\n" + SlotPlacement + """
+
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -29,19 +59,41 @@ internal static class ShaderSources
         uniform float shadowNormalOffset;
         out vec3 fragShadow;
         #endif
+        #ifdef SKINNED
+        uniform vec4 slotColor[32];
+        // Per slot: texture tiling (xy), texture weight (z: 0 samples white, for an untextured part), emission (w).
+        uniform vec4 slotSurface[32];
+        out float fragTextureWeight;
+        out float fragEmission;
+        #endif
         void main()
         {
+        #ifdef SKINNED
+            // mvp is the view-projection alone: the slot's rows carry the vertex into the world.
+            int slot = slotOf();
+            vec4 world = slotPlace(slot, vertexPosition);
+            vec3 normal = slotTurn(slot, vertexNormal);
+            vec4 look = slotSurface[slot];
+            fragTexCoord = vertexTexCoord * look.xy;
+            fragColor = vertexColor * slotColor[slot];
+            fragTextureWeight = look.z;
+            fragEmission = look.w;
+            gl_Position = mvp * world;
+        #else
             vec3 normal = normalize(mat3(matNormal) * vertexNormal);
             fragTexCoord = vertexTexCoord * textureScale;
             fragColor = vertexColor;
-            fragNormal = normal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+            fragNormal = normal;
             // Fog by depth ahead of the camera: affine in space, so it interpolates exactly per vertex.
             fragDepth = gl_Position.w;
         #ifdef SHADOWS
             // The light's projection is orthographic, so its coordinates interpolate exactly too. Pushing the
             // point out along its normal keeps lit faces from shadowing themselves.
+        #ifndef SKINNED
             vec4 world = matModel * vec4(vertexPosition, 1.0);
+        #endif
             vec4 light = lightViewProjection * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
             fragShadow = light.xyz * 0.5 + 0.5;
         #endif
@@ -67,6 +119,10 @@ internal static class ShaderSources
         uniform vec2 fogRange;
         uniform vec4 surface;
         out vec4 finalColor;
+        #ifdef SKINNED
+        in float fragTextureWeight;
+        in float fragEmission;
+        #endif
         #ifdef SHADOWS
         in vec3 fragShadow;
         uniform sampler2D shadowMap;
@@ -97,7 +153,14 @@ internal static class ShaderSources
 
         void main()
         {
+        #ifdef SKINNED
+            // The slot's colour came with the vertex; an untextured slot reads white.
+            vec4 albedo = mix(vec4(1.0), texture(texture0, fragTexCoord), fragTextureWeight) * fragColor;
+            float emission = fragEmission;
+        #else
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float emission = surface.x;
+        #endif
             vec3 n = normalize(fragNormal);
             float facing = dot(n, sunDirection);
             float wrapped = clamp((facing + 0.4) / 1.4, 0.0, 1.0);
@@ -108,26 +171,33 @@ internal static class ShaderSources
             }
         #endif
             vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * wrapped;
-            // surface: x emission, y unlit (1) or lit (0), z receives shadows.
-            vec3 color = albedo.rgb * mix(mix(light, vec3(1.25), surface.x), vec3(1.0), surface.y);
+            // surface: x emission (per slot when skinned), y unlit (1) or lit (0), z receives shadows.
+            vec3 color = albedo.rgb * mix(mix(light, vec3(1.25), emission), vec3(1.0), surface.y);
             float fog = clamp((fragDepth - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // Lamps and flashes shine through the haze a little; fogColor.a is 0 when fog is off.
-            color = mix(color, fogColor.rgb, fog * fogColor.a * (1.0 - 0.5 * surface.x));
+            color = mix(color, fogColor.rgb, fog * fogColor.a * (1.0 - 0.5 * emission));
             finalColor = vec4(color, albedo.a);
         }
         """;
 
     /// <summary>A lit source with the shadow-map parts switched on.</summary>
-    public static string WithShadows(string source) => source.Replace("#version 330\n", "#version 330\n#define SHADOWS\n", System.StringComparison.Ordinal);
+    public static string WithShadows(string source) => WithDefine(source, "SHADOWS");
+
+    /// <summary>A lit or depth source whose vertices follow their slots (see <see cref="SlotPlacement"/>).</summary>
+    public static string Skinned(string source) => WithDefine(source, "SKINNED");
 
     /// <summary>Depth only, from the sun.</summary>
-    public const string DepthVertex = """
-        #version 330
+    public const string DepthVertex = "#version 330\n" + SlotPlacement + """
+
         in vec3 vertexPosition;
         uniform mat4 mvp;
         void main()
         {
+        #ifdef SKINNED
+            gl_Position = mvp * slotPlace(slotOf(), vertexPosition);
+        #else
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 
@@ -300,4 +370,7 @@ internal static class ShaderSources
             finalColor = vec4(w < low || w > high ? near : wide, 1.0);
         }
         """;
+
+    private static string WithDefine(string source, string name) =>
+        source.Replace("#version 330\n", "#version 330\n#define " + name + "\n", System.StringComparison.Ordinal);
 }
