@@ -55,9 +55,9 @@ public sealed class CharacterDetailTests : IDisposable
         {
             IReadOnlyList<Mesh> coarse = CharacterModel.PartMeshes(look, level);
             // Coarse round shapes keep their widest points and lose their small pieces: a part may shrink a
-            // little where a pocket or an ear went, and grow only by the few millimetres a full sphere's
-            // odd ring count misses of its own equator.
-            float grow = 0.006f;
+            // little where a pocket or an ear went, and grow by under a centimetre where the hair is widened
+            // to keep covering a coarser skull.
+            float grow = 0.01f;
             float shrink = level < 3 ? 0.025f : 0.045f;
             for (int i = 0; i < full.Count; i++)
             {

@@ -40,10 +40,10 @@ internal sealed class CharacterDetail
     /// <summary>The most rings a loft keeps, its two ends included.</summary>
     public int MaxRings { get; }
 
-    /// <summary>Eyes, brows, nose and mouth.</summary>
+    /// <summary>Brows, nose and mouth.</summary>
     public bool Face { get; }
 
-    /// <summary>Pouches, pockets, flaps, bands and cuffs: pieces that stand a little off the body.</summary>
+    /// <summary>Pouches, pockets, flaps, bands, cuffs, ears and eyes: small pieces that still show at mid range.</summary>
     public bool Trim { get; }
 
     /// <summary>The smallest pieces: buckles, stains, the radio aerial, the thumb, the toe cap.</summary>
@@ -55,7 +55,8 @@ internal sealed class CharacterDetail
     /// The segments a round shape built with <paramref name="full"/> at full detail gets at this level: a multiple
     /// of four, so a vertex stays at the front, back and sides and the outline keeps its width and depth.
     /// </summary>
-    public int Segments(int full) => IsFull ? full : Math.Min(full, Math.Max(MinSegments, 4 * (int)MathF.Round(full * _segmentScale / 4f)));
+    public int Segments(int full, int minimum = MinSegments) =>
+        IsFull ? full : Math.Min(full, Math.Max(minimum, 4 * (int)MathF.Round(full * _segmentScale / 4f)));
 
     /// <summary>
     /// The rings of a loft at this level: its ends, then one at a time the ring that stands farthest from the

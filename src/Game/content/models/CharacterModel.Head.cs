@@ -13,7 +13,7 @@ public static partial class CharacterModel
     private static void AddHead(Kit kit)
     {
         CharacterLook look = kit.Look;
-        Mesh skull = kit.Loft("Head", 2f, 22,
+        Mesh skull = kit.RoundLoft("Head", 2f, 22,
             R.Pole(HeadTopY, 0f),
             new R(0.195f, 0.05f, 0.055f),
             new R(0.175f, 0.08f, 0.095f, 0.005f),
@@ -35,9 +35,13 @@ public static partial class CharacterModel
         }
         for (int side = -1; side <= 1; side += 2)
         {
-            if (kit.Detail.Face)
+            // The eyes are the dark of the face and go last.
+            if (kit.Detail.Trim)
             {
                 head.Ellipsoid(new Vector3(side * 0.034f, EyeY, 0.101f), new Vector3(0.013f, 0.013f, 0.011f), eye);
+            }
+            if (kit.Detail.Face)
+            {
                 head.Ellipsoid(new Vector3(side * 0.036f, 0.111f, 0.106f), new Vector3(0.022f, 0.006f, 0.009f), CharacterShapes.Euler(0f, side * -12f, side * -8f), brow);
             }
             if (kit.Detail.Trim)
@@ -58,7 +62,7 @@ public static partial class CharacterModel
         if (look.ShortHair && look.Headgear != HeadgearKind.Helmet)
         {
             CharacterPieces hair = kit.Pieces();
-            hair.Ellipsoid(new Vector3(0f, 0.125f, -0.01f), new Vector3(0.102f, 0.092f, 0.118f), CharacterShapes.Euler(-13f, 0f, 0f), Color.White);
+            hair.Ellipsoid(new Vector3(0f, 0.125f, -0.01f), new Vector3(0.102f, 0.092f, 0.118f), CharacterShapes.Euler(-13f, 0f, 0f), Color.White, shell: true);
             Part(kit, HumanBone.Head, "Hair", hair, Cloth.Hair, CharacterRegion.Hair);
         }
     }
@@ -86,7 +90,7 @@ public static partial class CharacterModel
     // Heights below are on the head-top point.
     private static void Helmet(Kit kit, CharacterPieces pieces)
     {
-        Mesh shell = kit.Loft("Helmet", 2f, 24,
+        Mesh shell = kit.RoundLoft("Helmet", 2f, 24,
             R.Pole(0.036f, -0.006f),
             new R(0.026f, 0.064f, 0.074f, -0.006f),
             new R(0.0f, 0.104f, 0.12f, -0.006f),
@@ -111,7 +115,7 @@ public static partial class CharacterModel
 
     private static void Cap(Kit kit, CharacterPieces pieces)
     {
-        Mesh crown = kit.Loft("Cap", 2.3f, 24,
+        Mesh crown = kit.RoundLoft("Cap", 2.3f, 24,
             R.Pole(0.014f, -0.004f),
             new R(0.01f, 0.062f, 0.072f, -0.004f),
             new R(-0.01f, 0.094f, 0.11f, -0.004f),
@@ -125,7 +129,7 @@ public static partial class CharacterModel
 
     private static void Beret(Kit kit, CharacterPieces pieces)
     {
-        pieces.Ellipsoid(new Vector3(-0.016f, -0.028f, -0.006f), new Vector3(0.113f, 0.042f, 0.123f), CharacterShapes.Euler(-4f, 0f, 10f), Color.White);
+        pieces.Ellipsoid(new Vector3(-0.016f, -0.028f, -0.006f), new Vector3(0.113f, 0.042f, 0.123f), CharacterShapes.Euler(-4f, 0f, 10f), Color.White, shell: true);
         Mesh band = kit.Loft("Beret band", 2f, 24,
             R.Pole(-0.045f, 0f),
             new R(-0.047f, 0.097f, 0.114f),

@@ -33,11 +33,22 @@ public static class CrowdScene
         for (int i = 0; i < Heights.Length; i++)
         {
             CharacterParts body = CharacterModel.Build("Crowd " + i, (i & 1) == 0 ? CharacterLook.Soldier : CharacterLook.Zombie);
-            float radius = body.Skin!.WorldBounds.Extents.Length();
+            float radius = Extent(body).Extents.Length();
             float distance = radius / (Heights[i] * tanHalf);
             float side = (i & 1) == 0 ? -1f : 1f;
             body.Root.Transform.Position = new Vector3(side * (0.6f + (distance * 0.12f)), 0f, distance);
             body.Root.Transform.EulerAngles = new Vector3(0f, 180f - (side * 20f), 0f);
         }
+    }
+
+    // The box the skin measures its screen height by, before its first frame has claimed the parts.
+    private static Bounds Extent(CharacterParts body)
+    {
+        Bounds box = body.Renderers[0].WorldBounds;
+        for (int i = 1; i < body.Renderers.Count; i++)
+        {
+            box.Encapsulate(body.Renderers[i].WorldBounds);
+        }
+        return box;
     }
 }
