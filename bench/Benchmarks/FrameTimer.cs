@@ -49,4 +49,17 @@ public sealed class FrameTimer : IFrameStage
             ? sorted[sorted.Count / 2]
             : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
     }
+
+    /// <summary>The value below which <paramref name="fraction"/> of the values lie (nearest rank).</summary>
+    public static double Percentile(IReadOnlyList<double> values, double fraction)
+    {
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        if (sorted.Count == 0)
+        {
+            return double.NaN;
+        }
+        int rank = (int)System.Math.Ceiling(fraction * sorted.Count) - 1;
+        return sorted[System.Math.Clamp(rank, 0, sorted.Count - 1)];
+    }
 }

@@ -21,6 +21,10 @@ public static class Program
         {
             return OpponentFrameLoop.Run(args);
         }
+        if (args.Length > 0 && args[0] == SceneRenderBenchmark.Switch)
+        {
+            return SceneRenderBenchmark.Run(args);
+        }
         if (args.Length > 0 && args[0] == RenderBenchmark.Switch)
         {
             return RenderBenchmark.Run(args);

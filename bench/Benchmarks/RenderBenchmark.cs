@@ -15,6 +15,8 @@ namespace Benchmarks;
 /// <summary>
 /// Frames per second in a real window: the engine drawing a level's load, the same meshes drawn with plain
 /// raylib calls in the same process, and the user interface with 200 widgets. Needs a display (xvfb-run).
+/// The three run one after the other on a made-up scene, so load that changes between them skews the ratio:
+/// <see cref="SceneRenderBenchmark"/> measures the game's own scenes, engine and raw interleaved.
 /// Arguments: <c>--render [frames] [raw-screenshot.png]</c>.
 /// </summary>
 public static class RenderBenchmark

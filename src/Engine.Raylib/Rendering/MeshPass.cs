@@ -18,11 +18,21 @@ internal sealed class MeshPass
     private Vector4 _color;
     private bool _colorKnown;
 
-    /// <summary>Draw calls issued since the counter was last cleared.</summary>
-    public int Draws { get; set; }
+    /// <summary>Draw calls issued since the statistics were last cleared.</summary>
+    public int Draws { get; private set; }
 
-    /// <summary>Triangles sent by those draws.</summary>
-    public int Triangles { get; set; }
+    /// <summary>Triangles sent since the statistics were last cleared.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>When set, told of every run and draw (a benchmark's raw baseline); null costs nothing.</summary>
+    public IDrawRecorder? Recorder { get; set; }
+
+    /// <summary>Clears <see cref="Draws"/> and <see cref="Triangles"/> for a new frame.</summary>
+    public void ClearStatistics()
+    {
+        Draws = 0;
+        Triangles = 0;
+    }
 
     /// <summary>Starts the run: flushes raylib's batch and binds the program.</summary>
     public void Begin(ShaderProgram program, in Matrix4x4 viewProjection)
@@ -34,6 +44,7 @@ internal sealed class MeshPass
         _colorKnown = false;
         Rlgl.EnableShader(program.Shader.Id);
         Rlgl.ActiveTextureSlot(0);
+        Recorder?.BeginRun(viewProjection);
     }
 
     /// <summary>Binds a texture to another unit for the whole run (the shadow map).</summary>
@@ -69,25 +80,21 @@ internal sealed class MeshPass
             _color = color;
             _colorKnown = true;
         }
-        if (texture != _texture)
-        {
-            Rlgl.EnableTexture(texture);
-            _texture = texture;
-        }
-        Rlgl.EnableVertexArray(mesh.VaoId);
-        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        Draws++;
-        Triangles += mesh.TriangleCount;
+        Submit(mesh, model, texture);
     }
 
     /// <summary>
     /// Draws one skinned mesh whose slot uniforms are already sent: its vertices reach the world through their
     /// slots, so the matrix is the view-projection alone. <paramref name="root"/> is the character's placement.
     /// </summary>
-    public unsafe void DrawSkinned(in RMesh mesh, in Matrix4x4 root, uint texture)
+    public void DrawSkinned(in RMesh mesh, in Matrix4x4 root, uint texture)
     {
-        _ = root;
         Rlgl.SetUniformMatrix(_program!.MvpLocation, Matrix4x4.Transpose(_viewProjection));
+        Submit(mesh, root, texture);
+    }
+
+    private unsafe void Submit(in RMesh mesh, in Matrix4x4 model, uint texture)
+    {
         if (texture != _texture)
         {
             Rlgl.EnableTexture(texture);
@@ -95,8 +102,15 @@ internal sealed class MeshPass
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        Count(mesh, model);
+    }
+
+    // Every kind of draw counts here, so the statistics and the recorder see the same meshes.
+    private void Count(in RMesh mesh, in Matrix4x4 model)
+    {
         Draws++;
         Triangles += mesh.TriangleCount;
+        Recorder?.Record(mesh, model);
     }
 
     /// <summary>Ends the run and unbinds what it bound.</summary>

@@ -45,7 +45,7 @@ internal sealed partial class RaylibSceneRenderer
             {
                 continue;
             }
-            Engine.Rendering.Mesh? lod = skin.LodFor(SkinnedMeshRenderer.ScreenHeight(bounds, view.EnginePosition, view.TanHalfFov), skin.ShadowLodOffset);
+            Engine.Rendering.Mesh? lod = skin.LodFor(skin.ScreenHeightFrom(view.EnginePosition, view.TanHalfFov), skin.ShadowLodOffset);
             if (lod is not null && _meshes.TryGet(lod, _frame, out Raylib_cs.Mesh gpu))
             {
                 _skin.Place(skin);
@@ -56,7 +56,7 @@ internal sealed partial class RaylibSceneRenderer
         _pass.End();
     }
 
-    // One draw per character, culled by its parts' bounds and drawn at the detail its size on screen asks for.
+    // One draw per character, culled by its shown parts' bounds and drawn at the detail its whole size on screen asks for.
     private void DrawSkins(in SceneView view, ShadowMap? shadows, IReadOnlyList<SkinnedMeshRenderer> skins, float drawDistance)
     {
         if (skins.Count == 0)
@@ -83,7 +83,7 @@ internal sealed partial class RaylibSceneRenderer
             {
                 continue;
             }
-            Engine.Rendering.Mesh? lod = skin.LodFor(SkinnedMeshRenderer.ScreenHeight(bounds, eye, view.TanHalfFov));
+            Engine.Rendering.Mesh? lod = skin.LodFor(skin.ScreenHeightFrom(eye, view.TanHalfFov));
             if (lod is null || !_meshes.TryGet(lod, _frame, out Raylib_cs.Mesh gpu))
             {
                 continue;

@@ -11,8 +11,8 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the world seen by <see cref="Camera.Main"/>: the sun's shadow map first at quality 2, then opaque
-/// static batches, renderers and skins (one draw per character), the sky in whatever they left uncovered, blob shadows (quality 0 and 1) and
-/// decals, transparent surfaces back to front, lines and particles. Below a render scale of 1 the 3D goes into
+/// static batches, renderers and skins (one draw per character), the sky in whatever they left uncovered, blob
+/// shadows (quality 0 and 1) and decals, transparent surfaces back to front, lines and particles. Below a render scale of 1 the 3D goes into
 /// a smaller target stretched over the window; the UI is drawn after this at full resolution. Without a
 /// camera only the sky is drawn, with one logged warning.
 /// </summary>
@@ -60,8 +60,11 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
     /// <summary>Draw calls of meshes in the last frame (shadow pass included).</summary>
     public int MeshDrawCalls => _pass.Draws;
 
-    /// <summary>Triangles those draws sent.</summary>
+    /// <summary>Triangles of those draws.</summary>
     public int MeshTriangles => _pass.Triangles;
+
+    /// <summary>Told of every mesh drawn while set (the window benchmark's raw baseline).</summary>
+    public IDrawRecorder? Recorder { get => _pass.Recorder; set => _pass.Recorder = value; }
 
     /// <summary>Draws the frame's 3D view.</summary>
     public void Run()
@@ -71,8 +74,7 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
             return;
         }
         _frame++;
-        _pass.Draws = 0;
-        _pass.Triangles = 0;
+        _pass.ClearStatistics();
         int screenWidth = Math.Max(Screen.Width, 1);
         int screenHeight = Math.Max(Screen.Height, 1);
         float aspect = (float)screenWidth / screenHeight;

@@ -53,6 +53,9 @@ public sealed partial class SkinnedMeshRenderer
         return radius / (distance * tanHalfFov);
     }
 
+    /// <summary>How much of the screen's height the whole character (<see cref="BodyBounds"/>) covers from <paramref name="eye"/>.</summary>
+    public float ScreenHeightFrom(Vector3 eye, float tanHalfFov) => ScreenHeight(BodyBounds, eye, tanHalfFov);
+
     /// <summary>
     /// The mesh to draw at <paramref name="screenHeight"/>, <paramref name="coarser"/> levels further down (the
     /// shadow map's); the coarsest level stands in past the last. Null without levels.

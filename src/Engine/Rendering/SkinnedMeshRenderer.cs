@@ -55,31 +55,14 @@ public sealed partial class SkinnedMeshRenderer : Component
     /// <summary>
     /// The box around the claimed, visible parts at their placements; zero-sized at the object when none shows.
     /// </summary>
-    public Bounds WorldBounds
-    {
-        get
-        {
-            bool any = false;
-            Bounds box = default;
-            for (int i = 0; i < _parts.Length; i++)
-            {
-                if (IsDrawn(i))
-                {
-                    Bounds part = _parts[i]!.WorldBounds;
-                    if (any)
-                    {
-                        box.Encapsulate(part);
-                    }
-                    else
-                    {
-                        box = part;
-                        any = true;
-                    }
-                }
-            }
-            return any ? box : new Bounds(Transform.Position, Vector3.Zero);
-        }
-    }
+    public Bounds WorldBounds => Union(drawnOnly: true);
+
+    /// <summary>
+    /// The box around every part, shown or hidden, claimed or not: the character's size, which chooses the level
+    /// of detail (a costume that hides the body and draws its own clothes leaves the head to the skin, and the
+    /// head alone would look far away).
+    /// </summary>
+    public Bounds BodyBounds => Union(drawnOnly: false);
 
     /// <summary>True when at least one slot shows this frame.</summary>
     public bool AnyDrawn
@@ -195,6 +178,31 @@ public sealed partial class SkinnedMeshRenderer : Component
             }
         }
         _texture = null;
+    }
+
+    private Bounds Union(bool drawnOnly)
+    {
+        bool any = false;
+        Bounds box = default;
+        for (int i = 0; i < _parts.Length; i++)
+        {
+            MeshRenderer? part = _parts[i];
+            if (part is null || part.IsDestroyed || (drawnOnly && !IsDrawn(i)))
+            {
+                continue;
+            }
+            Bounds bounds = part.WorldBounds;
+            if (any)
+            {
+                box.Encapsulate(bounds);
+            }
+            else
+            {
+                box = bounds;
+                any = true;
+            }
+        }
+        return any ? box : new Bounds(Transform.Position, Vector3.Zero);
     }
 
     private bool CanDraw(MeshRenderer part)

@@ -106,6 +106,10 @@ public sealed class SkinnedMeshRendererTests : HostedTest
         Assert.False(f.Skin.IsDrawn(1));
         Assert.Same(f.Skin, f.Parts[1].SkinnedBy);
         Assert.Equal(0.5f, f.Skin.WorldBounds.Max.Y, 4);
+        // The level of detail goes by the whole body, so a costume hiding most of it does not make it look far away.
+        Assert.Equal(5.5f, f.Skin.BodyBounds.Max.Y, 4);
+        Vector3 eye = new(0f, 2f, -20f);
+        Assert.Equal(SkinnedMeshRenderer.ScreenHeight(f.Skin.BodyBounds, eye, 0.5f), f.Skin.ScreenHeightFrom(eye, 0.5f));
         f.Parts[0].SceneObject.SetActive(false);
         Assert.False(f.Skin.AnyDrawn);
         Assert.Equal(new Bounds(f.Skin.Transform.Position, Vector3.Zero), f.Skin.WorldBounds);
