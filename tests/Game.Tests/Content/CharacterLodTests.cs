@@ -43,7 +43,7 @@ public sealed class CharacterLodTests : IDisposable
             Assert.True(triangles < previous * 0.6f, "level " + level + " has " + triangles + " triangles after " + previous);
             previous = triangles;
         }
-        Assert.InRange(previous, 150, 600);
+        Assert.InRange(previous, 150, 800);
     }
 
     [Theory]

@@ -7,22 +7,26 @@ using System;
 /// </summary>
 internal sealed class CharacterDetail
 {
-    /// <summary>The levels, most detailed first: about 9,600, 3,000, 1,000 and 400 triangles for a soldier.</summary>
+    /// <summary>The levels, most detailed first: for a soldier about 8,600, 3,600, 1,900 and 700 triangles.</summary>
     public static readonly CharacterDetail[] Levels =
     {
-        new(0, 1f, 0f, int.MaxValue, face: true, trim: true, fine: true),
-        new(1, 0.5f, 0.002f, int.MaxValue, face: true, trim: true, fine: true),
-        new(2, 0.3f, 0.006f, 6, face: false, trim: true, fine: false),
-        new(3, 0.2f, 0.02f, 4, face: false, trim: false, fine: false),
+        new(0, 1f, 8, 0f, int.MaxValue, face: true, trim: true, fine: true),
+        new(1, 0.5f, 8, 0.002f, int.MaxValue, face: true, trim: true, fine: true),
+        new(2, 0.3f, 8, 0.006f, 6, face: false, trim: true, fine: false),
+        new(3, 0.2f, 6, 0.02f, 4, face: false, trim: false, fine: false),
     };
 
     // Fewer than this many around makes a tube a flat ribbon from the side.
     private const int MinSegments = 4;
 
+    // The fewest segments a loft has at this level: a four-sided limb turned half way shows only 0.7 of its
+    // width and far legs break into pieces, a six-sided one 0.87, an eight-sided one 0.92.
+    private readonly int _leastSegments;
     private readonly float _segmentScale;
 
-    private CharacterDetail(int level, float segmentScale, float tolerance, int maxRings, bool face, bool trim, bool fine)
+    private CharacterDetail(int level, float segmentScale, int leastSegments, float tolerance, int maxRings, bool face, bool trim, bool fine)
     {
+        _leastSegments = leastSegments;
         Level = level;
         _segmentScale = segmentScale;
         Tolerance = tolerance;
@@ -58,12 +62,17 @@ internal sealed class CharacterDetail
     public int Segments(int full, int minimum = MinSegments) =>
         IsFull ? full : Math.Min(full, Math.Max(minimum, 4 * (int)MathF.Round(full * _segmentScale / 4f)));
 
+    /// <summary>The segments around a loft (a limb, the trunk): <see cref="Segments"/>, with this level's least.</summary>
+    public int TubeSegments(int full, int minimum = MinSegments) => Segments(full, Math.Max(minimum, _leastSegments));
+
     /// <summary>
     /// The rings of a loft at this level: its ends, then one at a time the ring that stands farthest from the
-    /// outline kept so far, until the rest are within <see cref="Tolerance"/> or <see cref="MaxRings"/> are kept.
+    /// outline kept so far, until the rest are within <see cref="Tolerance"/> or <see cref="MaxRings"/> (and
+    /// <paramref name="extra"/>) are kept.
     /// </summary>
-    public CharacterShapes.Ring[] Rings(ReadOnlySpan<CharacterShapes.Ring> rings)
+    public CharacterShapes.Ring[] Rings(ReadOnlySpan<CharacterShapes.Ring> rings, int extra = 0)
     {
+        int limit = MaxRings == int.MaxValue ? MaxRings : MaxRings + extra;
         if (IsFull || rings.Length <= 2)
         {
             return rings.ToArray();
@@ -72,7 +81,7 @@ internal sealed class CharacterDetail
         kept[0] = true;
         kept[^1] = true;
         int count = 2;
-        while (count < MaxRings)
+        while (count < limit)
         {
             int farthest = -1;
             float most = Tolerance;

@@ -177,10 +177,10 @@ public static partial class CharacterModel
 
         /// <summary>A loft with the segments and rings of this level.</summary>
         public Mesh Loft(string name, float squareness, int segments, params ReadOnlySpan<CharacterShapes.Ring> rings) =>
-            CharacterShapes.Loft(name, squareness, Detail.Segments(segments), Detail.Rings(rings));
+            CharacterShapes.Loft(name, squareness, Detail.TubeSegments(segments), Detail.Rings(rings));
 
-        /// <summary>A loft for the head or what covers it: eight segments at least, so a far head stays round, not a point.</summary>
+        /// <summary>A loft for the head or what covers it: eight segments and a ring more, so a far head stays round, not a point.</summary>
         public Mesh RoundLoft(string name, float squareness, int segments, params ReadOnlySpan<CharacterShapes.Ring> rings) =>
-            CharacterShapes.Loft(name, squareness, Detail.Segments(segments, 8), Detail.Rings(rings));
+            CharacterShapes.Loft(name, squareness, Detail.TubeSegments(segments, 8), Detail.Rings(rings, extra: 1));
     }
 }
