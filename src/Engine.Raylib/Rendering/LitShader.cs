@@ -42,8 +42,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>The skinned build chosen for this frame (see <see cref="SkinUniforms"/>).</summary>
     public ShaderProgram SkinnedProgram => _currentSkinned.Program;
 
-    /// <summary>Where the skinned build takes its slot rows, colours and surfaces.</summary>
-    public (int Rows, int Colors, int Surfaces) SkinLocations => (_currentSkinned.SlotRows, _currentSkinned.SlotColors, _currentSkinned.SlotSurfaces);
+    /// <summary>Where the skinned build takes its slot poses and looks.</summary>
+    public (int Poses, int Looks) SkinLocations => (_currentSkinned.SlotPoses, _currentSkinned.SlotLooks);
 
     /// <summary>
     /// Picks the build for the frame (shadow-mapped when <paramref name="map"/> is given) and sends the frame's
@@ -141,9 +141,8 @@ internal sealed class LitShader : IDisposable
             ShadowParams = program.Location("shadowParams");
             ShadowNormalOffset = program.Location("shadowNormalOffset");
             LightViewProjection = program.Location("lightViewProjection");
-            SlotRows = program.Location("slotRows");
-            SlotColors = program.Location("slotColor");
-            SlotSurfaces = program.Location("slotSurface");
+            SlotPoses = program.Location("slotPose");
+            SlotLooks = program.Location("slotLook");
             // Texture units for the whole run: the surface texture on 0, the shadow map on 1.
             program.Set(program.Location("texture0"), 0);
             program.Set(program.Location("shadowMap"), ShadowUnit);
@@ -173,10 +172,8 @@ internal sealed class LitShader : IDisposable
 
         public int LightViewProjection { get; }
 
-        public int SlotRows { get; }
+        public int SlotPoses { get; }
 
-        public int SlotColors { get; }
-
-        public int SlotSurfaces { get; }
+        public int SlotLooks { get; }
     }
 }

@@ -49,7 +49,7 @@ internal sealed partial class RaylibSceneRenderer
             if (lod is not null && _meshes.TryGet(lod, _frame, out Raylib_cs.Mesh gpu))
             {
                 _skin.Place(skin);
-                _skin.SendRows(_skinDepthRows);
+                _skin.SendPoses(_skinDepthPoses);
                 _pass.DrawSkinned(gpu, RaylibSpace.Model(skin.Transform.LocalToWorld), 0);
             }
         }
@@ -68,7 +68,7 @@ internal sealed partial class RaylibSceneRenderer
         {
             MeshPass.BindTexture(LitShader.ShadowUnit, shadows.DepthTexture.Id);
         }
-        (int rows, int colors, int surfaces) = _lit.SkinLocations;
+        (int poses, int looks) = _lit.SkinLocations;
         float maxSqr = drawDistance * drawDistance;
         Vector3 eye = view.EnginePosition;
         for (int i = 0; i < skins.Count; i++)
@@ -90,8 +90,8 @@ internal sealed partial class RaylibSceneRenderer
             }
             _skin.Place(skin);
             _skin.Paint(skin);
-            _skin.SendRows(rows);
-            _skin.SendLooks(colors, surfaces);
+            _skin.SendPoses(poses);
+            _skin.SendLooks(looks);
             _lit.SetSkinSurface(skin.ReceiveShadows);
             _pass.DrawSkinned(gpu, RaylibSpace.Model(skin.Transform.LocalToWorld), _textures.Get(skin.Texture, _frame).Id);
         }

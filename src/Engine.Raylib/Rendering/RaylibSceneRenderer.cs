@@ -27,7 +27,7 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
     private readonly LitShader _lit;
     private readonly ShaderProgram _depth;
     private readonly ShaderProgram _skinDepth;
-    private readonly int _skinDepthRows;
+    private readonly int _skinDepthPoses;
     private readonly SkyPainter _sky;
     private readonly EffectPainter _effects;
     private readonly SceneTarget _target = new();
@@ -45,7 +45,7 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
         _lit = new LitShader();
         _depth = ShaderProgram.Load("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _skinDepth = ShaderProgram.Load("skinned shadow depth", ShaderSources.Skinned(ShaderSources.DepthVertex), ShaderSources.DepthFragment);
-        _skinDepthRows = _skinDepth.Location("slotRows");
+        _skinDepthPoses = _skinDepth.Location("slotPose");
         _sky = new SkyPainter();
         _effects = new EffectPainter();
         _windowMultisampled = RL.IsWindowState(ConfigFlags.Msaa4xHint);

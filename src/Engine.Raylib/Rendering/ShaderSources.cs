@@ -8,30 +8,35 @@ internal static class ShaderSources
 {
     /// <summary>
     /// With SKINNED defined, a vertex follows the part it came from: texcoord2.x holds its slot, and each slot
-    /// sends three rows of its world matrix (raylib space, column vectors). A hidden or unclaimed slot's rows
-    /// are zero, so its triangles collapse to a point and cover nothing. The parts only turn, move and scale
-    /// evenly (the engine checks), so the matrix turns normals too and normalising undoes the scale. The
-    /// array lengths are SkinnedMeshRenderer.MaxSlots.
+    /// sends its pose as two vec4: the rotation as a quaternion, then the position (xyz) and the even scale (w),
+    /// in engine space, mirrored into raylib space here. The parts only turn, move and scale evenly (the engine
+    /// checks), so that is all of the placement, and the normal is turned without rescaling. A hidden or
+    /// unclaimed slot's pose is zero, so its triangles collapse to a point. Under llvmpipe every indexed uniform
+    /// costs a gather per vertex, so the pose is two vec4 rather than a matrix's three or four rows. The arrays
+    /// hold SkinnedMeshRenderer.MaxSlots slots.
     /// </summary>
     private const string SlotPlacement = """
         #ifdef SKINNED
         in vec2 vertexTexCoord2;
-        uniform vec4 slotRows[96];
+        uniform vec4 slotPose[64];
         int slotOf()
         {
             return int(vertexTexCoord2.x + 0.5);
         }
+        vec3 slotRotate(vec4 q, vec3 v)
+        {
+            return v + 2.0 * cross(q.xyz, cross(q.xyz, v) + q.w * v);
+        }
         vec4 slotPlace(int slot, vec3 p)
         {
-            vec4 local = vec4(p, 1.0);
-            int r = slot * 3;
-            return vec4(dot(slotRows[r], local), dot(slotRows[r + 1], local), dot(slotRows[r + 2], local), 1.0);
+            vec4 at = slotPose[slot * 2 + 1];
+            vec3 w = slotRotate(slotPose[slot * 2], p) * at.w + at.xyz;
+            return vec4(w.x, w.y, -w.z, 1.0);
         }
         vec3 slotTurn(int slot, vec3 n)
         {
-            int r = slot * 3;
-            vec3 turned = vec3(dot(slotRows[r].xyz, n), dot(slotRows[r + 1].xyz, n), dot(slotRows[r + 2].xyz, n));
-            return turned * inversesqrt(max(dot(turned, turned), 1e-20));
+            vec3 r = slotRotate(slotPose[slot * 2], n);
+            return vec3(r.x, r.y, -r.z);
         }
         #endif
         """;
@@ -60,24 +65,27 @@ internal static class ShaderSources
         out vec3 fragShadow;
         #endif
         #ifdef SKINNED
-        uniform vec4 slotColor[32];
-        // Per slot: texture tiling (xy), texture weight (z: 0 samples white, for an untextured part), emission (w).
-        uniform vec4 slotSurface[32];
+        // Per slot, one gather: the colour's bytes as r * 65536 + g * 256 + b (exact in a float), the texture
+        // tiling (yz), and the emission plus 2 when the part is textured (an untextured one samples white).
+        uniform vec4 slotLook[32];
         out float fragTextureWeight;
         out float fragEmission;
         #endif
         void main()
         {
         #ifdef SKINNED
-            // mvp is the view-projection alone: the slot's rows carry the vertex into the world.
+            // mvp is the view-projection alone: the slot's pose carries the vertex into the world.
             int slot = slotOf();
             vec4 world = slotPlace(slot, vertexPosition);
             vec3 normal = slotTurn(slot, vertexNormal);
-            vec4 look = slotSurface[slot];
-            fragTexCoord = vertexTexCoord * look.xy;
-            fragColor = vertexColor * slotColor[slot];
-            fragTextureWeight = look.z;
-            fragEmission = look.w;
+            vec4 look = slotLook[slot];
+            float red = floor(look.x / 65536.0);
+            float green = floor((look.x - red * 65536.0) / 256.0);
+            float blue = look.x - red * 65536.0 - green * 256.0;
+            fragColor = vertexColor * vec4(vec3(red, green, blue) / 255.0, 1.0);
+            fragTexCoord = vertexTexCoord * look.yz;
+            fragTextureWeight = step(1.5, look.w);
+            fragEmission = look.w - 2.0 * fragTextureWeight;
             gl_Position = mvp * world;
         #else
             vec3 normal = normalize(mat3(matNormal) * vertexNormal);

@@ -9,8 +9,8 @@ namespace Engine.Rendering;
 /// Draws a whole character in one call: a merged mesh (see <see cref="MeshBuilder.MergeSlots"/>) whose every
 /// vertex follows one of the character's part renderers, the "slot" it came from. Each slot takes its part's
 /// placement, material colour, texture tiling and emission, and draws nothing while the part is hidden. A part
-/// the one draw cannot show (a transparent or unlit material, a second texture, a stretched or mirrored
-/// placement) is left unclaimed and draws on its own as before; the claims are looked at again every frame
+/// the one draw cannot show (a transparent or unlit material, a colour with alpha or past 0..1, a second
+/// texture, a stretched or mirrored placement) is left unclaimed and draws on its own as before; the claims are looked at again every frame
 /// (<see cref="Refresh"/>), since costumes swap materials at run time. The mesh is chosen among
 /// <see cref="Lods"/> by how tall the character shows on screen.
 /// </summary>
@@ -208,13 +208,17 @@ public sealed partial class SkinnedMeshRenderer : Component
     private bool CanDraw(MeshRenderer part)
     {
         Material? material = part.Material;
-        if (part.IsBatched || (material is not null && (material.Transparent || material.Unlit)))
+        if (part.IsBatched || (material is not null && (material.Transparent || material.Unlit || !IsPlain(material.Color))))
         {
             return false;
         }
         TextureData? texture = material?.Texture;
         return (texture is null || _texture is null || ReferenceEquals(texture, _texture)) && IsRigid(part.Transform.LocalToWorld);
     }
+
+    // Hosts send a slot's colour as bytes without alpha: an opaque colour within 0..1 draws exactly as before.
+    private static bool IsPlain(Color c) =>
+        c.A >= 1f && c.R >= 0f && c.R <= 1f && c.G >= 0f && c.G <= 1f && c.B >= 0f && c.B <= 1f;
 
     /// <summary>
     /// True for a placement that only turns, moves and scales the same on every axis without mirroring: the

@@ -68,16 +68,18 @@ public sealed class SkinnedMeshRendererTests : HostedTest
             new Material("trousers", Color.White, Camo),
             new Material("badge", Color.White, Stripes),
             new Material("visor", Color.White) { Transparent = true },
-            new Material("lamp", Color.White) { Unlit = true });
+            new Material("lamp", Color.White) { Unlit = true },
+            new Material("faded", new Color(1f, 1f, 1f, 0.5f)),
+            new Material("glowing", new Color(1.5f, 1f, 1f)));
 
-        Assert.Equal(new[] { true, true, true, false, false, false }, f.Claims());
+        Assert.Equal(new[] { true, true, true, false, false, false, false, false }, f.Claims());
         Assert.Same(Camo, f.Skin.Texture);
 
         // A costume swaps a material at run time: the next refresh hands the part back, or takes it in.
         f.Parts[4].Material = new Material("visor", Color.White);
         f.Parts[1].Material = new Material("glass", Color.White) { Transparent = true };
         f.Skin.Refresh();
-        Assert.Equal(new[] { true, false, true, false, true, false }, f.Claims());
+        Assert.Equal(new[] { true, false, true, false, true, false, false, false }, f.Claims());
     }
 
     [Fact]
