@@ -39,6 +39,7 @@ public static class GameScenes
         Scenes.Register(DemoScene.Name, DemoScene.Build);
         Scenes.Register(SmokeScene.Name, SmokeScene.Build);
         Scenes.Register(ModelScene.Name, ModelScene.Build);
+        Scenes.Register(CrowdScene.Name, CrowdScene.Build);
         Scenes.Register(UiKitScene.Name, UiKitScene.Build);
         Scenes.Register(ShellPreviewScene.Name, ShellPreviewScene.Build);
         Scenes.Register(GunsScene.Name, GunsScene.Build);

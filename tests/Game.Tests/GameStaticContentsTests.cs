@@ -20,6 +20,8 @@ public sealed class GameStaticContentsTests
     private static readonly Dictionary<string, string> Allowed = new()
     {
         ["AvatarPictures.Looks"] = FixedTable,
+        ["CharacterDetail.Levels"] = FixedTable,
+        ["CharacterModel.s_meshes"] = GeneratedArt,
         ["CostumeModels.Templates"] = GeneratedArt,
         ["CostumePictures.Cache"] = GeneratedArt,
         ["CostumeTextures.Cache"] = GeneratedArt,

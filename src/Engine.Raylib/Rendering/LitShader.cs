@@ -5,28 +5,32 @@ using Engine.Rendering;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// The lighting shader in two builds, plain and shadow-mapped, each with its uniform locations found once.
+/// The lighting shader in four builds, plain and shadow-mapped, each also skinned (one draw per character),
+/// each with its uniform locations found once.
 /// Per-draw values are only sent when they differ from the last draw's, since most neighbouring draws share them.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly Variant _plain;
     private readonly Variant _shadowed;
+    private readonly Variant _skinned;
+    private readonly Variant _skinnedShadowed;
     private Variant _current;
+    private Variant _currentSkinned;
     private Vector4 _lastSurface;
     private Vector2 _lastTextureScale;
     private bool _drawValuesKnown;
 
     public LitShader()
     {
-        _plain = new Variant(ShaderProgram.Load("lighting", ShaderSources.LitVertex, ShaderSources.LitFragment));
-        _shadowed = new Variant(ShaderProgram.Load(
-            "shadowed lighting", ShaderSources.WithShadows(ShaderSources.LitVertex), ShaderSources.WithShadows(ShaderSources.LitFragment)));
-        // Texture units for the whole run: the surface texture on 0, the shadow map on 1.
-        _plain.Program.Set(_plain.Program.Location("texture0"), 0);
-        _shadowed.Program.Set(_shadowed.Program.Location("texture0"), 0);
-        _shadowed.Program.Set(_shadowed.Program.Location("shadowMap"), ShadowUnit);
+        _plain = Variant.Load("lighting", ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _shadowed = Variant.Load("shadowed lighting", ShaderSources.WithShadows(ShaderSources.LitVertex), ShaderSources.WithShadows(ShaderSources.LitFragment));
+        string skinVertex = ShaderSources.Skinned(ShaderSources.LitVertex);
+        string skinFragment = ShaderSources.Skinned(ShaderSources.LitFragment);
+        _skinned = Variant.Load("skinned lighting", skinVertex, skinFragment);
+        _skinnedShadowed = Variant.Load("skinned shadowed lighting", ShaderSources.WithShadows(skinVertex), ShaderSources.WithShadows(skinFragment));
         _current = _plain;
+        _currentSkinned = _skinned;
     }
 
     /// <summary>The texture unit the shadow map is bound to.</summary>
@@ -35,6 +39,12 @@ internal sealed class LitShader : IDisposable
     /// <summary>The build chosen for this frame.</summary>
     public ShaderProgram Program => _current.Program;
 
+    /// <summary>The skinned build chosen for this frame (see <see cref="SkinUniforms"/>).</summary>
+    public ShaderProgram SkinnedProgram => _currentSkinned.Program;
+
+    /// <summary>Where the skinned build takes its slot poses and looks.</summary>
+    public (int Poses, int Looks) SkinLocations => (_currentSkinned.SlotPoses, _currentSkinned.SlotLooks);
+
     /// <summary>
     /// Picks the build for the frame (shadow-mapped when <paramref name="map"/> is given) and sends the frame's
     /// light, ambient, fog and shadow values (raylib space).
@@ -42,7 +52,20 @@ internal sealed class LitShader : IDisposable
     public void BeginFrame(Light? sun, ShadowMap? map)
     {
         _current = map is not null ? _shadowed : _plain;
-        Variant v = _current;
+        _currentSkinned = map is not null ? _skinnedShadowed : _skinned;
+        SendFrame(_current, sun, map);
+        SendFrame(_currentSkinned, sun, map);
+        _drawValuesKnown = false;
+    }
+
+    /// <summary>Sends the skinned build's surface values: only whether shadows fall (emission and tiling go per slot).</summary>
+    public void SetSkinSurface(bool receiveShadows)
+    {
+        _currentSkinned.Program.Set(_currentSkinned.Surface, new Vector4(0f, 0f, receiveShadows ? 1f : 0f, 0f));
+    }
+
+    private static void SendFrame(Variant v, Light? sun, ShadowMap? map)
+    {
         ShaderProgram p = v.Program;
         Vector3 towardSun = Vector3.UnitY;
         Vector3 sunColor = Vector3.Zero;
@@ -66,7 +89,6 @@ internal sealed class LitShader : IDisposable
             p.Set(v.ShadowParams, new Vector3(1f, map.TexelUv, 0.0015f));
             p.Set(v.ShadowNormalOffset, map.TexelWorld * 1.5f);
         }
-        _drawValuesKnown = false;
     }
 
     /// <summary>Sends the material's tiling, emission, unlit flag and whether shadows fall on it.</summary>
@@ -93,6 +115,8 @@ internal sealed class LitShader : IDisposable
     {
         _plain.Program.Dispose();
         _shadowed.Program.Dispose();
+        _skinned.Program.Dispose();
+        _skinnedShadowed.Program.Dispose();
     }
 
     private static Vector3 SafeNormal(Vector3 v)
@@ -117,7 +141,14 @@ internal sealed class LitShader : IDisposable
             ShadowParams = program.Location("shadowParams");
             ShadowNormalOffset = program.Location("shadowNormalOffset");
             LightViewProjection = program.Location("lightViewProjection");
+            SlotPoses = program.Location("slotPose");
+            SlotLooks = program.Location("slotLook");
+            // Texture units for the whole run: the surface texture on 0, the shadow map on 1.
+            program.Set(program.Location("texture0"), 0);
+            program.Set(program.Location("shadowMap"), ShadowUnit);
         }
+
+        public static Variant Load(string name, string vertex, string fragment) => new(ShaderProgram.Load(name, vertex, fragment));
 
         public ShaderProgram Program { get; }
 
@@ -140,5 +171,9 @@ internal sealed class LitShader : IDisposable
         public int ShadowNormalOffset { get; }
 
         public int LightViewProjection { get; }
+
+        public int SlotPoses { get; }
+
+        public int SlotLooks { get; }
     }
 }

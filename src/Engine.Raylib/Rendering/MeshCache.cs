@@ -15,6 +15,7 @@ internal sealed class MeshCache : IDisposable
 {
     private readonly HostUploadList<GpuMesh> _uploads = new();
     private byte[] _colorScratch = Array.Empty<byte>();
+    private float[] _slotScratch = Array.Empty<float>();
 
     /// <summary>Meshes on the GPU now.</summary>
     public int Count => _uploads.Count;
@@ -107,16 +108,29 @@ internal sealed class MeshCache : IDisposable
             _colorScratch[o + 3] = a;
         }
 
+        // A skinned mesh's slot numbers go in as texcoord2.x, the one spare attribute raylib uploads.
+        byte[]? slots = source.Slots;
+        if (slots is not null)
+        {
+            for (int i = 0; i < vertexCount; i++)
+            {
+                _slotScratch[i * 2] = slots[i];
+                _slotScratch[(i * 2) + 1] = 0f;
+            }
+        }
+
         mesh = new RMesh { VertexCount = vertexCount, TriangleCount = indices.Length / 3 };
         fixed (Vector3* p = positions)
         fixed (Vector3* n = source.Normals)
         fixed (Vector2* uv = source.Uvs)
         fixed (byte* c = _colorScratch)
+        fixed (float* slot = _slotScratch)
         {
             mesh.Vertices = (float*)p;
             mesh.Normals = (float*)n;
             mesh.TexCoords = (float*)uv;
             mesh.Colors = c;
+            mesh.TexCoords2 = slots is null ? null : slot;
             mesh.Indices = gpuIndices;
             RL.UploadMesh(ref mesh, false);
             // raylib copied the vertex arrays to the GPU; clear the borrowed pointers so UnloadMesh never frees them.
@@ -124,6 +138,7 @@ internal sealed class MeshCache : IDisposable
             mesh.Normals = null;
             mesh.TexCoords = null;
             mesh.Colors = null;
+            mesh.TexCoords2 = null;
         }
         if (mesh.VaoId == 0)
         {
@@ -140,6 +155,7 @@ internal sealed class MeshCache : IDisposable
         if (_colorScratch.Length < vertices * 4)
         {
             _colorScratch = new byte[vertices * 4];
+            _slotScratch = new float[vertices * 2];
         }
     }
 

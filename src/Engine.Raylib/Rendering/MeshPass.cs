@@ -80,6 +80,21 @@ internal sealed class MeshPass
             _color = color;
             _colorKnown = true;
         }
+        Submit(mesh, model, texture);
+    }
+
+    /// <summary>
+    /// Draws one skinned mesh whose slot uniforms are already sent: its vertices reach the world through their
+    /// slots, so the matrix is the view-projection alone. <paramref name="root"/> is the character's placement.
+    /// </summary>
+    public void DrawSkinned(in RMesh mesh, in Matrix4x4 root, uint texture)
+    {
+        Rlgl.SetUniformMatrix(_program!.MvpLocation, Matrix4x4.Transpose(_viewProjection));
+        Submit(mesh, root, texture);
+    }
+
+    private unsafe void Submit(in RMesh mesh, in Matrix4x4 model, uint texture)
+    {
         if (texture != _texture)
         {
             Rlgl.EnableTexture(texture);

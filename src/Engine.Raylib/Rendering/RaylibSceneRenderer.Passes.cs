@@ -15,7 +15,7 @@ internal sealed partial class RaylibSceneRenderer
     private float[] _transparentKeys = new float[64];
     private int _transparentCount;
 
-    private void DrawShadowPass(ShadowMap map, in SceneView view, Light sun, IReadOnlyList<StaticBatch> batches, IReadOnlyList<MeshRenderer> renderers)
+    private void DrawShadowPass(ShadowMap map, in SceneView view, Light sun, IReadOnlyList<StaticBatch> batches, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<SkinnedMeshRenderer> skins)
     {
         map.Aim(ShadowFocus(view), RaylibSpace.ToRaylib(sun.Direction));
         Frustum light = map.Frustum;
@@ -33,7 +33,7 @@ internal sealed partial class RaylibSceneRenderer
         {
             MeshRenderer r = renderers[i];
             Engine.Rendering.Mesh? mesh = r.Mesh;
-            if (mesh is null || !r.CastShadows || r.IsBatched || (r.Material?.Transparent ?? false))
+            if (mesh is null || !r.CastShadows || r.IsBatched || r.SkinnedBy is not null || (r.Material?.Transparent ?? false))
             {
                 continue;
             }
@@ -43,6 +43,7 @@ internal sealed partial class RaylibSceneRenderer
             }
         }
         _pass.End();
+        DrawSkinShadows(map, view, skins);
         ShadowMap.End();
     }
 
@@ -81,7 +82,7 @@ internal sealed partial class RaylibSceneRenderer
         {
             MeshRenderer r = renderers[i];
             Engine.Rendering.Mesh? mesh = r.Mesh;
-            if (mesh is null || r.IsBatched)
+            if (mesh is null || r.IsBatched || r.SkinnedBy is not null)
             {
                 continue;
             }

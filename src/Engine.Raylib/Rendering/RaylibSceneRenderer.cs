@@ -11,8 +11,8 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the world seen by <see cref="Camera.Main"/>: the sun's shadow map first at quality 2, then opaque
-/// static batches and renderers, the sky in whatever they left uncovered, blob shadows (quality 0 and 1) and
-/// decals, transparent surfaces back to front, lines and particles. Below a render scale of 1 the 3D goes into
+/// static batches, renderers and skins (one draw per character), the sky in whatever they left uncovered, blob
+/// shadows (quality 0 and 1) and decals, transparent surfaces back to front, lines and particles. Below a render scale of 1 the 3D goes into
 /// a smaller target stretched over the window; the UI is drawn after this at full resolution. Without a
 /// camera only the sky is drawn, with one logged warning.
 /// </summary>
@@ -26,6 +26,8 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
     private readonly TextureCache _textures = new();
     private readonly LitShader _lit;
     private readonly ShaderProgram _depth;
+    private readonly ShaderProgram _skinDepth;
+    private readonly int _skinDepthPoses;
     private readonly SkyPainter _sky;
     private readonly EffectPainter _effects;
     private readonly SceneTarget _target = new();
@@ -42,6 +44,8 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
     {
         _lit = new LitShader();
         _depth = ShaderProgram.Load("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _skinDepth = ShaderProgram.Load("skinned shadow depth", ShaderSources.Skinned(ShaderSources.DepthVertex), ShaderSources.DepthFragment);
+        _skinDepthPoses = _skinDepth.Location("slotPose");
         _sky = new SkyPainter();
         _effects = new EffectPainter();
         _windowMultisampled = RL.IsWindowState(ConfigFlags.Msaa4xHint);
@@ -97,6 +101,8 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
         var view = SceneView.Of(camera, aspect);
         IReadOnlyList<StaticBatch> batches = RenderWorld.StaticBatches;
         IReadOnlyList<MeshRenderer> renderers = RenderWorld.Renderers;
+        IReadOnlyList<SkinnedMeshRenderer> skins = RenderWorld.Skins;
+        RefreshSkins(skins);
         Light? sun = Light.Sun;
 
         // The shadow pass ends by restoring the window's viewport, so it runs before the scaled target opens.
@@ -113,7 +119,7 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
         }
         if (shadows is not null)
         {
-            DrawShadowPass(shadows, view, sun!, batches, renderers);
+            DrawShadowPass(shadows, view, sun!, batches, renderers, skins);
         }
 
         Engine.Core.Color? clear = camera.ClearColor;
@@ -122,6 +128,7 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
         _lit.BeginFrame(sun, shadows);
         float drawDistance = QualitySettings.DrawDistance;
         DrawOpaque(view, shadows, batches, renderers, drawDistance);
+        DrawSkins(view, shadows, skins, drawDistance);
         if (clear is null)
         {
             _sky.Draw(view);
@@ -167,6 +174,7 @@ internal sealed partial class RaylibSceneRenderer : IFrameStage, IDisposable
         _effects.Dispose();
         _sky.Dispose();
         _depth.Dispose();
+        _skinDepth.Dispose();
         _lit.Dispose();
     }
 

@@ -7,11 +7,46 @@ namespace Engine.Raylib.Rendering;
 internal static class ShaderSources
 {
     /// <summary>
+    /// With SKINNED defined, a vertex follows the part it came from: texcoord2.x holds its slot, and each slot
+    /// sends its pose as two vec4: the rotation as a quaternion, then the position (xyz) and the even scale (w),
+    /// in engine space, mirrored into raylib space here. The parts only turn, move and scale evenly (the engine
+    /// checks), so that is all of the placement, and the normal is turned without rescaling. A hidden or
+    /// unclaimed slot's pose is zero, so its triangles collapse to a point. Under llvmpipe every indexed uniform
+    /// costs a gather per vertex, so the pose is two vec4 rather than a matrix's three or four rows. The arrays
+    /// hold SkinnedMeshRenderer.MaxSlots slots.
+    /// </summary>
+    private const string SlotPlacement = """
+        #ifdef SKINNED
+        in vec2 vertexTexCoord2;
+        uniform vec4 slotPose[64];
+        int slotOf()
+        {
+            return int(vertexTexCoord2.x + 0.5);
+        }
+        vec3 slotRotate(vec4 q, vec3 v)
+        {
+            return v + 2.0 * cross(q.xyz, cross(q.xyz, v) + q.w * v);
+        }
+        vec4 slotPlace(int slot, vec3 p)
+        {
+            vec4 at = slotPose[slot * 2 + 1];
+            vec3 w = slotRotate(slotPose[slot * 2], p) * at.w + at.xyz;
+            return vec4(w.x, w.y, -w.z, 1.0);
+        }
+        vec3 slotTurn(int slot, vec3 n)
+        {
+            vec3 r = slotRotate(slotPose[slot * 2], n);
+            return vec3(r.x, r.y, -r.z);
+        }
+        #endif
+        """;
+
+    /// <summary>
     /// Lit surfaces. With SHADOWS defined it also passes shadow-map coordinates; without, the plain variant
     /// spends nothing on them (llvmpipe runs both sides of a branch, so a uniform switch would not save it).
     /// </summary>
-    public const string LitVertex = """
-        #version 330
+    public const string LitVertex = "#version 330\n" + SlotPlacement + """
+
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -29,19 +64,44 @@ internal static class ShaderSources
         uniform float shadowNormalOffset;
         out vec3 fragShadow;
         #endif
+        #ifdef SKINNED
+        // Per slot, one gather: the colour's bytes as r * 65536 + g * 256 + b (exact in a float), the texture
+        // tiling (yz), and the emission plus 2 when the part is textured (an untextured one samples white).
+        uniform vec4 slotLook[32];
+        out float fragTextureWeight;
+        out float fragEmission;
+        #endif
         void main()
         {
+        #ifdef SKINNED
+            // mvp is the view-projection alone: the slot's pose carries the vertex into the world.
+            int slot = slotOf();
+            vec4 world = slotPlace(slot, vertexPosition);
+            vec3 normal = slotTurn(slot, vertexNormal);
+            vec4 look = slotLook[slot];
+            float red = floor(look.x / 65536.0);
+            float green = floor((look.x - red * 65536.0) / 256.0);
+            float blue = look.x - red * 65536.0 - green * 256.0;
+            fragColor = vertexColor * vec4(vec3(red, green, blue) / 255.0, 1.0);
+            fragTexCoord = vertexTexCoord * look.yz;
+            fragTextureWeight = step(1.5, look.w);
+            fragEmission = look.w - 2.0 * fragTextureWeight;
+            gl_Position = mvp * world;
+        #else
             vec3 normal = normalize(mat3(matNormal) * vertexNormal);
             fragTexCoord = vertexTexCoord * textureScale;
             fragColor = vertexColor;
-            fragNormal = normal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+            fragNormal = normal;
             // Fog by depth ahead of the camera: affine in space, so it interpolates exactly per vertex.
             fragDepth = gl_Position.w;
         #ifdef SHADOWS
             // The light's projection is orthographic, so its coordinates interpolate exactly too. Pushing the
             // point out along its normal keeps lit faces from shadowing themselves.
+        #ifndef SKINNED
             vec4 world = matModel * vec4(vertexPosition, 1.0);
+        #endif
             vec4 light = lightViewProjection * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
             fragShadow = light.xyz * 0.5 + 0.5;
         #endif
@@ -67,6 +127,10 @@ internal static class ShaderSources
         uniform vec2 fogRange;
         uniform vec4 surface;
         out vec4 finalColor;
+        #ifdef SKINNED
+        in float fragTextureWeight;
+        in float fragEmission;
+        #endif
         #ifdef SHADOWS
         in vec3 fragShadow;
         uniform sampler2D shadowMap;
@@ -97,7 +161,14 @@ internal static class ShaderSources
 
         void main()
         {
+        #ifdef SKINNED
+            // The slot's colour came with the vertex; an untextured slot reads white.
+            vec4 albedo = mix(vec4(1.0), texture(texture0, fragTexCoord), fragTextureWeight) * fragColor;
+            float emission = fragEmission;
+        #else
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float emission = surface.x;
+        #endif
             vec3 n = normalize(fragNormal);
             float facing = dot(n, sunDirection);
             float wrapped = clamp((facing + 0.4) / 1.4, 0.0, 1.0);
@@ -108,26 +179,33 @@ internal static class ShaderSources
             }
         #endif
             vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * wrapped;
-            // surface: x emission, y unlit (1) or lit (0), z receives shadows.
-            vec3 color = albedo.rgb * mix(mix(light, vec3(1.25), surface.x), vec3(1.0), surface.y);
+            // surface: x emission (per slot when skinned), y unlit (1) or lit (0), z receives shadows.
+            vec3 color = albedo.rgb * mix(mix(light, vec3(1.25), emission), vec3(1.0), surface.y);
             float fog = clamp((fragDepth - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // Lamps and flashes shine through the haze a little; fogColor.a is 0 when fog is off.
-            color = mix(color, fogColor.rgb, fog * fogColor.a * (1.0 - 0.5 * surface.x));
+            color = mix(color, fogColor.rgb, fog * fogColor.a * (1.0 - 0.5 * emission));
             finalColor = vec4(color, albedo.a);
         }
         """;
 
     /// <summary>A lit source with the shadow-map parts switched on.</summary>
-    public static string WithShadows(string source) => source.Replace("#version 330\n", "#version 330\n#define SHADOWS\n", System.StringComparison.Ordinal);
+    public static string WithShadows(string source) => WithDefine(source, "SHADOWS");
+
+    /// <summary>A lit or depth source whose vertices follow their slots (see <see cref="SlotPlacement"/>).</summary>
+    public static string Skinned(string source) => WithDefine(source, "SKINNED");
 
     /// <summary>Depth only, from the sun.</summary>
-    public const string DepthVertex = """
-        #version 330
+    public const string DepthVertex = "#version 330\n" + SlotPlacement + """
+
         in vec3 vertexPosition;
         uniform mat4 mvp;
         void main()
         {
+        #ifdef SKINNED
+            gl_Position = mvp * slotPlace(slotOf(), vertexPosition);
+        #else
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 
@@ -300,4 +378,7 @@ internal static class ShaderSources
             finalColor = vec4(w < low || w > high ? near : wide, 1.0);
         }
         """;
+
+    private static string WithDefine(string source, string name) =>
+        source.Replace("#version 330\n", "#version 330\n#define " + name + "\n", System.StringComparison.Ordinal);
 }

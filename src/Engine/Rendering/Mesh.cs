@@ -18,6 +18,7 @@ public sealed class Mesh
     private Vector3[] _normals = Array.Empty<Vector3>();
     private Vector2[] _uvs = Array.Empty<Vector2>();
     private Color[]? _colors;
+    private byte[]? _slots;
     private int[] _indices = Array.Empty<int>();
     private Bounds _bounds;
     private int _boundsVersion = -1;
@@ -85,6 +86,20 @@ public sealed class Mesh
         set
         {
             _colors = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>
+    /// Per-vertex part numbers for a mesh drawn by a <see cref="SkinnedMeshRenderer"/> (each vertex follows the
+    /// placement of its part), or null for a mesh drawn as one piece.
+    /// </summary>
+    public byte[]? Slots
+    {
+        get => _slots;
+        set
+        {
+            _slots = value;
             MarkChanged();
         }
     }
@@ -194,9 +209,9 @@ public sealed class Mesh
         {
             return "it has " + _indices.Length + " indices, not a whole number of triangles";
         }
-        if (_normals.Length != n || _uvs.Length != n || (_colors is not null && _colors.Length != n))
+        if (_normals.Length != n || _uvs.Length != n || (_colors is not null && _colors.Length != n) || (_slots is not null && _slots.Length != n))
         {
-            return "its normal, texture coordinate or colour arrays do not match its " + n + " vertices";
+            return "its normal, texture coordinate, colour or slot arrays do not match its " + n + " vertices";
         }
         foreach (int index in _indices)
         {

@@ -96,4 +96,80 @@ public static partial class MeshBuilder
         }
         return chunks.ToArray();
     }
+
+    /// <summary>
+    /// Joins the parts of one character into a mesh a <see cref="SkinnedMeshRenderer"/> draws in one call: each
+    /// part's vertices are kept as they are, in its own space, and <see cref="Mesh.Slots"/> gives every vertex
+    /// the index of the part it came from, so the skin moves it with that part. Colours are copied (white for a
+    /// part without). A null, empty or broken part adds nothing (the broken one with a warning) but keeps its
+    /// slot number. Throws past <see cref="SkinnedMeshRenderer.MaxSlots"/> parts or <see cref="Mesh.MaxVertices"/>.
+    /// </summary>
+    public static Mesh MergeSlots(string name, IReadOnlyList<Mesh> parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (parts.Count > SkinnedMeshRenderer.MaxSlots)
+        {
+            throw new ArgumentException("'" + name + "' has " + parts.Count + " parts; a skin draws at most " + SkinnedMeshRenderer.MaxSlots + ".", nameof(parts));
+        }
+        int vertexCount = 0;
+        int indexCount = 0;
+        for (int p = 0; p < parts.Count; p++)
+        {
+            Mesh? mesh = parts[p];
+            if (mesh is null || mesh.VertexCount == 0)
+            {
+                continue;
+            }
+            string? problem = mesh.FindProblem(allowLarge: true);
+            if (problem is not null)
+            {
+                Log.Warning("MergeSlots skips part " + p + " ('" + mesh.Name + "') of '" + name + "': " + problem + ".");
+                continue;
+            }
+            vertexCount += mesh.VertexCount;
+            indexCount += mesh.Indices.Length;
+        }
+        if (vertexCount > Mesh.MaxVertices)
+        {
+            throw new ArgumentException("'" + name + "' would have " + vertexCount + " vertices, more than " + Mesh.MaxVertices + ".", nameof(parts));
+        }
+
+        var positions = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var uvs = new Vector2[vertexCount];
+        var colors = new Color[vertexCount];
+        var slots = new byte[vertexCount];
+        var indices = new int[indexCount];
+        int v = 0;
+        int i = 0;
+        for (int p = 0; p < parts.Count; p++)
+        {
+            Mesh? mesh = parts[p];
+            if (mesh is null || mesh.VertexCount == 0 || mesh.FindProblem(allowLarge: true) is not null)
+            {
+                continue;
+            }
+            int n = mesh.VertexCount;
+            mesh.Positions.CopyTo(positions, v);
+            mesh.Normals.CopyTo(normals, v);
+            mesh.Uvs.CopyTo(uvs, v);
+            if (mesh.Colors is null)
+            {
+                Array.Fill(colors, Color.White, v, n);
+            }
+            else
+            {
+                mesh.Colors.CopyTo(colors, v);
+            }
+            Array.Fill(slots, (byte)p, v, n);
+            int[] source = mesh.Indices;
+            for (int k = 0; k < source.Length; k++)
+            {
+                indices[i + k] = source[k] + v;
+            }
+            v += n;
+            i += source.Length;
+        }
+        return new Mesh(name, positions, normals, uvs, indices, colors) { Slots = slots };
+    }
 }

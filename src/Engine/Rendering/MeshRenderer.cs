@@ -49,6 +49,12 @@ public sealed class MeshRenderer : Component
     /// <summary>True while it is drawn as part of a <see cref="StaticBatch"/> (and left out of <see cref="RenderWorld.Renderers"/>).</summary>
     public bool IsBatched => Batch is not null;
 
+    /// <summary>
+    /// The skin that draws this part as one of its slots, or null when it draws on its own. It stays in
+    /// <see cref="RenderWorld.Renderers"/> (its blob shadow, bounds and queries still use it), but hosts skip it.
+    /// </summary>
+    public SkinnedMeshRenderer? SkinnedBy { get; internal set; }
+
     /// <summary>True when there is a drawable mesh.</summary>
     public bool HasDrawableMesh => _mesh is not null && _mesh.IsDrawable;
 

@@ -4,13 +4,15 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// What the renderer draws this frame: the enabled renderers, lines, particle effects, cameras and lights
+/// What the renderer draws this frame: the enabled renderers and skins, lines, particle effects, cameras and lights
 /// (each adds itself when enabled and active and leaves when not), and the merged static geometry. Read the
 /// lists with indexed loops: a <c>foreach</c> over an <see cref="IReadOnlyList{T}"/> allocates.
 /// </summary>
 public static class RenderWorld
 {
     private static readonly SlotList<MeshRenderer> RendererSlots = new(static r => r.RenderSlot, static (r, slot) => r.RenderSlot = slot);
+
+    private static readonly SlotList<SkinnedMeshRenderer> SkinSlots = new(static s => s.RenderSlot, static (s, slot) => s.RenderSlot = slot);
 
     private static List<MeshRenderer> MeshRenderers => RendererSlots.Items;
     private static readonly List<LineRenderer> LineRenderers = new();
@@ -23,6 +25,9 @@ public static class RenderWorld
 
     /// <summary>The renderers drawn one by one, in no particular order; batched static renderers are not in it.</summary>
     public static IReadOnlyList<MeshRenderer> Renderers => MeshRenderers;
+
+    /// <summary>The enabled skins, in no particular order; the parts they claim stay in <see cref="Renderers"/>.</summary>
+    public static IReadOnlyList<SkinnedMeshRenderer> Skins => SkinSlots.Items;
 
     /// <summary>The enabled line renderers.</summary>
     public static IReadOnlyList<LineRenderer> Lines => LineRenderers;
@@ -53,6 +58,7 @@ public static class RenderWorld
     public static void Reset()
     {
         RendererSlots.Clear();
+        SkinSlots.Clear();
         LineRenderers.Clear();
         Effects.Clear();
         CameraList.Clear();
@@ -73,6 +79,10 @@ public static class RenderWorld
     internal static void Add(MeshRenderer renderer) => RendererSlots.Add(renderer);
 
     internal static void Remove(MeshRenderer renderer) => RendererSlots.Remove(renderer);
+
+    internal static void Add(SkinnedMeshRenderer skin) => SkinSlots.Add(skin);
+
+    internal static void Remove(SkinnedMeshRenderer skin) => SkinSlots.Remove(skin);
 
     internal static void Add(LineRenderer line) => AddOnce(LineRenderers, line);
 

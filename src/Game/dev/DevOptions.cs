@@ -6,7 +6,7 @@ namespace Ironpath;
 
 /// <summary>
 /// The developer's switches, read once at start: the environment variables <see cref="TouchVariable"/>,
-/// <see cref="RewardsVariable"/>, <see cref="ViewVariable"/> and <see cref="LevelVariable"/>, and the command-line
+/// <see cref="RewardsVariable"/>, <see cref="ViewVariable"/>, <see cref="LevelVariable"/> and <see cref="CharacterLodVariable"/>, and the command-line
 /// flags <see cref="DevFirefight.Flag"/> and <see cref="WaveFlag"/>. The entry point parses them into <see cref="Current"/>; the places they
 /// switch read it there.
 /// </summary>
@@ -27,6 +27,9 @@ public sealed class DevOptions
 
     /// <summary>The level (0-based) of a gameplay scene opened straight from the command line.</summary>
     public const string LevelVariable = "IRONFRONT_LEVEL";
+
+    /// <summary>A level of detail (0 the full model) every character is drawn at, whatever its distance.</summary>
+    public const string CharacterLodVariable = "IRONFRONT_CHARACTER_LOD";
 
     /// <summary>Followed by a wave's number (from 1, as the banner counts): a level's waves start at that wave.</summary>
     public const string WaveFlag = "--dev-wave";
@@ -50,6 +53,9 @@ public sealed class DevOptions
 
     /// <summary>The level of a gameplay scene opened directly, or null for its first.</summary>
     public int? Level { get; private set; }
+
+    /// <summary>The level of detail every character is drawn at, or null to choose it by size on screen.</summary>
+    public int? CharacterLod { get; private set; }
 
     /// <summary>The number (from 1) of the wave a level's waves start at, or null for the first.</summary>
     public int? Wave { get; private set; }
@@ -79,6 +85,7 @@ public sealed class DevOptions
                 _ => VehiclesView.Front,
             },
             Level = NonNegative(environment(LevelVariable)),
+            CharacterLod = NonNegative(environment(CharacterLodVariable)),
         };
         for (int i = 0; i < args.Count; i++)
         {

@@ -30,8 +30,8 @@ public sealed class RegisteredScenesTests : IDisposable
     // Written out rather than read from the build list, so a scene dropped from it fails here too.
     public static TheoryData<string> Registered => new()
     {
-        "Splash", "MainMenu", "GamePlay", "GamePlay2", "GamePlay3", "GamePlay4", "Demo", "Smoke", "Model", "UiKit",
-        "ShellPreview", "Guns", "FrameworkMenu", "Costumes", "Costumes2", "ShopPreview", "StorePreview", "Vehicles",
+        "Splash", "MainMenu", "GamePlay", "GamePlay2", "GamePlay3", "GamePlay4", "Demo", "Smoke", "Model", "Crowd",
+        "UiKit", "ShellPreview", "Guns", "FrameworkMenu", "Costumes", "Costumes2", "ShopPreview", "StorePreview", "Vehicles",
         "Impacts",
     };
 

@@ -27,6 +27,8 @@ public sealed class DevOptionsTests
         { "", "IRONFRONT_LEVEL=-1", "view Front, level none |" },
         { "", "IRONFRONT_LEVEL=two", "view Front, level none |" },
         { "", "IRONFRONT_LEVEL=", "view Front, level none |" },
+        { "", "IRONFRONT_CHARACTER_LOD=2", "view Front, level none, lod 2 |" },
+        { "", "IRONFRONT_CHARACTER_LOD=-1", "view Front, level none |" },
         { "--scene GamePlay --dev-firefight", "", "firefight, view Front, level none | --scene GamePlay" },
         { "--quality 2 --dev-firefight --headless --dev-firefight", "", "firefight, view Front, level none | --quality 2 --headless" },
         { "--ads-fail-loads --dev-firefight2", "", "view Front, level none | --ads-fail-loads --dev-firefight2" },
@@ -75,6 +77,10 @@ public sealed class DevOptionsTests
         }
         on.Add("view " + o.VehiclesView);
         on.Add("level " + (o.Level?.ToString(CultureInfo.InvariantCulture) ?? "none"));
+        if (o.CharacterLod is { } lod)
+        {
+            on.Add("lod " + lod.ToString(CultureInfo.InvariantCulture));
+        }
         if (o.Wave is { } wave)
         {
             on.Add("wave " + wave.ToString(CultureInfo.InvariantCulture));

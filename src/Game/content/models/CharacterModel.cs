@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -8,7 +9,7 @@ using Engine.Rendering;
 /// The game's one character model, shared by the menu hero, the player and the enemies: the procedural
 /// rig dressed in shaped parts (a face, a tapered chest under a vest, sleeves, gloves, cargo trousers,
 /// boots, headgear). Each part hangs on a child object of its bone, one mesh per bone and material, so
-/// the animator's poses carry it and a character costs about twenty draw calls.
+/// the animator's poses carry it. Every part is also built at coarser levels of detail for distant characters.
 /// </summary>
 public static partial class CharacterModel
 {
@@ -22,24 +23,59 @@ public static partial class CharacterModel
     /// <summary>
     /// Builds a character named <paramref name="name"/> dressed as <paramref name="look"/>, standing at the origin of
     /// <paramref name="parent"/> (or of the scene) and facing +Z. Each call makes its own materials, so recolouring
-    /// one character leaves the others alone.
+    /// one character leaves the others alone; the meshes are shared by every character of the same look.
     /// </summary>
-    public static CharacterParts Build(string name, CharacterLook look, Transform? parent = null)
+    public static CharacterParts Build(string name, CharacterLook look, Transform? parent = null) => Build(name, look, parent, skinned: true);
+
+    /// <summary>
+    /// Builds a character; <paramref name="skinned"/> also puts the <see cref="SkinnedMeshRenderer"/> on its root
+    /// that draws all its parts in one call at the level of detail its size on screen asks for. A model built
+    /// only to take its meshes apart goes without.
+    /// </summary>
+    internal static CharacterParts Build(string name, CharacterLook look, Transform? parent, bool skinned)
     {
         ArgumentNullException.ThrowIfNull(look);
         HumanoidBones bones = HumanoidRig.Build(name, parent, withParts: false);
         var parts = new CharacterParts(bones, look);
         AddAttachPoints(parts);
-        var kit = new Kit(look, parts);
-        AddHead(kit);
-        AddHeadgear(kit);
-        AddTorso(kit);
-        AddHips(kit);
-        AddArm(kit, right: false);
-        AddArm(kit, right: true);
-        AddLeg(kit, right: false);
-        AddLeg(kit, right: true);
+        CharacterMeshSet set = MeshesOf(look);
+        Mesh[] meshes = set.Level(0)!;
+        Material[] materials = Materials(look);
+        for (int i = 0; i < set.Slots.Count; i++)
+        {
+            CharacterMeshSet.Slot slot = set.Slots[i];
+            Transform at = slot.Bone is HumanBone bone ? bones[bone] : parts.HeadTop;
+            var obj = new SceneObject(at.SceneObject.Name + "." + slot.Label);
+            obj.Transform.SetParent(at, false);
+            obj.Transform.LocalPosition = slot.Offset;
+            MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
+            renderer.Mesh = meshes[i];
+            renderer.Material = materials[(int)slot.Cloth];
+            renderer.BlobShadow = slot.BlobShadow;
+            parts.Add(renderer, slot.Region);
+        }
+        if (skinned)
+        {
+            SkinnedMeshRenderer skin = bones.Root.AddComponent<SkinnedMeshRenderer>();
+            skin.SetParts(parts.Renderers, LodsOf(set));
+            if (Ironpath.DevOptions.Current.CharacterLod is int forced)
+            {
+                skin.LodScreenHeights = ForcedLod(forced);
+            }
+            parts.Skin = skin;
+        }
         return parts;
+    }
+
+    // Thresholds every screen height falls below the first <paramref name="level"/> of, and none of the rest.
+    private static float[] ForcedLod(int level)
+    {
+        var thresholds = new float[LevelCount - 1];
+        for (int i = 0; i < thresholds.Length; i++)
+        {
+            thresholds[i] = i < level ? float.PositiveInfinity : float.NegativeInfinity;
+        }
+        return thresholds;
     }
 
     private static void AddAttachPoints(CharacterParts parts)
@@ -67,20 +103,13 @@ public static partial class CharacterModel
         return obj.Transform;
     }
 
-    private static MeshRenderer Part(Kit kit, Transform parent, string label, CharacterPieces pieces, Material material, CharacterRegion region, Vector3 offset = default)
+    // Adds one part of the level being built; the label names its object, under its bone's.
+    private static void Part(Kit kit, HumanBone? bone, string label, CharacterPieces pieces, Cloth cloth, CharacterRegion region, Vector3 offset = default, bool blobShadow = false)
     {
-        var obj = new SceneObject(parent.SceneObject.Name + "." + label);
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = offset;
-        MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = pieces.Bake(kit.Look.Name + " " + label);
-        renderer.Material = material;
-        kit.Parts.Add(renderer, region);
-        return renderer;
+        string suffix = kit.Detail.IsFull ? string.Empty : " LOD" + kit.Detail.Level;
+        kit.Slots.Add(new CharacterMeshSet.Slot(bone, label, cloth, region, offset, blobShadow));
+        kit.Meshes.Add(pieces.Bake(kit.Look.Name + " " + label + suffix));
     }
-
-    private static MeshRenderer Part(Kit kit, HumanBone bone, string label, CharacterPieces pieces, Material material, CharacterRegion region, Vector3 offset = default) =>
-        Part(kit, kit.Parts.Bones[bone], label, pieces, material, region, offset);
 
     // The vertex tint that turns a material's colour into the wanted one (a tint can only darken).
     private static Color TintFor(Color wanted, Color basis) => new(
@@ -92,51 +121,66 @@ public static partial class CharacterModel
 
     private static Color Gray(float k) => new(k, k, k);
 
-    /// <summary>The look and the materials of one character being built.</summary>
+    // The materials of one character, by cloth: its own, so costumes can recolour it alone.
+    private static Material[] Materials(CharacterLook look)
+    {
+        string n = look.Name;
+        TextureData? camo = look.Camouflage ? TextureGenerator.Camouflage() : null;
+        var cloth = new Vector2(2f, 2f);
+        var materials = new Material[Enum.GetValues<Cloth>().Length];
+        materials[(int)Cloth.Skin] = new Material(n + " Skin", look.Skin);
+        materials[(int)Cloth.Hair] = new Material(n + " Hair", look.Hair);
+        materials[(int)Cloth.Shirt] = new Material(n + " Shirt", look.Uniform, camo) { TextureScale = cloth };
+        materials[(int)Cloth.Trousers] = new Material(n + " Trousers", look.Trousers, camo) { TextureScale = cloth };
+        materials[(int)Cloth.Vest] = new Material(n + " Vest", look.Vest ?? look.Uniform);
+        // White, so its vertex tints carry both the webbing and the metal of the buckle.
+        materials[(int)Cloth.Belt] = new Material(n + " Belt", Color.White);
+        materials[(int)Cloth.Boots] = new Material(n + " Boots", look.Boots);
+        // The glove colour, or a copy of the skin for bare hands.
+        materials[(int)Cloth.Gloves] = new Material(n + " Gloves", look.Gloves ?? look.Skin);
+        materials[(int)Cloth.Headgear] = new Material(n + " Headgear", look.HeadgearColor);
+        return materials;
+    }
+
+    /// <summary>The material a part wears; each character has one of each.</summary>
+    internal enum Cloth
+    {
+        Skin,
+        Hair,
+        Shirt,
+        Trousers,
+        Vest,
+        Belt,
+        Boots,
+        Gloves,
+        Headgear,
+    }
+
+    /// <summary>The look, the level of detail and the parts made so far of one level being built.</summary>
     private sealed class Kit
     {
-        public Kit(CharacterLook look, CharacterParts parts)
+        public Kit(CharacterLook look, CharacterDetail detail)
         {
             Look = look;
-            Parts = parts;
-            string n = look.Name;
-            TextureData? camo = look.Camouflage ? TextureGenerator.Camouflage() : null;
-            var cloth = new Vector2(2f, 2f);
-            Skin = new Material(n + " Skin", look.Skin);
-            Hair = new Material(n + " Hair", look.Hair);
-            Shirt = new Material(n + " Shirt", look.Uniform, camo) { TextureScale = cloth };
-            Trousers = new Material(n + " Trousers", look.Trousers, camo) { TextureScale = cloth };
-            Vest = new Material(n + " Vest", look.Vest ?? look.Uniform);
-            Belt = new Material(n + " Belt", Color.White);
-            Boots = new Material(n + " Boots", look.Boots);
-            Gloves = new Material(n + " Gloves", look.Gloves ?? look.Skin);
-            Headgear = new Material(n + " Headgear", look.HeadgearColor);
+            Detail = detail;
         }
 
         public CharacterLook Look { get; }
 
-        public CharacterParts Parts { get; }
+        public CharacterDetail Detail { get; }
 
-        public Material Skin { get; }
+        public List<CharacterMeshSet.Slot> Slots { get; } = new();
 
-        public Material Hair { get; }
+        public List<Mesh> Meshes { get; } = new();
 
-        public Material Shirt { get; }
+        public CharacterPieces Pieces() => new(Detail);
 
-        public Material Trousers { get; }
+        /// <summary>A loft with the segments and rings of this level.</summary>
+        public Mesh Loft(string name, float squareness, int segments, params ReadOnlySpan<CharacterShapes.Ring> rings) =>
+            CharacterShapes.Loft(name, squareness, Detail.TubeSegments(segments), Detail.Rings(rings));
 
-        public Material Vest { get; }
-
-        /// <summary>White, so its vertex tints carry both the webbing and the metal of the buckle.</summary>
-        public Material Belt { get; }
-
-        public Material Boots { get; }
-
-        /// <summary>The glove colour, or a copy of the skin for bare hands.</summary>
-        public Material Gloves { get; }
-
-        public Material Headgear { get; }
-
-        public CharacterPieces Pieces() => new();
+        /// <summary>A loft for the head or what covers it: eight segments and a ring more, so a far head stays round, not a point.</summary>
+        public Mesh RoundLoft(string name, float squareness, int segments, params ReadOnlySpan<CharacterShapes.Ring> rings) =>
+            CharacterShapes.Loft(name, squareness, Detail.TubeSegments(segments, 8), Detail.Rings(rings, extra: 1));
     }
 }

@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 
 /// <summary>
-/// What <see cref="CharacterModel.Build"/> made: the rig, attach points for costumes and the gun, and the
+/// What <see cref="CharacterModel.Build(string, CharacterLook, Transform?)"/> made: the rig, attach points for costumes and the gun, and the
 /// renderers grouped by body region so costumes can hide or recolour them.
 /// </summary>
 public sealed class CharacterParts
@@ -60,7 +60,14 @@ public sealed class CharacterParts
     /// </summary>
     public Transform WeaponGrip { get; internal set; } = null!;
 
+    /// <summary>The body's part renderers, in the order of the skin's slots.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _all;
+
+    /// <summary>
+    /// The one-draw renderer of the whole body, following <see cref="Renderers"/>; hiding or recolouring a part
+    /// shows in it. Null on a model built only for its meshes.
+    /// </summary>
+    public SkinnedMeshRenderer? Skin { get; internal set; }
 
     public IReadOnlyList<MeshRenderer> SkinRenderers => _regions[(int)CharacterRegion.Skin];
 

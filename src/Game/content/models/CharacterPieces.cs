@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
@@ -10,6 +11,16 @@ using Engine.Rendering;
 internal sealed class CharacterPieces
 {
     private readonly List<(Mesh mesh, Matrix4x4 transform, Color tint)> _pieces = new();
+    private readonly CharacterDetail _detail;
+
+    /// <summary>Pieces at full detail.</summary>
+    public CharacterPieces()
+        : this(CharacterDetail.Levels[0])
+    {
+    }
+
+    /// <summary>Pieces whose round shapes have the segments of <paramref name="detail"/>.</summary>
+    public CharacterPieces(CharacterDetail detail) => _detail = detail;
 
     /// <summary>How many pieces were added.</summary>
     public int Count => _pieces.Count;
@@ -24,12 +35,21 @@ internal sealed class CharacterPieces
         return this;
     }
 
-    /// <summary>An ellipsoid with the given half sizes, turned by <paramref name="rotation"/>.</summary>
-    public CharacterPieces Ellipsoid(Vector3 centre, Vector3 radii, Quaternion rotation, Color tint)
+    /// <summary>
+    /// An ellipsoid with the given half sizes, turned by <paramref name="rotation"/>. A <paramref name="shell"/> lies
+    /// close over another shape (hair over the skull): at coarse levels it keeps eight segments and grows half the
+    /// way from its corners being on the true surface to its flat faces being there, or the shape under it shows through.
+    /// </summary>
+    public CharacterPieces Ellipsoid(Vector3 centre, Vector3 radii, Quaternion rotation, Color tint, bool shell = false)
     {
+        int segments = _detail.Segments(14, shell ? 8 : 4);
+        if (shell && !_detail.IsFull)
+        {
+            radii /= MathF.Sqrt(MathF.Cos(MathF.PI / segments));
+        }
         // A sphere of about the right size keeps the texture at its scale; the matrix stretches the rest.
         float radius = (radii.X + radii.Y + radii.Z) / 3f;
-        return Add(MeshBuilder.Sphere(radius, 14), CharacterShapes.Place(centre, radii / radius, rotation), tint);
+        return Add(MeshBuilder.Sphere(radius, segments), CharacterShapes.Place(centre, radii / radius, rotation), tint);
     }
 
     public CharacterPieces Ellipsoid(Vector3 centre, Vector3 radii, Color tint) => Ellipsoid(centre, radii, Quaternion.Identity, tint);

@@ -126,6 +126,21 @@ internal static class CharacterShapes
         return new Mesh(name, positions, normals, uvs, indices.ToArray());
     }
 
+    /// <summary>
+    /// How far <paramref name="ring"/> stands from the outline a loft would have without it, between its neighbours
+    /// <paramref name="above"/> and <paramref name="below"/>: the largest gap in size, centre or hem.
+    /// </summary>
+    public static float Deviation(Ring above, Ring ring, Ring below)
+    {
+        float span = below.Y - above.Y;
+        float t = MathF.Abs(span) < 1e-6f ? 0f : Math.Clamp((ring.Y - above.Y) / span, 0f, 1f);
+        float error = MathF.Abs(ring.HalfWidth - float.Lerp(above.HalfWidth, below.HalfWidth, t));
+        error = MathF.Max(error, MathF.Abs(ring.HalfDepth - float.Lerp(above.HalfDepth, below.HalfDepth, t)));
+        error = MathF.Max(error, MathF.Abs(ring.Z - float.Lerp(above.Z, below.Z, t)));
+        error = MathF.Max(error, MathF.Abs(ring.X - float.Lerp(above.X, below.X, t)));
+        return MathF.Max(error, MathF.Abs(ring.Jag - float.Lerp(above.Jag, below.Jag, t)));
+    }
+
     /// <summary>The matrix that scales, then turns, then places a piece (row vectors, as the merge expects).</summary>
     public static Matrix4x4 Place(Vector3 position, Vector3 scale, Quaternion rotation) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);

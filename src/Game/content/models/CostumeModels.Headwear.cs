@@ -19,7 +19,7 @@ public static partial class CostumeModels
         };
         if (kind != HeadgearKind.None)
         {
-            CharacterParts model = CharacterModel.Build("Costume Cut", CharacterLook.Hero with { Name = "Costume", Headgear = kind });
+            CharacterParts model = CharacterModel.Build("Costume Cut", CharacterLook.Hero with { Name = "Costume", Headgear = kind }, null, skinned: false);
             var template = new ItemTemplate(Array.Empty<CharacterRegion>());
             foreach (MeshRenderer r in model.RenderersOf(CharacterRegion.Headgear))
             {

@@ -79,7 +79,7 @@ public static partial class CostumeModels
     // Builds a character in the look, keeps the meshes of the regions and where they hang, and throws the rest away.
     private static ItemTemplate Cut(CharacterLook look, CharacterRegion[] regions, Func<CharacterRegion, string, Material> material)
     {
-        CharacterParts model = CharacterModel.Build("Costume Cut", look);
+        CharacterParts model = CharacterModel.Build("Costume Cut", look, null, skinned: false);
         var template = new ItemTemplate(regions);
         Transform root = model.Root.Transform;
         foreach (CharacterRegion region in regions)
