@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Raylib_cs;
 using RMesh = Raylib_cs.Mesh;
@@ -12,7 +13,18 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class MeshPass
 {
+    // The frame's mesh draws go to the rasteriser in about this many parts, so it works on the first ones while
+    // the main thread still transforms the rest (under llvmpipe nothing is rasterised before a flush). Each part
+    // costs the rasteriser another pass over its tiles, so parts are kept to a few and never below MinDrawsPerPart
+    // (the menu's few dozen draws measured slower split than whole).
+    private const int PartsPerFrame = 3;
+    private const int MinDrawsPerPart = 64;
+
+    private readonly RasterFlush _flush = new();
     private ShaderProgram? _program;
+    private int _drawsPerPart = MinDrawsPerPart;
+    private int _drawsInPart;
+    private int _lastDraws;
     private Matrix4x4 _viewProjection;
     private uint _texture;
     private Vector4 _color;
@@ -33,6 +45,9 @@ internal sealed class MeshPass
         Draws = 0;
         Triangles = 0;
     }
+
+    /// <summary>Parts the frame's draws are flushed in; 1 leaves the flush to the end of the frame.</summary>
+    public int Parts { get; set; } = PartsPerFrame;
 
     /// <summary>Starts the run: flushes raylib's batch and binds the program.</summary>
     public void Begin(ShaderProgram program, in Matrix4x4 viewProjection)
@@ -111,6 +126,24 @@ internal sealed class MeshPass
         Draws++;
         Triangles += mesh.TriangleCount;
         Recorder?.Record(mesh, model);
+        SplitFrame();
+    }
+
+    // The part size follows the last frame's draw count: the counter is cleared each frame, so a count lower
+    // than the last one seen means a new frame began.
+    private void SplitFrame()
+    {
+        if (Draws < _lastDraws)
+        {
+            _drawsPerPart = Math.Max(MinDrawsPerPart, _lastDraws / Math.Max(Parts, 1));
+            _drawsInPart = 0;
+        }
+        _lastDraws = Draws;
+        if (Parts > 1 && ++_drawsInPart >= _drawsPerPart)
+        {
+            _drawsInPart = 0;
+            _flush.Now();
+        }
     }
 
     /// <summary>Ends the run and unbinds what it bound.</summary>

@@ -17,6 +17,9 @@ internal sealed class RaylibUiRenderer : IFrameStage, IDisposable
     // Vertices handed to raylib's batch at a time; a multiple of 3 and 4 so no triangle or quad is split.
     private const int Chunk = 1200;
 
+    // Below half a step of an 8-bit channel the colour is sent as zero.
+    private const float HalfStep = 0.5f / 255f;
+
     private readonly UiFont _regular;
     private readonly UiFont _bold;
     private readonly RaylibFontMetrics _metrics;
@@ -118,6 +121,11 @@ internal sealed class RaylibUiRenderer : IFrameStage, IDisposable
             Rlgl.Begin((int)DrawMode.Quads);
             for (int i = 0; i + 2 < part.Length; i += 3)
             {
+                // Hidden pictures and pointer catchers still cost a blended pass over their pixels.
+                if (Invisible(part[i], part[i + 1], part[i + 2]))
+                {
+                    continue;
+                }
                 Vertex(part[i], slot);
                 Vertex(part[i + 1], slot);
                 Vertex(part[i + 2], slot);
@@ -126,6 +134,10 @@ internal sealed class RaylibUiRenderer : IFrameStage, IDisposable
             Rlgl.End();
         }
     }
+
+    /// <summary>True when all three corners are fully transparent: nothing of the triangle can show.</summary>
+    internal static bool Invisible(in UiVertex a, in UiVertex b, in UiVertex c) =>
+        a.Color.A < HalfStep && b.Color.A < HalfStep && c.Color.A < HalfStep;
 
     private static void Vertex(in UiVertex v, in UiTextureSlot slot)
     {

@@ -48,16 +48,16 @@ public static class DailyRewardPanelBuilder
         rewards.keepOpen = false;
         owner.AddComponent<IntegrationDailyRewards>();
 
-        Image veil = MenuWidgets.Screen(holder.Transform, "Daily Reward Window", opaque: false);
+        Veil veil = MenuWidgets.DialogVeil(holder.Transform, "Daily Reward Window");
         DailyRewardsInterface window = owner.AddComponent<DailyRewardsInterface>();
         window.canvas = veil.SceneObject;
-        BuildWindow(veil.Transform, window, advanceDayButton);
+        MenuWidgets.SetWindow(veil, BuildWindow(veil.Transform, window, advanceDayButton));
         AddOpener(mainPanel.Transform, window, rewards);
         owner.SetActive(true);
         return window;
     }
 
-    private static void BuildWindow(Transform veil, DailyRewardsInterface window, bool advanceDayButton)
+    private static Image BuildWindow(Transform veil, DailyRewardsInterface window, bool advanceDayButton)
     {
         Image panel = UiKit.Panel(veil, "Window", UiAnchor.Center, DailyRewardLayout.WindowPosition, DailyRewardLayout.WindowSize, "DAILY REWARDS");
         Transform p = panel.Transform;
@@ -102,6 +102,7 @@ public static class DailyRewardPanelBuilder
                 new Vector2(52f, 22f), UiSkin.Danger, UiSkin.TextPrimary);
             window.buttonAdvanceDay = advance;
         }
+        return panel;
     }
 
     private static SceneObject Highlight(Transform parent, int index)

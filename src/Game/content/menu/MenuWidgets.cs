@@ -7,14 +7,48 @@ using Halyard.UI;
 /// <summary>Pieces the menu's panels share: the sub-screen backdrop and header, small tags, and reaching into kit buttons.</summary>
 public static class MenuWidgets
 {
+    private const float VeilTop = 0.78f;
+    private const float VeilBottom = 0.94f;
+
+    // The rounded panels' corner radius and a little more, where a window lets the veil show.
+    private const float RoundedCorner = 26f;
+
     /// <summary>
     /// A full-screen panel root that darkens the stage behind it and catches pointers, so nothing under it can
     /// be pressed; <paramref name="opaque"/> hides the stage altogether.
     /// </summary>
     public static Image Screen(Transform canvas, string name, bool opaque)
     {
-        Sprite veil = opaque ? UiSkin.BackdropGradient : SpriteFactory.Gradient(UiSkin.Backdrop.WithAlpha(0.78f), UiSkin.Backdrop.WithAlpha(0.94f));
+        Sprite veil = opaque ? UiSkin.BackdropGradient : SpriteFactory.Gradient(UiSkin.Backdrop.WithAlpha(VeilTop), UiSkin.Backdrop.WithAlpha(VeilBottom));
         return UiKit.Image(canvas, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.White, veil, raycastTarget: true);
+    }
+
+    /// <summary>
+    /// The see-through <see cref="Screen"/> of a dialog, drawn round its window rather than under it once
+    /// <see cref="SetWindow"/> names the window.
+    /// </summary>
+    public static Veil DialogVeil(Transform canvas, string name)
+    {
+        UiRect rect = UiKit.Rect(canvas, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        Veil veil = rect.SceneObject.AddComponent<Veil>();
+        veil.Sprite = SpriteFactory.Gradient(UiSkin.Backdrop.WithAlpha(VeilTop), UiSkin.Backdrop.WithAlpha(VeilBottom));
+        return veil;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="window"/> (a rounded <see cref="UiKit.Panel"/> on the veil) opaque in the colour it
+    /// showed over the veil, and leaves the veil out under it. What the window let through of the stage behind
+    /// the veil was at most a fiftieth of its light, too little to see.
+    /// </summary>
+    public static void SetWindow(Veil veil, Image window)
+    {
+        ArgumentNullException.ThrowIfNull(veil);
+        ArgumentNullException.ThrowIfNull(window);
+        Color panel = window.Color;
+        Color shown = Color.Lerp(UiSkin.Backdrop, panel.WithAlpha(1f), panel.A);
+        window.Color = shown.WithAlpha(1f);
+        veil.Window = window;
+        veil.HoleInset = RoundedCorner;
     }
 
     /// <summary>The header strip every sub-screen has: the round back button at the left, a title and a line under it.</summary>
