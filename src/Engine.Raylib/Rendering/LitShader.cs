@@ -20,6 +20,7 @@ internal sealed class LitShader : IDisposable
     private Vector4 _lastSurface;
     private Vector2 _lastTextureScale;
     private bool _drawValuesKnown;
+    private int _lastSkinReceive = -1;
 
     public LitShader()
     {
@@ -56,12 +57,18 @@ internal sealed class LitShader : IDisposable
         SendFrame(_current, sun, map);
         SendFrame(_currentSkinned, sun, map);
         _drawValuesKnown = false;
+        _lastSkinReceive = -1;
     }
 
     /// <summary>Sends the skinned build's surface values: only whether shadows fall (emission and tiling go per slot).</summary>
     public void SetSkinSurface(bool receiveShadows)
     {
-        _currentSkinned.Program.Set(_currentSkinned.Surface, new Vector4(0f, 0f, receiveShadows ? 1f : 0f, 0f));
+        int receive = receiveShadows ? 1 : 0;
+        if (receive != _lastSkinReceive)
+        {
+            _currentSkinned.Program.Set(_currentSkinned.Surface, new Vector4(0f, 0f, receive, 0f));
+            _lastSkinReceive = receive;
+        }
     }
 
     private static void SendFrame(Variant v, Light? sun, ShadowMap? map)

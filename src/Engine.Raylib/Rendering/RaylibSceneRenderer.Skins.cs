@@ -48,7 +48,7 @@ internal sealed partial class RaylibSceneRenderer
             Engine.Rendering.Mesh? lod = skin.LodFor(skin.ScreenHeightFrom(view.EnginePosition, view.TanHalfFov), skin.ShadowLodOffset);
             if (lod is not null && _meshes.TryGet(lod, _frame, out Raylib_cs.Mesh gpu))
             {
-                _skin.Place(skin);
+                _skin.Place(skin, castersOnly: true);
                 _skin.SendPoses(_skinDepthPoses);
                 _pass.DrawSkinned(gpu, RaylibSpace.Model(skin.Transform.LocalToWorld), 0);
             }
@@ -88,7 +88,7 @@ internal sealed partial class RaylibSceneRenderer
             {
                 continue;
             }
-            _skin.Place(skin);
+            _skin.Place(skin, castersOnly: false);
             _skin.Paint(skin);
             _skin.SendPoses(poses);
             _skin.SendLooks(looks);

@@ -17,13 +17,13 @@ internal sealed class SkinUniforms
     private readonly Vector4[] _looks = new Vector4[SkinnedMeshRenderer.MaxSlots];
     private int _count;
 
-    /// <summary>Fills the poses from the parts' placements now.</summary>
-    public void Place(SkinnedMeshRenderer skin)
+    /// <summary>Fills the poses from the parts' placements now; for the shadow map only parts that cast shadows.</summary>
+    public void Place(SkinnedMeshRenderer skin, bool castersOnly)
     {
         _count = Math.Min(skin.SlotCount, SkinnedMeshRenderer.MaxSlots);
         for (int i = 0; i < _count; i++)
         {
-            if (skin.IsDrawn(i))
+            if (skin.IsDrawn(i) && (!castersOnly || skin.Parts[i]!.CastShadows))
             {
                 Pose(skin.Parts[i]!.Transform.LocalToWorld, out _poses[i * 2], out _poses[(i * 2) + 1]);
             }

@@ -43,10 +43,10 @@ public sealed partial class SkinnedMeshRenderer : Component
     /// <summary>How many levels coarser the shadow map's mesh is than the one on screen.</summary>
     public int ShadowLodOffset { get; set; } = 1;
 
-    /// <summary>Whether it darkens the shadow map (quality 2).</summary>
+    /// <summary>Whether it darkens the shadow map (quality 2); a part whose own flag is off is left out of it.</summary>
     public bool CastShadows { get; set; } = true;
 
-    /// <summary>Whether shadows fall on it (quality 2).</summary>
+    /// <summary>Whether shadows fall on it (quality 2); this one flag stands for every claimed part's.</summary>
     public bool ReceiveShadows { get; set; } = true;
 
     /// <summary>The one texture the claimed parts share this frame, or null when none is textured.</summary>
