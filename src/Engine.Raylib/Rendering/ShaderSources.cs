@@ -57,12 +57,23 @@ internal static class ShaderSources
         uniform vec2 textureScale;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        #ifdef SHADOWS
         out vec3 fragNormal;
         out float fragDepth;
-        #ifdef SHADOWS
         uniform mat4 lightViewProjection;
         uniform float shadowNormalOffset;
         out vec3 fragShadow;
+        #else
+        // Without shadows the shading is worked out per vertex: the faces are small or flat, the fog ramp is
+        // affine, and llvmpipe pays for every instruction per pixel.
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec4 surface;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        out vec3 fragLight;
+        out vec2 fragFog;
         #endif
         #ifdef SKINNED
         // Per slot, one gather: the colour's bytes as r * 65536 + g * 256 + b (exact in a float), the texture
@@ -93,10 +104,22 @@ internal static class ShaderSources
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
+        #ifdef SHADOWS
             fragNormal = normal;
+        #else
+        #ifdef SKINNED
+            float emission = fragEmission;
+        #else
+            float emission = surface.x;
+        #endif
+            vec3 light = ambientColor * (0.8 + 0.2 * normal.y) + sunColor * clamp((dot(normal, sunDirection) + 0.4) / 1.4, 0.0, 1.0);
+            fragLight = mix(mix(light, vec3(1.25), emission), vec3(1.0), surface.y);
+            // The ramp is clamped per pixel: clamped here it would bend across a long triangle.
+            fragFog = vec2((gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), fogColor.a * (1.0 - 0.5 * emission));
+        #endif
+        #ifdef SHADOWS
             // Fog by depth ahead of the camera: affine in space, so it interpolates exactly per vertex.
             fragDepth = gl_Position.w;
-        #ifdef SHADOWS
             // The light's projection is orthographic, so its coordinates interpolate exactly too. Pushing the
             // point out along its normal keeps lit faces from shadowing themselves.
         #ifndef SKINNED
@@ -110,14 +133,20 @@ internal static class ShaderSources
 
     /// <summary>
     /// Texture × material × vertex colour under wrapped sun light (shadowed sides keep some light), a hemisphere
-    /// ambient, 3×3 PCF shadows in the SHADOWS variant, emission and linear distance fog.
+    /// ambient, 3×3 PCF shadows in the SHADOWS variant, emission and linear distance fog. Without SHADOWS the light
+    /// and the fog ramp come from the vertex shader, and a pixel costs a texture read and a blend.
     /// </summary>
     public const string LitFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        #ifdef SHADOWS
         in vec3 fragNormal;
         in float fragDepth;
+        #else
+        in vec3 fragLight;
+        in vec2 fragFog;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
@@ -169,21 +198,23 @@ internal static class ShaderSources
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             float emission = surface.x;
         #endif
+        #ifdef SHADOWS
             vec3 n = normalize(fragNormal);
             float facing = dot(n, sunDirection);
             float wrapped = clamp((facing + 0.4) / 1.4, 0.0, 1.0);
-        #ifdef SHADOWS
             if (surface.z > 0.5 && facing > 0.0)
             {
                 wrapped *= mix(1.0, shadowAt(fragShadow), smoothstep(0.0, 0.15, facing));
             }
-        #endif
             vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * wrapped;
             // surface: x emission (per slot when skinned), y unlit (1) or lit (0), z receives shadows.
             vec3 color = albedo.rgb * mix(mix(light, vec3(1.25), emission), vec3(1.0), surface.y);
             float fog = clamp((fragDepth - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // Lamps and flashes shine through the haze a little; fogColor.a is 0 when fog is off.
             color = mix(color, fogColor.rgb, fog * fogColor.a * (1.0 - 0.5 * emission));
+        #else
+            vec3 color = mix(albedo.rgb * fragLight, fogColor.rgb, clamp(fragFog.x, 0.0, 1.0) * fragFog.y);
+        #endif
             finalColor = vec4(color, albedo.a);
         }
         """;
