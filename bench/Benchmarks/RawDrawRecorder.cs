@@ -9,13 +9,14 @@ namespace Benchmarks;
 /// then keeps only those drawn through the camera (not the sun's shadow pass) for the raw raylib frames.
 /// Its arrays are kept between frames, so recording allocates nothing once they have grown.
 /// </summary>
-internal sealed class RawDrawRecorder : IDrawRecorder
+internal sealed class RawDrawRecorder : IDrawRecorder, IDisposable
 {
     private Raylib_cs.Mesh[] _meshes = new Raylib_cs.Mesh[1024];
     private Matrix4x4[] _models = new Matrix4x4[1024];
     private int[] _runOf = new int[1024];
     private Matrix4x4[] _runs = new Matrix4x4[16];
     private int _runCount;
+    private RawSkinParts? _skinParts;
 
     /// <summary>Draws kept (all of them until <see cref="KeepCameraRuns"/>).</summary>
     public int Count { get; private set; }
@@ -60,6 +61,20 @@ internal sealed class RawDrawRecorder : IDrawRecorder
         _runOf[Count] = _runCount - 1;
         Count++;
         Triangles += mesh.TriangleCount;
+    }
+
+    /// <summary>A skin goes in as its parts, each where its slot placed it (uploaded on first sight).</summary>
+    public void RecordSkin(Engine.Rendering.SkinnedMeshRenderer skin, Engine.Rendering.Mesh lod)
+    {
+        _skinParts ??= new RawSkinParts();
+        _skinParts.Record(skin, lod, this);
+    }
+
+    /// <summary>Frees the skins' part uploads; call while the window is open.</summary>
+    public void Dispose()
+    {
+        _skinParts?.Dispose();
+        _skinParts = null;
     }
 
     /// <summary>Drops the draws of runs not seen through <paramref name="camera"/>; false when no run was.</summary>

@@ -88,6 +88,7 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
     {
         _fight?.Dispose();
         _raw.Dispose();
+        _recorder.Dispose();
     }
 
     private void Settle()
@@ -139,8 +140,9 @@ internal sealed class SceneBenchmarkStage : IFrameStage, IDisposable
         _settled = 0;
         if (_case >= _cases.Count)
         {
-            // raylib's material goes while the window is still open.
+            // raylib's material and the skins' part uploads go while the window is still open.
             _raw.Dispose();
+            _recorder.Dispose();
             App.Quit();
             return;
         }

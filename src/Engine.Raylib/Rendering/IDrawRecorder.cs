@@ -13,4 +13,7 @@ internal interface IDrawRecorder
 
     /// <summary>One mesh drawn in the current run.</summary>
     void Record(in Raylib_cs.Mesh mesh, in Matrix4x4 model);
+
+    /// <summary>One skin drawn in the current run at level <paramref name="lod"/>, its parts placed by its slots.</summary>
+    void RecordSkin(Engine.Rendering.SkinnedMeshRenderer skin, Engine.Rendering.Mesh lod);
 }

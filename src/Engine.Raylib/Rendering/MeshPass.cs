@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Raylib_cs;
+using Engine.Rendering;
 using RMesh = Raylib_cs.Mesh;
 
 namespace Engine.Raylib.Rendering;
@@ -95,20 +96,23 @@ internal sealed class MeshPass
             _color = color;
             _colorKnown = true;
         }
-        Submit(mesh, model, texture);
+        Submit(mesh, texture);
+        Recorder?.Record(mesh, model);
     }
 
     /// <summary>
     /// Draws one skinned mesh whose slot uniforms are already sent: its vertices reach the world through their
-    /// slots, so the matrix is the view-projection alone. <paramref name="root"/> is the character's placement.
+    /// slots, so the matrix is the view-projection alone. <paramref name="lod"/> is the level drawn, for the recorder.
     /// </summary>
-    public void DrawSkinned(in RMesh mesh, in Matrix4x4 root, uint texture)
+    public void DrawSkinned(in RMesh mesh, uint texture, SkinnedMeshRenderer skin, Engine.Rendering.Mesh lod)
     {
         Rlgl.SetUniformMatrix(_program!.MvpLocation, Matrix4x4.Transpose(_viewProjection));
-        Submit(mesh, root, texture);
+        Submit(mesh, texture);
+        Recorder?.RecordSkin(skin, lod);
     }
 
-    private unsafe void Submit(in RMesh mesh, in Matrix4x4 model, uint texture)
+    // Every kind of draw counts here, so the statistics see the same meshes as the recorder.
+    private unsafe void Submit(in RMesh mesh, uint texture)
     {
         if (texture != _texture)
         {
@@ -117,15 +121,8 @@ internal sealed class MeshPass
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        Count(mesh, model);
-    }
-
-    // Every kind of draw counts here, so the statistics and the recorder see the same meshes.
-    private void Count(in RMesh mesh, in Matrix4x4 model)
-    {
         Draws++;
         Triangles += mesh.TriangleCount;
-        Recorder?.Record(mesh, model);
         SplitFrame();
     }
 

@@ -50,7 +50,7 @@ internal sealed partial class RaylibSceneRenderer
             {
                 _skin.Place(skin, castersOnly: true);
                 _skin.SendPoses(_skinDepthPoses);
-                _pass.DrawSkinned(gpu, RaylibSpace.Model(skin.Transform.LocalToWorld), 0);
+                _pass.DrawSkinned(gpu, 0, skin, lod);
             }
         }
         _pass.End();
@@ -93,7 +93,7 @@ internal sealed partial class RaylibSceneRenderer
             _skin.SendPoses(poses);
             _skin.SendLooks(looks);
             _lit.SetSkinSurface(skin.ReceiveShadows);
-            _pass.DrawSkinned(gpu, RaylibSpace.Model(skin.Transform.LocalToWorld), _textures.Get(skin.Texture, _frame).Id);
+            _pass.DrawSkinned(gpu, _textures.Get(skin.Texture, _frame).Id, skin, lod);
         }
         _pass.End();
     }

@@ -66,7 +66,61 @@ public sealed partial class SkinnedMeshRenderer
         {
             return null;
         }
-        int level = ChooseLod(screenHeight, LodScreenHeights) + Math.Max(coarser, 0);
-        return _lods[Math.Min(level, _lods.Length - 1)];
+        int level = Math.Min(ChooseLod(screenHeight, LodScreenHeights) + Math.Max(coarser, 0), _lods.Length - 1);
+        return ShownPartsOf(level);
+    }
+
+    // A hidden slot's triangles collapse to a point, but their corners are still transformed. A costume hides
+    // whole regions for as long as it is worn, so the level is cut down to the shown slots' triangles (sharing
+    // the vertices), once per change of what is hidden.
+    private Mesh ShownPartsOf(int level)
+    {
+        uint hidden = 0;
+        for (int slot = 0; slot < _parts.Length; slot++)
+        {
+            if (!IsDrawn(slot))
+            {
+                hidden |= 1u << slot;
+            }
+        }
+        Mesh full = _lods[level];
+        if (hidden == 0)
+        {
+            return full;
+        }
+        if (_shown.Length != _lods.Length)
+        {
+            _shown = new Mesh?[_lods.Length];
+            _shownHidden = new uint[_lods.Length];
+        }
+        if (_shown[level] is { } cut && _shownHidden[level] == hidden)
+        {
+            return cut;
+        }
+        cut = CutToShown(full, hidden);
+        _shown[level] = cut;
+        _shownHidden[level] = hidden;
+        return cut;
+    }
+
+    private static Mesh CutToShown(Mesh full, uint hidden)
+    {
+        byte[] slots = full.Slots ?? Array.Empty<byte>();
+        int[] indices = full.Indices;
+        int kept = 0;
+        var shown = new int[indices.Length];
+        for (int t = 0; t + 2 < indices.Length; t += 3)
+        {
+            int slot = slots.Length > indices[t] ? slots[indices[t]] : 0;
+            if ((hidden & (1u << slot)) == 0)
+            {
+                shown[kept] = indices[t];
+                shown[kept + 1] = indices[t + 1];
+                shown[kept + 2] = indices[t + 2];
+                kept += 3;
+            }
+        }
+        Array.Resize(ref shown, kept);
+        return new Mesh(full.Name + " (shown parts)", full.Positions, full.Normals, full.Uvs, shown, full.Colors) { Slots = full.Slots };
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class SkinnedMeshRenderer : Component
     private MeshRenderer?[] _parts = Array.Empty<MeshRenderer?>();
     private Mesh[] _lods = Array.Empty<Mesh>();
     private TextureData? _texture;
+    private Mesh?[] _shown = Array.Empty<Mesh?>();
+    private uint[] _shownHidden = Array.Empty<uint>();
 
     internal int RenderSlot = -1;
 
@@ -111,6 +113,7 @@ public sealed partial class SkinnedMeshRenderer : Component
             _parts[i] = parts[i];
         }
         _lods = lodCopy;
+        _shown = Array.Empty<Mesh?>();
         if (IsActiveAndEnabled)
         {
             Refresh();
