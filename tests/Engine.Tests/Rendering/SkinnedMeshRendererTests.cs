@@ -191,6 +191,27 @@ public sealed class SkinnedMeshRendererTests : HostedTest
         Assert.Null(f.Parts[0].SkinnedBy);
     }
 
+    [Fact]
+    public void A_level_drawn_with_hidden_parts_keeps_only_the_shown_triangles_until_they_show_again()
+    {
+        Figure f = Figure.Build(new Material(), new Material(), new Material());
+        Mesh full = f.Skin.Lods[0];
+        Assert.Same(full, f.Skin.LodFor(0.5f));
+
+        f.Parts[1].Enabled = false;
+        Mesh cut = f.Skin.LodFor(0.5f)!;
+
+        Assert.NotSame(full, cut);
+        Assert.Same(full.Positions, cut.Positions);
+        Assert.Equal(full.Indices.Length / 3 * 2, cut.Indices.Length);
+        Assert.DoesNotContain(cut.Indices, i => full.Slots![i] == 1);
+        // The same parts hidden again give the same cut, without building it anew.
+        Assert.Same(cut, f.Skin.LodFor(0.5f));
+
+        f.Parts[1].Enabled = true;
+        Assert.Same(full, f.Skin.LodFor(0.5f));
+    }
+
     /// <summary>A root with a skin and one box part per material, side by side.</summary>
     private sealed class Figure
     {
