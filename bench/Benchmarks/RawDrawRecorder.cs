@@ -13,6 +13,7 @@ internal sealed class RawDrawRecorder : IDrawRecorder, IDisposable
 {
     private Raylib_cs.Mesh[] _meshes = new Raylib_cs.Mesh[1024];
     private Matrix4x4[] _models = new Matrix4x4[1024];
+    private uint[] _textures = new uint[1024];
     private int[] _runOf = new int[1024];
     private Matrix4x4[] _runs = new Matrix4x4[16];
     private int _runCount;
@@ -32,6 +33,9 @@ internal sealed class RawDrawRecorder : IDrawRecorder, IDisposable
     /// <summary>The model matrix as raylib's DrawMesh takes it (column vectors).</summary>
     public Matrix4x4 RaylibModel(int index) => _models[index];
 
+    /// <summary>The texture the engine drew the mesh with (raylib's id).</summary>
+    public uint Texture(int index) => _textures[index];
+
     public void Clear()
     {
         Count = 0;
@@ -48,14 +52,16 @@ internal sealed class RawDrawRecorder : IDrawRecorder, IDisposable
         _runs[_runCount++] = viewProjection;
     }
 
-    public void Record(in Raylib_cs.Mesh mesh, in Matrix4x4 model)
+    public void Record(in Raylib_cs.Mesh mesh, in Matrix4x4 model, uint texture)
     {
         if (Count == _meshes.Length)
         {
             Array.Resize(ref _meshes, Count * 2);
             Array.Resize(ref _models, Count * 2);
             Array.Resize(ref _runOf, Count * 2);
+            Array.Resize(ref _textures, Count * 2);
         }
+        _textures[Count] = texture;
         _meshes[Count] = mesh;
         _models[Count] = Matrix4x4.Transpose(model);
         _runOf[Count] = _runCount - 1;
@@ -64,10 +70,10 @@ internal sealed class RawDrawRecorder : IDrawRecorder, IDisposable
     }
 
     /// <summary>A skin goes in as its parts, each where its slot placed it (uploaded on first sight).</summary>
-    public void RecordSkin(Engine.Rendering.SkinnedMeshRenderer skin, Engine.Rendering.Mesh lod)
+    public void RecordSkin(Engine.Rendering.SkinnedMeshRenderer skin, Engine.Rendering.Mesh lod, uint texture)
     {
         _skinParts ??= new RawSkinParts();
-        _skinParts.Record(skin, lod, this);
+        _skinParts.Record(skin, lod, texture, this);
     }
 
     /// <summary>Frees the skins' part uploads; call while the window is open.</summary>
@@ -89,6 +95,7 @@ internal sealed class RawDrawRecorder : IDrawRecorder, IDisposable
             {
                 _meshes[kept] = _meshes[i];
                 _models[kept] = _models[i];
+                _textures[kept] = _textures[i];
                 triangles += _meshes[i].TriangleCount;
                 kept++;
             }

@@ -7,19 +7,28 @@ namespace Benchmarks;
 
 /// <summary>
 /// The floor the engine is measured against: the recorded meshes drawn with raylib's DrawMesh and its default
-/// material and shader, through the same view-projection; no sky, fog, shadows, effects or UI. Below a render
-/// scale of 1 they go into a smaller target stretched over the window, as the engine's do.
+/// material and shader, with the textures the engine drew them with, through the same view-projection; no light,
+/// sky, fog, shadows, effects or UI. Below a render scale of 1 they go into a smaller target stretched over the
+/// window, as the engine's do.
 /// </summary>
 internal sealed class RawFrame : IDisposable
 {
     private static readonly Raylib_cs.Color Background = new(170, 200, 230, 255);
     private Material _material = RL.LoadMaterialDefault();
+    private uint _defaultTexture;
     private RenderTexture2D _target;
     private bool _disposed;
 
     /// <summary>Opens the frame and draws it; the caller ends it with EndDrawing (after a screenshot, if any).</summary>
+    /// <summary>False draws every mesh with raylib's 1×1 white texture instead (<c>--raw-untextured</c>).</summary>
+    public static bool Textured { get; set; } = true;
+
     public unsafe void Draw(RawDrawRecorder draws, float renderScale)
     {
+        if (_defaultTexture == 0)
+        {
+            _defaultTexture = _material.Maps[0].Texture.Id;
+        }
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
         bool scaled = MathF.Abs(renderScale - 1f) >= 0.001f;
         RL.BeginDrawing();
@@ -43,6 +52,7 @@ internal sealed class RawFrame : IDisposable
             Raylib_cs.Mesh mesh = draws.Mesh(i);
             // A colour per mesh, so a screenshot shows the shapes apart without lighting.
             _material.Maps[0].Color = Tint(mesh.VaoId);
+            _material.Maps[0].Texture.Id = Textured ? draws.Texture(i) : _defaultTexture;
             RL.DrawMesh(mesh, _material, draws.RaylibModel(i));
         }
         RL.EndMode3D();
@@ -56,11 +66,16 @@ internal sealed class RawFrame : IDisposable
     }
 
     /// <summary>Frees the material and target; call while the window is open.</summary>
-    public void Dispose()
+    public unsafe void Dispose()
     {
         if (!_disposed)
         {
             _disposed = true;
+            // UnloadMaterial frees the textures in its maps; the engine's are not the benchmark's to free.
+            if (_defaultTexture != 0)
+            {
+                _material.Maps[0].Texture.Id = _defaultTexture;
+            }
             RL.UnloadMaterial(_material);
             if (_target.Id != 0)
             {

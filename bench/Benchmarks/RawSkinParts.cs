@@ -17,7 +17,7 @@ internal sealed class RawSkinParts : IDisposable
     private long _frame;
 
     /// <summary>Hands each shown part of <paramref name="skin"/> at <paramref name="lod"/> to <paramref name="record"/>.</summary>
-    public void Record(SkinnedMeshRenderer skin, Engine.Rendering.Mesh lod, RawDrawRecorder record)
+    public void Record(SkinnedMeshRenderer skin, Engine.Rendering.Mesh lod, uint texture, RawDrawRecorder record)
     {
         _frame++;
         if (!_parts.TryGetValue(lod, out Engine.Rendering.Mesh?[]? parts))
@@ -33,7 +33,7 @@ internal sealed class RawSkinParts : IDisposable
             {
                 continue;
             }
-            record.Record(gpu, RaylibSpace.Model(renderer.Transform.LocalToWorld));
+            record.Record(gpu, RaylibSpace.Model(renderer.Transform.LocalToWorld), texture);
         }
     }
 

@@ -16,9 +16,10 @@ namespace Benchmarks;
 /// The game's real scenes in one 1280×720 window: the main menu (daily reward open, then closed) and each mode's
 /// level 8, each measured against raw raylib drawing the same visible meshes in alternating blocks. Prints a
 /// markdown table with the load. Needs a display (xvfb-run).
-/// Arguments: <c>--render-scenes [--frames N] [--block N] [--quality 1[,2..]] [--only menu,1,2,3,4] [--extra 60] [--without-ui] [--shots folder]</c>;
+/// Arguments: <c>--render-scenes [--frames N] [--block N] [--quality 1[,2..]] [--only menu,1,2,3,4] [--extra 60] [--without-ui] [--raw-untextured] [--shots folder]</c>;
 /// <c>--extra</c> adds mode 3's level 8 with that many more opponents alerted to the player; <c>--without-ui</c>
-/// leaves the user interface undrawn, to set the engine's 3D alone against raw.
+/// leaves the user interface undrawn, to set the engine's 3D alone against raw; <c>--raw-untextured</c> draws the raw
+/// frames with raylib's white texture, as the first measurements did.
 /// </summary>
 public static class SceneRenderBenchmark
 {
@@ -36,6 +37,7 @@ public static class SceneRenderBenchmark
         int block = IntOption(args, "--block", 10);
         string? shots = Option(args, "--shots");
         bool withoutUi = Array.IndexOf(args, "--without-ui") >= 0;
+        RawFrame.Textured = Array.IndexOf(args, "--raw-untextured") < 0;
         string only = Option(args, "--only") ?? "menu,1,2,3,4";
         List<SceneBenchmarkCase> cases = Cases(Option(args, "--quality") ?? "1", only, IntOption(args, "--extra", 0));
         if (shots is not null)
@@ -74,7 +76,7 @@ public static class SceneRenderBenchmark
         Directory.Delete(root, recursive: true);
 
         Console.WriteLine();
-        Console.WriteLine("1280x720 window, " + frames + " frames a side in blocks of " + block + (withoutUi ? ", user interface not drawn" : "") + "; load before: " + loadBefore + ", after: " + Load());
+        Console.WriteLine("1280x720 window, " + frames + " frames a side in blocks of " + block + (withoutUi ? ", user interface not drawn" : "") + (RawFrame.Textured ? "" : ", raw frames untextured") + "; load before: " + loadBefore + ", after: " + Load());
         Console.WriteLine(SceneBenchmarkResult.Header);
         var notes = new List<string>();
         foreach (SceneBenchmarkResult result in stage?.Results ?? Array.Empty<SceneBenchmarkResult>())

@@ -97,7 +97,7 @@ internal sealed class MeshPass
             _colorKnown = true;
         }
         Submit(mesh, texture);
-        Recorder?.Record(mesh, model);
+        Recorder?.Record(mesh, model, texture);
     }
 
     /// <summary>
@@ -108,7 +108,7 @@ internal sealed class MeshPass
     {
         Rlgl.SetUniformMatrix(_program!.MvpLocation, Matrix4x4.Transpose(_viewProjection));
         Submit(mesh, texture);
-        Recorder?.RecordSkin(skin, lod);
+        Recorder?.RecordSkin(skin, lod, texture);
     }
 
     // Every kind of draw counts here, so the statistics see the same meshes as the recorder.
