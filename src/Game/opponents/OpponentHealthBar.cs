@@ -16,6 +16,12 @@ public abstract class OpponentHealthBar<T> : Behaviour
     /// <summary>Health shown by a full bar.</summary>
     public const float FullHealth = 100f;
 
+    /// <summary>Nearer the camera than this the bar is not drawn: the opponent is plain to see, and the bar would fill the view.</summary>
+    public const float HiddenWithin = 1.5f;
+
+    /// <summary>From here on the bar is its full size; nearer, it shrinks so it never covers more of the view than here.</summary>
+    public const float FullSizeFrom = 5f;
+
     private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     /// <summary>The bar's root, turned towards the player.</summary>
@@ -69,6 +75,8 @@ public abstract class OpponentHealthBar<T> : Behaviour
         {
             // The bar's face is its +Z, so it turns half round from the camera's own facing.
             holder.Rotation = Quaternion.Normalize(Mathx.Combine(view.Transform.Rotation, HalfTurn));
+            float size = SizeAt(Vector3.Distance(view.Transform.Position, holder.Position));
+            holder.LocalScale = new Vector3(size, size, size);
             return;
         }
         if (player is null || player.SceneObject.IsDestroyed)
@@ -78,6 +86,10 @@ public abstract class OpponentHealthBar<T> : Behaviour
         holder.LookAt(player.Position);
         holder.EulerAngles = new Vector3(0f, holder.EulerAngles.Y, 0f);
     }
+
+    /// <summary>The bar's scale at <paramref name="distance"/> metres from the camera: 0 up close, 1 from <see cref="FullSizeFrom"/>.</summary>
+    public static float SizeAt(float distance) =>
+        float.IsFinite(distance) ? Mathx.Clamp01((distance - HiddenWithin) / (FullSizeFrom - HiddenWithin)) : 1f;
 
     protected override void OnDestroyed()
     {

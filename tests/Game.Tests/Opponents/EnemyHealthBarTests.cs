@@ -88,4 +88,41 @@ public sealed class EnemyHealthBarTests : IDisposable
         Assert.True(Vector3.Dot(holder.Forward, eye.Transform.Forward) < -0.999f, view + ": facing " + holder.Forward);
         Assert.True(Vector3.Dot(holder.Up, eye.Transform.Up) > 0.999f, view + ": up " + holder.Up);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1.5f, 0f)]
+    [InlineData(3.25f, 0.5f)]
+    [InlineData(5f, 1f)]
+    [InlineData(40f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void Up_close_the_bar_shrinks_and_then_goes_so_it_never_fills_the_view(float distance, float size)
+    {
+        Assert.Equal(size, EnemyHealthBar.SizeAt(distance), 4);
+    }
+
+    [Fact]
+    public void A_bar_at_the_camera_is_not_drawn_and_one_further_off_is_full_size()
+    {
+        _f.PlacePlayer(new Vector3(-30f, 0f, 0f));
+        var eye = new SceneObject("Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        Transform holder = null!;
+        _f.Soldier(Vector3.Zero, yaw: 0f, wire: e =>
+        {
+            e.AI_Behaviour.SearchSettings = SearchSettings.None;
+            (holder, Image fill) = OpponentKit.HealthBar(e.Transform, SoldierPrefab.BarColor);
+            EnemyHealthBar bar = e.SceneObject.AddComponent<EnemyHealthBar>();
+            bar.holder = holder;
+            bar.fillImage = fill;
+        });
+        _f.Host.Step(1);
+        eye.Transform.Position = holder.Position + new Vector3(0f, 0f, -1f);
+        _f.Host.Step(1);
+        Assert.Equal(Vector3.Zero, holder.LocalScale);
+
+        eye.Transform.Position = holder.Position + new Vector3(0f, 0f, -12f);
+        _f.Host.Step(1);
+        Assert.Equal(Vector3.One, holder.LocalScale);
+    }
 }
