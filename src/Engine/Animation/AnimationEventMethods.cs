@@ -21,7 +21,7 @@ internal static class AnimationEventMethods
     /// <summary>Calls the event's method on <paramref name="behaviour"/>; false when its type has none.</summary>
     public static bool TryCall(Behaviour behaviour, AnimationEvent animationEvent)
     {
-        Target? target = Lookup(behaviour.GetType(), animationEvent.FunctionName);
+        Target? target = Resolve(behaviour.GetType(), animationEvent.FunctionName);
         if (target is null)
         {
             return false;
@@ -45,13 +45,14 @@ internal static class AnimationEventMethods
         return true;
     }
 
-    private static Target? Lookup(Type type, string name)
+    /// <summary>The method <paramref name="name"/> of <paramref name="type"/> an event calls, looked up the first time only.</summary>
+    internal static Target? Resolve(Type type, string name)
     {
         lock (Cache)
         {
             if (!Cache.TryGetValue((type, name), out Target? target))
             {
-                target = Resolve(type, name);
+                target = Find(type, name);
                 Cache[(type, name)] = target;
             }
             return target;
@@ -59,7 +60,7 @@ internal static class AnimationEventMethods
     }
 
     // The most derived declaration wins; a parameterless overload beats one taking an argument.
-    private static Target? Resolve(Type type, string name)
+    private static Target? Find(Type type, string name)
     {
         for (Type? t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {
@@ -109,7 +110,7 @@ internal static class AnimationEventMethods
         return (b, arg) => call((T)b, arg);
     }
 
-    private sealed class Target
+    internal sealed class Target
     {
         public Action<Behaviour>? NoArgument { get; init; }
 

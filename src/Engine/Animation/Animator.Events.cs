@@ -49,6 +49,29 @@ public sealed partial class Animator
         return count <= 0 ? 0 : count >= MaxPassesPerFrame ? MaxPassesPerFrame : (int)count;
     }
 
+    // Every event's method on every behaviour here is looked up as the animator binds, so the first attack of a
+    // fight does not reflect over a dozen types mid-frame.
+    private void ResolveEventMethods()
+    {
+        _behaviours.Clear();
+        SceneObject.GetComponents(_behaviours);
+        foreach (AnimatorLayer layer in _controller!.LayerArray)
+        {
+            foreach (AnimatorState state in layer.StateArray)
+            {
+                IReadOnlyList<AnimationEvent> events = state.Clip?.Events ?? Array.Empty<AnimationEvent>();
+                for (int i = 0; i < events.Count; i++)
+                {
+                    for (int b = 0; b < _behaviours.Count; b++)
+                    {
+                        AnimationEventMethods.Resolve(_behaviours[b].GetType(), events[i].FunctionName);
+                    }
+                }
+            }
+        }
+        _behaviours.Clear();
+    }
+
     private void Dispatch(AnimationEvent e)
     {
         _behaviours.Clear();

@@ -30,6 +30,7 @@ public sealed partial class Animator
             }
         }
         BindHumanBones(byName);
+        ResolveEventMethods();
     }
 
     // Depth first, the nearest match for a name wins.

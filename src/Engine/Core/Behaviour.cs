@@ -10,7 +10,9 @@ namespace Engine.Core;
 public abstract partial class Behaviour : Component
 {
     private readonly List<Routine> _routines = new();
-    private HookMask? _hooks;
+    // Worked out as the behaviour is made: one made switched off (a stocked impact) would otherwise reflect over
+    // its type the first time it comes on, mid-fight.
+    private readonly HookMask _hooks;
 
     internal int FrameSlot = -1;
     internal int LateFrameSlot = -1;
@@ -21,7 +23,10 @@ public abstract partial class Behaviour : Component
 
     internal bool IsPendingStart { get; set; }
 
-    internal HookMask Hooks => _hooks ??= HookMask.For(GetType());
+    /// <summary>Makes the behaviour, knowing which per-frame hooks its type overrides.</summary>
+    protected Behaviour() => _hooks = HookMask.For(GetType());
+
+    internal HookMask Hooks => _hooks;
 
     /// <summary>Runs once, before the first <see cref="OnFrame"/>, at the start of the update phase after the behaviour first runs.</summary>
     protected virtual void OnStarted()

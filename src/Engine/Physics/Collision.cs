@@ -3,7 +3,10 @@ using Engine.Core;
 
 namespace Engine.Physics;
 
-/// <summary>A contact that began between two colliders, as seen from one of them.</summary>
+/// <summary>
+/// A contact that began between two colliders, as seen from one of them. The physics fills the same record for each
+/// contact it reports, so it holds only during the call: copy what is to be kept.
+/// </summary>
 public sealed class Collision
 {
     /// <summary>The other collider.</summary>

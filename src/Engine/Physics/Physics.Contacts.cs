@@ -36,6 +36,8 @@ public static partial class Physics
         TriggerEvents.Clear();
         ContactStarts.Clear();
         SeenArbiters.Clear();
+        SeenByA.Collider = null!;
+        SeenByB.Collider = null!;
     }
 
     private static void UpdateTriggers()
@@ -181,13 +183,17 @@ public static partial class Physics
         {
             ContactStart c = ContactStarts[i];
             // Body 1 is pushed against the normal, so the normal points from body 1 into body 2.
-            SendCollision(c.A.SceneObject, c.B, c.Point, -c.Normal, c.RelativeVelocity);
-            SendCollision(c.B.SceneObject, c.A, c.Point, c.Normal, -c.RelativeVelocity);
+            SendCollision(c.A.SceneObject, c.B, c.Point, -c.Normal, c.RelativeVelocity, SeenByA);
+            SendCollision(c.B.SceneObject, c.A, c.Point, c.Normal, -c.RelativeVelocity, SeenByB);
         }
         ContactStarts.Clear();
     }
 
-    private static void SendCollision(SceneObject target, Collider other, Vector3 point, Vector3 normal, Vector3 relative)
+    // One record per side, filled afresh for each contact: a crowd's bumps would otherwise make one each.
+    private static readonly Collision SeenByA = new();
+    private static readonly Collision SeenByB = new();
+
+    private static void SendCollision(SceneObject target, Collider other, Vector3 point, Vector3 normal, Vector3 relative, Collision collision)
     {
         if (target.IsDestroyed)
         {
@@ -195,7 +201,7 @@ public static partial class Physics
         }
         CollisionHandlers.Clear();
         target.GetComponents(CollisionHandlers);
-        Collision? collision = null;
+        bool filled = false;
         for (int i = 0; i < CollisionHandlers.Count; i++)
         {
             ICollisionHandler handler = CollisionHandlers[i];
@@ -203,7 +209,14 @@ public static partial class Physics
             {
                 continue;
             }
-            collision ??= new Collision { Collider = other, Point = point, Normal = normal, RelativeVelocity = relative };
+            if (!filled)
+            {
+                filled = true;
+                collision.Collider = other;
+                collision.Point = point;
+                collision.Normal = normal;
+                collision.RelativeVelocity = relative;
+            }
             try
             {
                 handler.OnCollisionEnter(collision);

@@ -20,7 +20,7 @@ public static partial class Physics
     private static Vector3 _rayDirection;
     private static readonly SphereShape QuerySphere = new(1f);
     private const float SeamNudge = 2e-4f;
-    private static readonly Vector3 SeamSkew = Vector3.Normalize(new Vector3(0.37f, 0.55f, 0.75f));
+    internal static readonly Vector3 SeamSkew = Vector3.Normalize(new Vector3(0.37f, 0.55f, 0.75f));
     private static int _queryMask;
     private static QueryTriggers _queryTriggers;
     private static Collider? _queryIgnore;
@@ -64,7 +64,10 @@ public static partial class Physics
         if (!found && _triangleShapes > 0)
         {
             // A ray exactly through a shared triangle edge or vertex misses both triangles; nudge it off the seam.
-            Vector3 side = Vector3.Normalize(Vector3.Cross(direction, SeamSkew)) * SeamNudge;
+            Vector3 side = Vector3.Cross(direction, SeamSkew);
+            // A ray along the skew itself has no side from it: a NaN nudge would walk the whole tree and miss.
+            side = side.LengthSquared() > 1e-12f ? side : Vector3.Cross(direction, Vector3.UnitX);
+            side = Vector3.Normalize(side) * SeamNudge;
             found = CastRay(origin + side, direction, maxDistance, out proxy, out normal, out lambda);
         }
         if (!found || proxy is null || lambda > maxDistance)

@@ -1,7 +1,5 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
@@ -9,7 +7,7 @@ namespace Engine.Physics;
 /// Terrain from a height grid: sample [x, z] stands at (x · <see cref="CellSize"/>, height, z · <see cref="CellSize"/>)
 /// in the object's frame, the same layout as the heightfield meshes. Solid from above.
 /// </summary>
-public sealed class TerrainCollider : Collider
+public sealed partial class TerrainCollider : Collider
 {
     private float[,]? _heights;
     private float _cellSize = 1f;
@@ -53,30 +51,6 @@ public sealed class TerrainCollider : Collider
     }
 
     internal override bool CanMoveWithBody => false;
-
-    internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> shapes)
-    {
-        if (_heights is null || !(_cellSize > 0f) || _heights.GetLength(0) < 2 || _heights.GetLength(1) < 2)
-        {
-            return;
-        }
-        int nx = _heights.GetLength(0);
-        int nz = _heights.GetLength(1);
-        var soup = new TriangleSoup();
-        for (int x = 0; x < nx - 1; x++)
-        {
-            for (int z = 0; z < nz - 1; z++)
-            {
-                Vector3 p00 = Corner(x, z, scale);
-                Vector3 p10 = Corner(x + 1, z, scale);
-                Vector3 p01 = Corner(x, z + 1, scale);
-                Vector3 p11 = Corner(x + 1, z + 1, scale);
-                soup.Add(p00, p01, p11, Vector3.UnitY);
-                soup.Add(p00, p11, p10, Vector3.UnitY);
-            }
-        }
-        soup.CreateShapes(shapes);
-    }
 
     private Vector3 Corner(int x, int z, Vector3 scale) =>
         new Vector3(x * _cellSize, _heights![x, z], z * _cellSize) * scale;

@@ -44,7 +44,7 @@ public sealed class BulletDecals
             return;
         }
         Quaternion rotation = Mathx.FromToRotation(Vector3.UnitY, hit.Normal);
-        Transform parent = hit.Collider.Transform;
+        Transform? parent = RideOn(hit.Collider);
         for (int i = 0; i < decalProperties.Length; i++)
         {
             DecalProperty property = decalProperties[i];
@@ -62,6 +62,14 @@ public sealed class BulletDecals
             }
         }
     }
+
+    /// <summary>
+    /// What an impact on <paramref name="collider"/> rides on: the collider when it can move (on a body, a character,
+    /// an animated bone's zone), else nothing. The level's still walls would otherwise gather children, and each
+    /// one's list grows, allocating, whenever a burst leaves it more impacts than it ever held.
+    /// </summary>
+    internal static Transform? RideOn(Collider collider) =>
+        collider.AttachedRigidbody is not null || collider.QueryOnly || collider is CharacterController ? collider.Transform : null;
 
     /// <summary>Builds every impact template now and stocks the impact shelf with <paramref name="each"/> of each.</summary>
     public void Stock(int each)

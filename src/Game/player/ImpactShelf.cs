@@ -20,9 +20,10 @@ public static class ImpactShelf
 
     /// <summary>
     /// An impact of <paramref name="template"/> at the placement under <paramref name="parent"/>, reused when one is
-    /// off duty; it goes back on the shelf after <paramref name="seconds"/> of game time.
+    /// off duty (at the scene's top when <paramref name="parent"/> is null); it goes back on the shelf after
+    /// <paramref name="seconds"/> of game time.
     /// </summary>
-    public static SceneObject Place(Prefab template, Vector3 position, Quaternion rotation, Transform parent, float seconds)
+    public static SceneObject Place(Prefab template, Vector3 position, Quaternion rotation, Transform? parent, float seconds)
     {
         List<ShelvedImpact> shelf = ShelfOf(template);
         ShelvedImpact? impact = null;
@@ -77,6 +78,8 @@ public static class ImpactShelf
     {
         List<ShelvedImpact> shelf = ShelfOf(template);
         shelf.RemoveAll(Gone);
+        // A hit reads how long an impact lasts off the template: built now, not on the first hit.
+        _ = template.Template;
         int wanted = System.Math.Min(count, MostPerTemplate);
         if (shelf.Count >= wanted)
         {

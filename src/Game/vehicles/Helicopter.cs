@@ -35,15 +35,16 @@ public class Helicopter : Base
     public int nextPointIndex;
     public float rotorSpeed = 440f;
 
-    private readonly Action _startLeg;
-    private readonly Action _chooseNext;
     private bool _created;
 
-    public Helicopter()
-    {
-        _startLeg = StartLeg;
-        _chooseNext = ChooseNextPoint;
-    }
+    // The leg flown by hand each frame rather than as a tween sequence: a new sequence each leg allocated mid-fight.
+    private bool _flying;
+    private bool _turning;
+    private float _elapsed;
+    private Vector3 _fromPosition;
+    private Quaternion _fromRotation;
+    private Transform? _target;
+    private float _duration;
 
     private bool CanFly => points.Count >= 2;
 
@@ -77,18 +78,67 @@ public class Helicopter : Base
         _created = true;
     }
 
-    // Hiding the level kills the running leg with the other sequences; showing it again flies on.
+    // Hiding the level stops the running leg; showing it again flies the leg afresh from where the craft is.
     protected override void OnEnabled()
     {
-        if (_created && !IsAnySequenceRunning())
+        if (_created)
         {
             StartLeg();
         }
     }
 
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        _flying = false;
+    }
+
     protected override void OnFrame()
     {
         rotor?.Rotate(Vector3.UnitY, rotorSpeed * Time.Delta, Space.Self);
+        Fly(Time.Delta);
+    }
+
+    // Eases to the checkpoint, then turns to its heading, then starts the next leg; time left over runs on.
+    private void Fly(float delta)
+    {
+        while (_flying && _target is { } target && !target.SceneObject.IsDestroyed)
+        {
+            _elapsed += delta;
+            float t = _duration > 0f ? MathF.Min(1f, _elapsed / _duration) : 1f;
+            float eased = Eases.Evaluate(Ease.InOutQuad, t);
+            if (_turning)
+            {
+                Quaternion q = Quaternion.Slerp(_fromRotation, target.Rotation, eased);
+                Transform.Rotation = q.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.Normalize(q);
+            }
+            else
+            {
+                Transform.Position = Vector3.Lerp(_fromPosition, target.Position, eased);
+            }
+            if (t < 1f)
+            {
+                return;
+            }
+            delta = _elapsed - _duration;
+            if (_turning)
+            {
+                StartLeg();
+            }
+            else
+            {
+                // The next checkpoint is chosen on arrival; the turn faces the heading of the one reached.
+                ChooseNextPoint();
+                _turning = true;
+                _elapsed = 0f;
+                _duration = TurnTime;
+                _fromRotation = Transform.Rotation;
+            }
+            if (!(delta > 0f))
+            {
+                return;
+            }
+        }
     }
 
     private void ChooseNextPoint()
@@ -103,16 +153,12 @@ public class Helicopter : Base
 
     private void StartLeg()
     {
-        if (!CanFly || nextPoint?.point is not { } target)
-        {
-            return;
-        }
-        Quaternion heading = target.Rotation;
-        Sequence(
-            Move(target.Position, MathF.Max(0f, nextPoint.moveTime)).SetEase(Ease.InOutQuad),
-            OnFinish(_chooseNext),
-            Rotate(heading, TurnTime).SetEase(Ease.InOutQuad),
-            OnFinish(_startLeg));
+        _target = CanFly ? nextPoint?.point : null;
+        _flying = _target is not null;
+        _turning = false;
+        _elapsed = 0f;
+        _duration = MathF.Max(0f, nextPoint?.moveTime ?? 0f);
+        _fromPosition = Transform.Position;
     }
 
     private void StopMotor() => motorSound?.Stop();

@@ -39,6 +39,24 @@ public sealed class NonFiniteGuardTests() : HostedTest(0.02f)
         Assert.False(P.SweepSolid(box, origin, 0.3f, direction, length, out _, out _), what);
     }
 
+    [Fact]
+    public void A_ray_along_the_seam_skew_through_a_grid_vertex_still_hits()
+    {
+        // Through a vertex the first cast misses every triangle and the ray is nudged sideways off the seam; a ray
+        // parallel to the nudge's own skew axis once got a NaN nudge and missed the ground under it.
+        var terrain = new SceneObject("Terrain").AddComponent<TerrainCollider>();
+        terrain.CellSize = 1f;
+        terrain.Heights = new float[9, 9];
+        var vertex = new Vector3(4f, 0f, 4f);
+        foreach (Vector3 direction in new[] { -P.SeamSkew, -Vector3.UnitY })
+        {
+            Vector3 origin = vertex - (direction * 3f);
+            Assert.True(P.Raycast(origin, direction, out RaycastHit hit, 10f), "missed along " + direction);
+            Assert.True(PhysicsMath.IsFinite(hit.Point), "hit at " + hit.Point);
+            Assert.True(Vector3.Distance(vertex, hit.Point) < 0.01f, "hit at " + hit.Point);
+        }
+    }
+
     public static TheoryData<string, Action<Rigidbody>> BadBodies => new()
     {
         { "the solver's position", b => b.Body!.Position = new JVector(float.NaN, 1f, 0f) },

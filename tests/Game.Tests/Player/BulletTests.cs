@@ -151,17 +151,20 @@ public sealed class BulletTests : IDisposable
         Fire<PlayerBullet>(Vector3.Zero, Vector3.UnitZ, 100f, 5f, 1 << WallLayer, decals);
         _host.RunSeconds(0.1f);
 
-        Assert.Equal(made, wall.Transform.ChildCount);
+        // The wall cannot move, so its impacts stand apart from it.
+        ShelvedImpact[] shown = EngineObject.FindObjectsOfType<ShelvedImpact>();
+        Assert.Equal(made, shown.Length);
+        Assert.Equal(0, wall.Transform.ChildCount);
         Assert.Equal(made, Decals.Count);
         if (made > 0)
         {
-            Transform mark = wall.Transform.GetChild(0);
+            Transform mark = shown[0].Transform;
             Assert.Equal(4.99f, mark.Position.Z, 2);
             // The decal's up is turned onto the wall's normal, back towards the shooter.
             Assert.Equal(-1f, mark.Up.Z, 3);
         }
         _host.RunSeconds(1f);
-        Assert.Equal(0, wall.Transform.ChildCount);
+        Assert.Empty(EngineObject.FindObjectsOfType<ShelvedImpact>());
     }
 
     [Fact]

@@ -107,16 +107,20 @@ public sealed class ImpactSurfaceTests : IDisposable
     }
 
     [Fact]
-    public void An_impact_rides_on_what_it_struck_and_leaves_it_when_its_time_is_up()
+    public void An_impact_on_a_still_wall_stands_at_the_hit_apart_from_it_and_switches_off_when_its_time_is_up()
     {
         SceneObject wall = Wall("metal", new Vector3(0f, 1f, 5f));
         Fire(new Vector3(0f, 1f, 0f), Vector3.UnitZ);
         _game.Host.Step(5);
-        // A hole and sparks, under the wall.
-        Assert.Equal(2, wall.Transform.ChildCount);
+        // A hole and sparks at the wall's face, not its children: a wall that cannot move gathers none.
+        ShelvedImpact[] shown = EngineObject.FindObjectsOfType<ShelvedImpact>();
+        Assert.Equal(2, shown.Length);
+        Assert.All(shown, impact => Assert.Null(impact.Transform.Parent));
+        Assert.All(shown, impact => Assert.True(Vector3.Distance(impact.Transform.Position, new Vector3(0f, 1f, 5f)) < 0.6f));
+        Assert.Equal(0, wall.Transform.ChildCount);
 
         _game.Host.RunSeconds(BulletDecals.DefaultDestroyTime + 0.1f);
-        Assert.Equal(0, wall.Transform.ChildCount);
+        Assert.Empty(EngineObject.FindObjectsOfType<ShelvedImpact>());
     }
 
     [Fact]
