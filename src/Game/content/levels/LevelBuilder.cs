@@ -20,6 +20,10 @@ public static partial class LevelBuilder
     private const float WalkableMargin = 12f;
     private const float TerrainCell = 2f;
 
+    // The far hills lie past the play area's edge: only shots and thrown things reach them, so their collider takes
+    // every fourth height (the lowest around it, so it never stands above the ground that is drawn).
+    private const int FarColliderStep = 4;
+
     /// <summary>Builds the level's content root (inactive) under <paramref name="parent"/>.</summary>
     public static SceneObject Build(LevelLayout layout, int mode, Transform? parent)
     {
@@ -212,6 +216,37 @@ public static partial class LevelBuilder
     }
 
     // A square heightfield of half-size `half` centred on the origin; samples strictly inside `hole` sink 3 m.
+    /// <summary>
+    /// Every <paramref name="step"/>-th height of the grid, each the lowest within a step of it, so no coarse cell
+    /// stands above the fine ground it covers; the last row and column reach the grid's edge.
+    /// </summary>
+    internal static float[,] LowestEvery(float[,] heights, int step)
+    {
+        int n = heights.GetLength(0);
+        int m = ((n - 2) / step) + 2;
+        var coarse = new float[m, m];
+        for (int x = 0; x < m; x++)
+        {
+            for (int z = 0; z < m; z++)
+            {
+                int cx = Math.Min(x * step, n - 1);
+                int cz = Math.Min(z * step, n - 1);
+                float low = float.MaxValue;
+                for (int dx = -step; dx <= step; dx++)
+                {
+                    for (int dz = -step; dz <= step; dz++)
+                    {
+                        int fx = Math.Clamp(cx + dx, 0, n - 1);
+                        int fz = Math.Clamp(cz + dz, 0, n - 1);
+                        low = MathF.Min(low, heights[fx, fz]);
+                    }
+                }
+                coarse[x, z] = low;
+            }
+        }
+        return coarse;
+    }
+
     private static void AddHeightfield(string name, Transform parent, LevelTerrain terrain, LevelLook look, float half, float hole, bool walkable)
     {
         int n = (int)MathF.Round(2f * half / TerrainCell) + 1;
@@ -267,8 +302,9 @@ public static partial class LevelBuilder
         solid.Transform.SetParent(o.Transform, false);
         solid.Transform.LocalPosition = new Vector3(-half, 0f, -half);
         TerrainCollider collider = solid.AddComponent<TerrainCollider>();
-        collider.CellSize = TerrainCell;
-        collider.Heights = heights;
+        int step = walkable ? 1 : FarColliderStep;
+        collider.CellSize = TerrainCell * step;
+        collider.Heights = walkable ? heights : LowestEvery(heights, step);
         // The tiles that show the ground are the collider's siblings, so it names their surface itself.
         collider.MaterialName = look.Ground.SurfaceId;
         if (walkable)
