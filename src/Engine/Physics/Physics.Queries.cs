@@ -60,15 +60,28 @@ public static partial class Physics
             // A NaN box test never fails, so such a ray would walk the whole tree for nothing.
             return false;
         }
-        bool found = CastRay(origin, direction, maxDistance, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda);
-        if (!found && _triangleShapes > 0)
+        bool found;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        if (_triangleShapes > 0)
         {
-            // A ray exactly through a shared triangle edge or vertex misses both triangles; nudge it off the seam.
+            // A ray exactly through a shared triangle edge or vertex misses both triangles, and then finds whatever
+            // lies beyond (ground under ground, a wall behind a floor). Rays on round figures run along the grids'
+            // seams, so every ray goes a hair to the side, off them; one that then falls on a seam goes straight.
             Vector3 side = Vector3.Cross(direction, SeamSkew);
             // A ray along the skew itself has no side from it: a NaN nudge would walk the whole tree and miss.
             side = side.LengthSquared() > 1e-12f ? side : Vector3.Cross(direction, Vector3.UnitX);
             side = Vector3.Normalize(side) * SeamNudge;
             found = CastRay(origin + side, direction, maxDistance, out proxy, out normal, out lambda);
+            if (!found)
+            {
+                found = CastRay(origin, direction, maxDistance, out proxy, out normal, out lambda);
+            }
+        }
+        else
+        {
+            found = CastRay(origin, direction, maxDistance, out proxy, out normal, out lambda);
         }
         if (!found || proxy is null || lambda > maxDistance)
         {

@@ -21,7 +21,8 @@ public static partial class LevelBuilder
     private const float TerrainCell = 2f;
 
     // The far hills lie past the play area's edge: only shots and thrown things reach them, so their collider takes
-    // every fourth height (the lowest around it, so it never stands above the ground that is drawn).
+    // every fourth height (the lowest around it, so it never stands above the ground that is drawn), but for a band
+    // along the walkable ground's edge, which keeps every height so the ground is solid across the seam.
     private const int FarColliderStep = 4;
 
     /// <summary>Builds the level's content root (inactive) under <paramref name="parent"/>.</summary>
@@ -298,18 +299,49 @@ public static partial class LevelBuilder
             }
         }
         // The collider's grid starts at its object's origin, the meshes' grid is centred: shift the collider.
-        var solid = new SceneObject("Collider");
-        solid.Transform.SetParent(o.Transform, false);
-        solid.Transform.LocalPosition = new Vector3(-half, 0f, -half);
-        TerrainCollider collider = solid.AddComponent<TerrainCollider>();
-        int step = walkable ? 1 : FarColliderStep;
-        collider.CellSize = TerrainCell * step;
-        collider.Heights = walkable ? heights : LowestEvery(heights, step);
-        // The tiles that show the ground are the collider's siblings, so it names their surface itself.
-        collider.MaterialName = look.Ground.SurfaceId;
+        SceneObject solid = AddCollider(o.Transform, "Collider", -half, -half, walkable ? heights : LowestEvery(heights, FarColliderStep), walkable ? TerrainCell : TerrainCell * FarColliderStep, look);
         if (walkable)
         {
             solid.AddComponent<NavWalkable>();
+            return;
         }
+        if (hole > 0f)
+        {
+            float band = TerrainCell * FarColliderStep;
+            float outside = hole + band;
+            AddCollider(o.Transform, "Edge North", -outside, hole, Sample(terrain, -outside, hole, 2f * outside, band), TerrainCell, look);
+            AddCollider(o.Transform, "Edge South", -outside, -outside, Sample(terrain, -outside, -outside, 2f * outside, band), TerrainCell, look);
+            AddCollider(o.Transform, "Edge East", hole, -hole, Sample(terrain, hole, -hole, band, 2f * hole), TerrainCell, look);
+            AddCollider(o.Transform, "Edge West", -outside, -hole, Sample(terrain, -outside, -hole, band, 2f * hole), TerrainCell, look);
+        }
+    }
+
+    private static SceneObject AddCollider(Transform parent, string name, float x, float z, float[,] heights, float cell, LevelLook look)
+    {
+        var solid = new SceneObject(name);
+        solid.Transform.SetParent(parent, false);
+        solid.Transform.LocalPosition = new Vector3(x, 0f, z);
+        TerrainCollider collider = solid.AddComponent<TerrainCollider>();
+        collider.CellSize = cell;
+        collider.Heights = heights;
+        // The tiles that show the ground are the collider's siblings, so it names their surface itself.
+        collider.MaterialName = look.Ground.SurfaceId;
+        return solid;
+    }
+
+    // The ground's heights on the fine grid over a rectangle from (x, z).
+    private static float[,] Sample(LevelTerrain terrain, float x, float z, float width, float depth)
+    {
+        int nx = (int)MathF.Round(width / TerrainCell) + 1;
+        int nz = (int)MathF.Round(depth / TerrainCell) + 1;
+        var heights = new float[nx, nz];
+        for (int i = 0; i < nx; i++)
+        {
+            for (int j = 0; j < nz; j++)
+            {
+                heights[i, j] = terrain.HeightAt(x + (i * TerrainCell), z + (j * TerrainCell));
+            }
+        }
+        return heights;
     }
 }
