@@ -28,6 +28,35 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_changing_its_promotion_draws_each_once_and_then_switches_between_them()
+    {
+        HouseAds.BannerRefreshSeconds = 0.5f;
+        _f.Load(MainMenuScene.Name);
+        AdsManager ads = new SceneObject("Ads").AddComponent<AdsManager>();
+        ads.ShowBannerAd();
+        _f.Settle();
+        ads.ShowBannerAd();
+        HouseBanner banner = Banner(ads.myBannerView);
+        Transform layer = EngineObject.FindObject("House Banners")!.Transform;
+
+        var seen = new System.Collections.Generic.HashSet<HousePromo>();
+        for (int i = 0; i < 12; i++)
+        {
+            seen.Add(banner.Promo!);
+            _f.Host.RunSeconds(0.5f);
+        }
+        Transform[] drawn = layer.Children.ToArray();
+        HousePromo now = banner.Promo!;
+        _f.Host.RunSeconds(5.25f);
+
+        // Other banners share the layer; what counts is that changing pictures builds none once each was drawn.
+        Assert.True(seen.Count > 1, "the banner kept one promotion");
+        Assert.Equal(drawn, layer.Children.ToArray());
+        Assert.True(banner.IsVisible);
+        Assert.NotSame(now, banner.Promo);
+    }
+
+    [Fact]
     public void The_rectangle_banner_shown_before_it_loads_stays_hidden_without_a_new_request_and_shows_once_loaded()
     {
         AdsManager ads = _f.Start(MainMenuScene.Name);

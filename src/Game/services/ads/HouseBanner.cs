@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine.Core;
 
 /// <summary>A banner of the house provider. Like a provider's banner it shows once loaded unless hidden.</summary>
@@ -8,6 +9,9 @@ internal sealed class HouseBanner : IBannerView
     private readonly string _adUnitId;
     private readonly AdSize _size;
     private readonly AdPosition _position;
+    // Each promotion's picture is drawn once and kept, so the banner changing every half minute builds nothing.
+    private readonly Dictionary<HousePromo, SceneObject> _drawn = new();
+    private readonly Action _refresh;
     private SceneObject? _view;
     private HousePromo? _promo;
     private bool _shown = true;
@@ -20,6 +24,7 @@ internal sealed class HouseBanner : IBannerView
         _adUnitId = adUnitId;
         _size = size;
         _position = position;
+        _refresh = Refresh;
     }
 
     public event EventHandler<EventArgs>? OnAdLoaded;
@@ -59,7 +64,7 @@ internal sealed class HouseBanner : IBannerView
         if (_view is not null && _promo is { IsOwned: true } && _owner.Exists())
         {
             // A gun bought since it was drawn is no longer an offer: the next promotion takes its place.
-            EngineObject.Destroy(_view);
+            _view.SetActive(false);
             Draw();
         }
         _view?.SetActive(true);
@@ -74,10 +79,14 @@ internal sealed class HouseBanner : IBannerView
     public void Destroy()
     {
         _destroyed = true;
-        if (_view is not null && !_view.IsDestroyed)
+        foreach (SceneObject view in _drawn.Values)
         {
-            EngineObject.Destroy(_view);
+            if (!view.IsDestroyed)
+            {
+                EngineObject.Destroy(view);
+            }
         }
+        _drawn.Clear();
         _view = null;
     }
 
@@ -94,7 +103,7 @@ internal sealed class HouseBanner : IBannerView
             return;
         }
         Draw();
-        _owner.Post(HouseAds.BannerRefreshSeconds, Refresh);
+        _owner.Post(HouseAds.BannerRefreshSeconds, _refresh);
         OnAdLoaded?.Invoke(this, EventArgs.Empty);
     }
 
@@ -105,15 +114,20 @@ internal sealed class HouseBanner : IBannerView
         {
             return;
         }
-        EngineObject.Destroy(_view);
+        _view.SetActive(false);
         Draw();
-        _owner.Post(HouseAds.BannerRefreshSeconds, Refresh);
+        _owner.Post(HouseAds.BannerRefreshSeconds, _refresh);
     }
 
     private void Draw()
     {
         _promo = _owner.NextPromo();
-        _view = HouseAdArt.Banner(_owner.BannerLayer, _size, _position, _promo, HouseAds.IsTestId(_adUnitId), Clicked);
+        if (!_drawn.TryGetValue(_promo, out SceneObject? view) || view.IsDestroyed)
+        {
+            view = HouseAdArt.Banner(_owner.BannerLayer, _size, _position, _promo, HouseAds.IsTestId(_adUnitId), Clicked);
+            _drawn[_promo] = view;
+        }
+        _view = view;
         _view.SetActive(_shown);
     }
 
