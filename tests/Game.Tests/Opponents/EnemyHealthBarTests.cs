@@ -68,17 +68,8 @@ public sealed class EnemyHealthBarTests : IDisposable
     {
         // The player stands elsewhere: the bar follows the camera, not the player.
         _f.PlacePlayer(new Vector3(-30f, 0f, 0f));
-        var eye = new SceneObject("Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        eye.AddComponent<Engine.Rendering.Camera>();
-        Transform holder = null!;
-        _f.Soldier(Vector3.Zero, yaw: 40f, wire: e =>
-        {
-            e.AI_Behaviour.SearchSettings = SearchSettings.None;
-            (holder, Image fill) = OpponentKit.HealthBar(e.Transform, SoldierPrefab.BarColor);
-            EnemyHealthBar bar = e.SceneObject.AddComponent<EnemyHealthBar>();
-            bar.holder = holder;
-            bar.fillImage = fill;
-        });
+        SceneObject eye = MainCamera();
+        Transform holder = SoldierWithBar(yaw: 40f);
         eye.Transform.Position = at;
         eye.Transform.LookAt(holder.Position + new Vector3(0.3f, 0f, 0f));
 
@@ -105,17 +96,8 @@ public sealed class EnemyHealthBarTests : IDisposable
     public void A_bar_at_the_camera_is_not_drawn_and_one_further_off_is_full_size()
     {
         _f.PlacePlayer(new Vector3(-30f, 0f, 0f));
-        var eye = new SceneObject("Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        eye.AddComponent<Engine.Rendering.Camera>();
-        Transform holder = null!;
-        _f.Soldier(Vector3.Zero, yaw: 0f, wire: e =>
-        {
-            e.AI_Behaviour.SearchSettings = SearchSettings.None;
-            (holder, Image fill) = OpponentKit.HealthBar(e.Transform, SoldierPrefab.BarColor);
-            EnemyHealthBar bar = e.SceneObject.AddComponent<EnemyHealthBar>();
-            bar.holder = holder;
-            bar.fillImage = fill;
-        });
+        SceneObject eye = MainCamera();
+        Transform holder = SoldierWithBar(yaw: 0f);
         _f.Host.Step(1);
         eye.Transform.Position = holder.Position + new Vector3(0f, 0f, -1f);
         _f.Host.Step(1);
@@ -124,5 +106,27 @@ public sealed class EnemyHealthBarTests : IDisposable
         eye.Transform.Position = holder.Position + new Vector3(0f, 0f, -12f);
         _f.Host.Step(1);
         Assert.Equal(Vector3.One, holder.LocalScale);
+    }
+
+    private static SceneObject MainCamera()
+    {
+        var eye = new SceneObject("Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        return eye;
+    }
+
+    // A soldier at the origin with the game's own bar over its head; returns the bar's holder.
+    private Transform SoldierWithBar(float yaw)
+    {
+        Transform holder = null!;
+        _f.Soldier(Vector3.Zero, yaw: yaw, wire: e =>
+        {
+            e.AI_Behaviour.SearchSettings = SearchSettings.None;
+            (holder, Image fill) = OpponentKit.HealthBar(e.Transform, SoldierPrefab.BarColor);
+            EnemyHealthBar bar = e.SceneObject.AddComponent<EnemyHealthBar>();
+            bar.holder = holder;
+            bar.fillImage = fill;
+        });
+        return holder;
     }
 }
