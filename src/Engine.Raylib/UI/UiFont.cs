@@ -92,9 +92,12 @@ internal sealed class UiFont : IDisposable
             return;
         }
         byte[] rgba = ToRgba(sheet);
-        if (atlas.TryReserve(sheet.Width, sheet.Height, out int x, out int y))
+        // raylib's sheet is a square with the glyphs packed from the top: only the rows they use are moved,
+        // so both faces fit in the atlas beside the pictures.
+        int used = UsedRows(sheet.Height);
+        if (atlas.TryReserve(sheet.Width, used, out int x, out int y))
         {
-            atlas.Write(x, y, rgba, sheet.Width, sheet.Height);
+            atlas.Write(x, y, rgba.AsSpan(0, sheet.Width * used * 4), sheet.Width, used);
             TextureId = atlas.Id;
             TextureWidth = UiAtlas.Size;
             TextureHeight = UiAtlas.Size;
@@ -155,6 +158,17 @@ internal sealed class UiFont : IDisposable
         font.Texture = texture;
         Font = font;
         TextureId = texture.Id;
+    }
+
+    private int UsedRows(int height)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < _glyphs.Length; i++)
+        {
+            Rectangle source = _glyphs[i].Source;
+            bottom = MathF.Max(bottom, source.Y + source.Height);
+        }
+        return Math.Clamp((int)MathF.Ceiling(bottom) + Padding, 1, height);
     }
 
     // raylib's glyph sheets are grey and alpha; its own format change goes through floats per pixel.
