@@ -13,10 +13,6 @@ public static partial class CostumeModels
 {
     private static readonly Dictionary<(string, int), ItemTemplate> Templates = new();
     private static readonly Vector2 Cloth = new(2f, 2f);
-    private static readonly CharacterRegion[] ShirtRegions = { CharacterRegion.Shirt, CharacterRegion.Vest };
-    private static readonly CharacterRegion[] BottomRegions = { CharacterRegion.Trousers };
-    private static readonly CharacterRegion[] ShoeRegions = { CharacterRegion.Shoes };
-    private static readonly CharacterRegion[] GloveRegions = { CharacterRegion.Gloves };
 
     /// <summary>
     /// Puts every costume item on <paramref name="parts"/>, each hidden until its object is switched on; an item's
@@ -48,8 +44,8 @@ public static partial class CostumeModels
                 {
                     CostumeKind.Shirt => Shirt(design),
                     CostumeKind.Bottom => Bottom(design),
-                    CostumeKind.Shoes => Garment(CharacterLook.Hero with { Name = "Costume", Boots = design.Main }, design, ShoeRegions),
-                    CostumeKind.Gloves => Garment(CharacterLook.Hero with { Name = "Costume", Gloves = design.Main }, design, GloveRegions),
+                    CostumeKind.Shoes => Garment(CharacterLook.Hero with { Name = "Costume", Boots = design.Main }, design, Covers(CostumeKind.Shoes)),
+                    CostumeKind.Gloves => Garment(CharacterLook.Hero with { Name = "Costume", Gloves = design.Main }, design, Covers(CostumeKind.Gloves)),
                     CostumeKind.Cap => Cap(design, target),
                     _ => Glasses(design, target),
                 };
@@ -65,7 +61,7 @@ public static partial class CostumeModels
         CharacterLook look = CharacterLook.Hero with { Name = "Costume", Uniform = d.Main, Vest = d.Trim ? d.Second : null, Accent = accent };
         var shirt = new Material("Costume " + d.Name, d.Main, d.Texture) { TextureScale = Cloth, Emission = d.Shape == 2 ? 0.2f : 0f };
         var vest = new Material("Costume " + d.Name + " Vest", d.Second);
-        return Cut(look, ShirtRegions, (region, name) => region == CharacterRegion.Vest ? vest : shirt);
+        return Cut(look, Covers(CostumeKind.Shirt), (region, name) => region == CharacterRegion.Vest ? vest : shirt);
     }
 
     private static ItemTemplate Bottom(CostumeDesign d)
@@ -74,7 +70,7 @@ public static partial class CostumeModels
         var cloth = new Material("Costume " + d.Name, d.Main, d.Texture) { TextureScale = Cloth };
         // The belt's colour is in its vertex tints, as on the body it replaces.
         var belt = new Material("Costume " + d.Name + " Belt", Color.White);
-        return Cut(look, BottomRegions, (region, name) => name.EndsWith(".Belt", StringComparison.Ordinal) ? belt : cloth);
+        return Cut(look, Covers(CostumeKind.Bottom), (region, name) => name.EndsWith(".Belt", StringComparison.Ordinal) ? belt : cloth);
     }
 
     private static ItemTemplate Garment(CharacterLook look, CostumeDesign d, CharacterRegion[] regions)
@@ -102,14 +98,15 @@ public static partial class CostumeModels
         return template;
     }
 
-    // The body regions an item of a kind hides while worn; headgear and glasses hide none.
+    // The body regions an item of a kind hides while worn (a new array each time: items keep theirs);
+    // headgear and glasses hide none.
     private static CharacterRegion[] Covers(CostumeKind kind) => kind switch
     {
-        CostumeKind.Shirt => ShirtRegions,
-        CostumeKind.Bottom => BottomRegions,
-        CostumeKind.Shoes => ShoeRegions,
-        CostumeKind.Gloves => GloveRegions,
-        _ => Array.Empty<CharacterRegion>(),
+        CostumeKind.Shirt => [CharacterRegion.Shirt, CharacterRegion.Vest],
+        CostumeKind.Bottom => [CharacterRegion.Trousers],
+        CostumeKind.Shoes => [CharacterRegion.Shoes],
+        CostumeKind.Gloves => [CharacterRegion.Gloves],
+        _ => [],
     };
 
     private static SceneObject Instantiate(CharacterParts parts, CostumeWearer wearer, CostumeCategory category, int i)
