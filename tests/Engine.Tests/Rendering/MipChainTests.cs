@@ -35,17 +35,18 @@ public sealed class MipChainTests
         Assert.Equal(new byte[] { 139, 7, 0, 255 }, small[16..20]);
     }
 
-    [Fact]
-    public void Working_out_a_written_box_again_gives_the_chain_of_the_whole_picture()
+    // A small box, and one as large as a glyph sheet with odd edges at every level.
+    [Theory]
+    [InlineData(32, 5, 9, 11, 6)]
+    [InlineData(512, 5, 9, 400, 300)]
+    public void Working_out_a_written_box_again_gives_the_chain_of_the_whole_picture(int size, int x, int y, int w, int h)
     {
-        const int size = 32;
         var random = new Random(5);
         byte[] picture = new byte[size * size * 4];
         random.NextBytes(picture);
         byte[] chain = MipChain.Build(picture, size, size, out int levels);
 
         // Write a box at level 0 of both, then update only that box level by level in the chain.
-        (int x, int y, int w, int h) = (5, 9, 11, 6);
         for (int row = y; row < y + h; row++)
         {
             for (int i = x * 4; i < (x + w) * 4; i++)
