@@ -1,4 +1,5 @@
 using System;
+using System.Threading.Tasks;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
@@ -57,6 +58,9 @@ public sealed class WindowHost
         }
         RL.SetConfigFlags(flags);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Asking fontconfig starts a process per face: done on workers while the window opens.
+        Task<string?> regularFont = Task.Run(FontLocator.Regular);
+        Task<string?> boldFont = Task.Run(FontLocator.Bold);
         RL.InitWindow(_options.Width, _options.Height, App.Name);
         if (!RL.IsWindowReady())
         {
@@ -73,7 +77,7 @@ public sealed class WindowHost
 
         var present = new PresentStage(_options);
         var scene = new RaylibSceneRenderer();
-        var ui = new RaylibUiRenderer();
+        var ui = new RaylibUiRenderer(regularFont.Result, boldFont.Result);
         try
         {
             RaylibAudio.Start();

@@ -75,6 +75,8 @@ void LoadFirstScene()
     AutoLoader.LoadAutoLoadableObjects();
     // A first start's quality probe waits for the first level in play, wherever the run starts.
     QualityProbeRunner.StartIfPending();
+    // The menu's corner shows the chosen avatar: painted on a worker while the menu builds.
+    _ = AvatarPictures.PaintInBackground(SavedState.GetIndex(SaveKeys.ProfileImg, AvatarPictures.Count));
     string? resolved = GameScenes.Resolve(sceneName);
     if (resolved is null)
     {

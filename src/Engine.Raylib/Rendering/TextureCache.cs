@@ -59,25 +59,20 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Uploads RGBA pixels as a texture with mipmaps; id 0 when the GPU refused it.</summary>
     public static unsafe Texture2D UploadPixels(byte[] pixels, int width, int height, bool smooth, bool repeat)
     {
+        // Smooth textures carry their mipmaps made here: the driver's own pass is far slower under software GL.
+        int levels = 1;
+        byte[] data = smooth ? MipChain.Build(pixels, width, height, out levels) : pixels;
         uint id;
-        fixed (byte* p = pixels)
+        fixed (byte* p = data)
         {
-            id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
-        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (id == 0)
         {
             return texture;
         }
-        if (smooth)
-        {
-            RL.GenTextureMipmaps(ref texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            RL.SetTextureFilter(texture, TextureFilter.Point);
-        }
+        RL.SetTextureFilter(texture, smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         RL.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }

@@ -28,10 +28,11 @@ internal sealed class RaylibUiRenderer : IFrameStage, IDisposable
     private UiTextureSlot[] _slots = new UiTextureSlot[256];
     private bool _disposed;
 
-    public RaylibUiRenderer()
+    /// <summary>Loads the faces at the given files (null: raylib's built-in font, with a warning).</summary>
+    public RaylibUiRenderer(string? regularFont, string? boldFont)
     {
-        _regular = UiFont.Load(FontLocator.Regular(), "regular");
-        _bold = UiFont.Load(FontLocator.Bold(), "bold");
+        _regular = UiFont.Load(regularFont, "regular");
+        _bold = UiFont.Load(boldFont, "bold");
         _metrics = new RaylibFontMetrics(_regular, _bold);
         UiSystem.FontMetrics = _metrics;
         _atlas = new UiAtlas();

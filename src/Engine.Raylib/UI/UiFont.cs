@@ -59,7 +59,7 @@ internal sealed class UiFont : IDisposable
         _fallback = question >= 0 ? question : 0;
     }
 
-    public Font Font { get; }
+    public Font Font { get; private set; }
 
     public int BaseSize { get; }
 
@@ -81,24 +81,32 @@ internal sealed class UiFont : IDisposable
     /// <summary>Copies the glyph sheet into the shared atlas and draws from there; stays put when it does not fit.</summary>
     public unsafe void MoveInto(UiAtlas atlas)
     {
-        if (!_owned || !atlas.Valid)
+        if (!_owned)
         {
             return;
         }
-        Image sheet = RL.LoadImageFromTexture(Font.Texture);
+        Image sheet = atlas.Valid ? RL.LoadImageFromTexture(Font.Texture) : default;
         if (sheet.Data == null)
         {
+            SmoothOwnTexture(null);
             return;
         }
-        RL.ImageFormat(ref sheet, PixelFormat.UncompressedR8G8B8A8);
-        if (atlas.TryReserve(sheet.Width, sheet.Height, out int x, out int y))
+        byte[] rgba = ToRgba(sheet);
+        // raylib's sheet is a square with the glyphs packed from the top: only the rows they use are moved,
+        // so both faces fit in the atlas beside the pictures.
+        int used = UsedRows(sheet.Height);
+        if (atlas.TryReserve(sheet.Width, used, out int x, out int y))
         {
-            atlas.Write(x, y, new ReadOnlySpan<byte>(sheet.Data, sheet.Width * sheet.Height * 4), sheet.Width, sheet.Height);
+            atlas.Write(x, y, rgba.AsSpan(0, sheet.Width * used * 4), sheet.Width, used);
             TextureId = atlas.Id;
             TextureWidth = UiAtlas.Size;
             TextureHeight = UiAtlas.Size;
             SheetX = x;
             SheetY = y;
+        }
+        else
+        {
+            SmoothOwnTexture(rgba);
         }
         RL.UnloadImage(sheet);
     }
@@ -123,14 +131,69 @@ internal sealed class UiFont : IDisposable
             }
             return BuiltIn();
         }
+        // Mipmaps come with the shared atlas, or with SmoothOwnTexture when the sheet stays in its own texture.
+        return new UiFont(font, owned: true);
+    }
+
+    // The sheet stays in its own texture: with mipmaps made here from its pixels, when there are any, as the
+    // driver's own pass is slow under software GL.
+    private void SmoothOwnTexture(byte[]? rgba)
+    {
+        Font font = Font;
         Texture2D texture = font.Texture;
-        RL.GenTextureMipmaps(ref texture);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        Texture2D made = rgba is null ? default : Rendering.TextureCache.UploadPixels(rgba, texture.Width, texture.Height, smooth: true, repeat: false);
+        if (made.Id != 0)
+        {
+            RL.UnloadTexture(texture);
+            texture = made;
+        }
+        else
+        {
+            RL.GenTextureMipmaps(ref texture);
+            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
         // Small text samples a much reduced mipmap level; half a level sharper keeps it crisp.
         Rlgl.TextureParameters(texture.Id, MipmapBiasRatio, -50);
         font.Texture = texture;
-        return new UiFont(font, owned: true);
+        Font = font;
+        TextureId = texture.Id;
+    }
+
+    private int UsedRows(int height)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < _glyphs.Length; i++)
+        {
+            Rectangle source = _glyphs[i].Source;
+            bottom = MathF.Max(bottom, source.Y + source.Height);
+        }
+        return Math.Clamp((int)MathF.Ceiling(bottom) + Padding, 1, height);
+    }
+
+    // raylib's glyph sheets are grey and alpha; its own format change goes through floats per pixel.
+    private static unsafe byte[] ToRgba(Image sheet)
+    {
+        int count = sheet.Width * sheet.Height;
+        byte[] rgba = new byte[count * 4];
+        if (sheet.Format == PixelFormat.UncompressedGrayAlpha)
+        {
+            byte* source = (byte*)sheet.Data;
+            for (int i = 0; i < count; i++)
+            {
+                byte grey = source[i * 2];
+                rgba[i * 4] = grey;
+                rgba[(i * 4) + 1] = grey;
+                rgba[(i * 4) + 2] = grey;
+                rgba[(i * 4) + 3] = source[(i * 2) + 1];
+            }
+            return rgba;
+        }
+        Image copy = RL.ImageCopy(sheet);
+        RL.ImageFormat(ref copy, PixelFormat.UncompressedR8G8B8A8);
+        new ReadOnlySpan<byte>(copy.Data, count * 4).CopyTo(rgba);
+        RL.UnloadImage(copy);
+        return rgba;
     }
 
     /// <summary>The glyph for a character, '?' when the face lacks it.</summary>

@@ -98,35 +98,20 @@ internal sealed class UiTextureCache : IDisposable
         upload.Slot = new UiTextureSlot(upload.Own.Id, Vector2.Zero, Vector2.One);
     }
 
-    private static unsafe void Send(TextureData source, Upload upload)
+    private static void Send(TextureData source, Upload upload)
     {
         if (upload.Own.Id != 0)
         {
             RL.UnloadTexture(upload.Own);
             upload.Own = default;
         }
-        uint id;
-        fixed (byte* pixels = source.Pixels)
-        {
-            id = Rlgl.LoadTexture(pixels, source.Width, source.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        }
-        if (id == 0)
+        // The interface never tiles a sprite; clamping keeps edges clean.
+        Texture2D texture = Rendering.TextureCache.UploadPixels(source.Pixels, source.Width, source.Height, source.Smooth, repeat: false);
+        if (texture.Id == 0)
         {
             Log.Warning("UI texture '" + source.Identity + "' (" + source.Width + "x" + source.Height + ") could not be uploaded; drawing white instead.");
             return;
         }
-        var texture = new Texture2D { Id = id, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        if (source.Smooth)
-        {
-            RL.GenTextureMipmaps(ref texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            RL.SetTextureFilter(texture, TextureFilter.Point);
-        }
-        // The interface never tiles a sprite; clamping keeps edges clean.
-        RL.SetTextureWrap(texture, TextureWrap.Clamp);
         upload.Own = texture;
     }
 

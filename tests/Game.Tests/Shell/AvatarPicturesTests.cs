@@ -1,4 +1,6 @@
+using System.Threading.Tasks;
 using Engine.Rendering;
+using Engine.UI;
 using Xunit;
 
 namespace Game.Tests.Shell;
@@ -19,5 +21,16 @@ public sealed class AvatarPicturesTests
             }
             Assert.True(differing == 0, "avatar " + i + ": " + differing + " bytes differ");
         }
+    }
+
+    [Fact]
+    public async Task A_picture_painted_on_a_worker_while_the_menu_asks_for_it_is_painted_once_with_the_same_pixels()
+    {
+        const int index = 3;
+        Task worker = AvatarPictures.PaintInBackground(index);
+        Sprite asked = AvatarPictures.Of(index);
+        await worker;
+        Assert.Equal(1, asked.Texture.Version);
+        Assert.Equal(AvatarPictures.Paint(index, tiled: true).Pixels, asked.Texture.Pixels);
     }
 }

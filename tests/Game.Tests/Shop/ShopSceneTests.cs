@@ -144,8 +144,8 @@ public sealed class ShopSceneTests : System.IDisposable
         Assert.Empty(ShopFixture.Shown(handler.Caps));
         Assert.Equal(new[] { 0 }, ShopFixture.Shown(handler.Shoes));
         CostumeItem shirt = handler.Shirts[4].GetComponent<CostumeItem>()!;
-        Assert.NotEmpty(shirt.pieces);
-        Assert.All(shirt.pieces, p => Assert.True(p.Enabled));
+        Assert.NotEmpty(shirt.Pieces);
+        Assert.All(shirt.Pieces, p => Assert.True(p.Enabled));
         Assert.True(shirt.wearer!.IsCovered(CharacterRegion.Shirt));
     }
 
@@ -160,14 +160,14 @@ public sealed class ShopSceneTests : System.IDisposable
             List<SceneObject> items = set.Of(category);
             counts[category] = items.Count;
             Assert.All(items, item => Assert.False(item.ActiveSelf));
-            Assert.All(items, item => Assert.NotEmpty(item.GetComponent<CostumeItem>()!.pieces));
+            Assert.All(items, item => Assert.NotEmpty(item.GetComponent<CostumeItem>()!.Pieces));
         }
         Assert.Equal(new[] { 13, 11, 12, 7, 4, 3 }, counts.Values);
         _game.Host.Step(1);
 
         set.Shoes[3].SetActive(true);
         Assert.All(parts.ShoeRenderers, r => Assert.False(r.Enabled));
-        Assert.All(set.Shoes[3].GetComponent<CostumeItem>()!.pieces, p => Assert.True(p.Enabled));
+        Assert.All(set.Shoes[3].GetComponent<CostumeItem>()!.Pieces, p => Assert.True(p.Enabled));
         set.Shoes[3].SetActive(false);
         Assert.All(parts.ShoeRenderers, r => Assert.True(r.Enabled));
     }

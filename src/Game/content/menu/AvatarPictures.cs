@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Threading.Tasks;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -41,6 +42,7 @@ public static partial class AvatarPictures
         new(Hex(0x1F6F8B), Hex(0xD9A077), Hex(0x3D4B5C), Hex(0x1E2228), Hex(0x5A3A22), Headgear.Headset, 2),
     };
 
+    private static readonly object SpritesGate = new();
     private static Sprite[]? s_sprites;
 
     /// <summary>How many pictures there are.</summary>
@@ -67,6 +69,17 @@ public static partial class AvatarPictures
         }
     }
 
+    /// <summary>
+    /// Paints picture <paramref name="index"/> on a worker (painting is pure data), so the menu finds it ready
+    /// once it has built; asked for sooner, it is painted by whoever gets to it first.
+    /// </summary>
+    public static Task PaintInBackground(int index)
+    {
+        int at = Math.Clamp(index, 0, Looks.Length - 1);
+        TextureData texture = Sprites()[at].Texture;
+        return Task.Run(() => PaintInto(texture, at));
+    }
+
     /// <summary>Paints picture <paramref name="index"/> into a new texture; <paramref name="tiled"/> false tests every pixel.</summary>
     internal static TextureData Paint(int index, bool tiled)
     {
@@ -78,25 +91,33 @@ public static partial class AvatarPictures
     // Blank textures until painted: a texture's version moves from 0 when its pixels are first written.
     private static Sprite[] Sprites()
     {
-        if (s_sprites is null)
+        lock (SpritesGate)
         {
-            s_sprites = new Sprite[Looks.Length];
-            for (int i = 0; i < Looks.Length; i++)
+            if (s_sprites is null)
             {
-                s_sprites[i] = new Sprite(Blank(i), default, Size / 256f, "avatar " + i);
+                var sprites = new Sprite[Looks.Length];
+                for (int i = 0; i < Looks.Length; i++)
+                {
+                    sprites[i] = new Sprite(Blank(i), default, Size / 256f, "avatar " + i);
+                }
+                s_sprites = sprites;
             }
+            return s_sprites;
         }
-        return s_sprites;
     }
 
     private static void PaintInto(TextureData texture, int index)
     {
-        if (texture.Version != 0)
+        // The picture's own texture is the gate, so a worker painting it and the menu asking for it never paint it twice.
+        lock (texture)
         {
-            return;
+            if (texture.Version != 0)
+            {
+                return;
+            }
+            Draw(texture, index, tiled: true);
+            texture.MarkChanged();
         }
-        Draw(texture, index, tiled: true);
-        texture.MarkChanged();
     }
 
     private static TextureData Blank(int index) => new(Size, Size, "avatar-" + index) { Repeat = false, Smooth = true };

@@ -64,8 +64,10 @@ public static partial class StorePanelBuilder
         {
             image.Sprite = store.DisableImg;
             Transform o = image.Transform;
-            Image picture = UiKit.Image(o, "Picture", UiAnchor.Top, new Vector2(0f, -6f), new Vector2(72f, 36f), Color.White, gun.Icon);
+            Image picture = UiKit.Image(o, "Picture", UiAnchor.Top, new Vector2(0f, -6f), new Vector2(72f, 36f), Color.White);
             picture.PreserveAspect = true;
+            // The icons are painted when the store first opens, not while the menu builds.
+            picture.SceneObject.AddComponent<SpriteWhenShown>().paint = () => gun.Icon;
             UiKit.Line(o, "Name", gun.Name, UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(78f, 16f),
                 UiSkin.SmallSize - 6, UiSkin.TextPrimary, TextAnchor.MiddleCenter, bold: true, fit: true);
             UiKit.Line(o, "Price", gun.PriceText, UiAnchor.Bottom, new Vector2(0f, 3f), new Vector2(78f, 17f),

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.Rendering;
@@ -5,27 +6,54 @@ using Engine.Rendering;
 /// <summary>
 /// One costume item on one character. Its object is what the shop switches on and off; its pieces hang on
 /// the character's bones, so they follow the animation, and show only while the item's object is active.
-/// While it is worn the body parts it replaces are hidden.
+/// While it is worn the body parts it replaces are hidden. The pieces are made the first time the item shows
+/// or they are asked for, so dressing a character costs little for the many items it never wears.
 /// </summary>
 public sealed class CostumeItem : Behaviour
 {
-    public readonly List<MeshRenderer> pieces = new();
+    private readonly List<MeshRenderer> _pieces = new();
+
+    /// <summary>Makes the pieces; set by whoever dressed the character, run once.</summary>
+    internal Action<CostumeItem, List<MeshRenderer>>? hang;
 
     /// <summary>The body the item is worn on, and the body regions it covers there.</summary>
     public CostumeWearer? wearer;
     public CharacterRegion[] covers = System.Array.Empty<CharacterRegion>();
 
-    protected override void OnEnabled() => Show(true);
+    /// <summary>The item's pieces on the bones, made now if they were not yet.</summary>
+    public IReadOnlyList<MeshRenderer> Pieces
+    {
+        get
+        {
+            Hang();
+            return _pieces;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        Hang();
+        Show(true);
+    }
 
     protected override void OnDisabled() => Show(false);
 
+    private void Hang()
+    {
+        if (hang is { } make)
+        {
+            hang = null;
+            make(this, _pieces);
+        }
+    }
+
     private void Show(bool shown)
     {
-        for (int i = 0; i < pieces.Count; i++)
+        for (int i = 0; i < _pieces.Count; i++)
         {
-            if (!pieces[i].IsDestroyed)
+            if (!_pieces[i].IsDestroyed)
             {
-                pieces[i].Enabled = shown;
+                _pieces[i].Enabled = shown;
             }
         }
         wearer?.Cover(covers, shown);

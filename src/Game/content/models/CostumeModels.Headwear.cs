@@ -20,7 +20,7 @@ public static partial class CostumeModels
         if (kind != HeadgearKind.None)
         {
             CharacterParts model = CharacterModel.Build("Costume Cut", CharacterLook.Hero with { Name = "Costume", Headgear = kind }, null, skinned: false);
-            var template = new ItemTemplate(Array.Empty<CharacterRegion>());
+            var template = new ItemTemplate();
             foreach (MeshRenderer r in model.RenderersOf(CharacterRegion.Headgear))
             {
                 Quaternion turn = d.Shape == 5 ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
@@ -130,7 +130,7 @@ public static partial class CostumeModels
 
     private static ItemTemplate Shaped(CharacterParts target, Transform anchor, string name, CharacterPieces main, Material mainMaterial, CharacterPieces trim, Material trimMaterial)
     {
-        var template = new ItemTemplate(Array.Empty<CharacterRegion>());
+        var template = new ItemTemplate();
         string path = PathOf(anchor, target.Root.Transform);
         template.Pieces.Add(new PieceTemplate(path, Vector3.Zero, Quaternion.Identity, Vector3.One, main.Bake("Costume " + name), mainMaterial, false));
         if (trim.Count > 0)

@@ -14,7 +14,10 @@ public static partial class CostumeModels
     private static readonly Dictionary<(string, int), ItemTemplate> Templates = new();
     private static readonly Vector2 Cloth = new(2f, 2f);
 
-    /// <summary>Builds every costume item on <paramref name="parts"/>, each hidden until its object is switched on.</summary>
+    /// <summary>
+    /// Puts every costume item on <paramref name="parts"/>, each hidden until its object is switched on; an item's
+    /// meshes are cut and hung the first time it shows or its pieces are asked for.
+    /// </summary>
     public static CostumeSet Dress(CharacterParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
@@ -24,7 +27,7 @@ public static partial class CostumeModels
             List<SceneObject> items = set.Of(category);
             for (int i = 0; i < category.Count; i++)
             {
-                items.Add(Instantiate(parts, set.Wearer, category, i, Template(category, i, parts)));
+                items.Add(Instantiate(parts, set.Wearer, category, i));
             }
         }
         return set;
@@ -41,8 +44,8 @@ public static partial class CostumeModels
                 {
                     CostumeKind.Shirt => Shirt(design),
                     CostumeKind.Bottom => Bottom(design),
-                    CostumeKind.Shoes => Garment(CharacterLook.Hero with { Name = "Costume", Boots = design.Main }, design, CharacterRegion.Shoes),
-                    CostumeKind.Gloves => Garment(CharacterLook.Hero with { Name = "Costume", Gloves = design.Main }, design, CharacterRegion.Gloves),
+                    CostumeKind.Shoes => Garment(CharacterLook.Hero with { Name = "Costume", Boots = design.Main }, design, Covers(CostumeKind.Shoes)),
+                    CostumeKind.Gloves => Garment(CharacterLook.Hero with { Name = "Costume", Gloves = design.Main }, design, Covers(CostumeKind.Gloves)),
                     CostumeKind.Cap => Cap(design, target),
                     _ => Glasses(design, target),
                 };
@@ -58,7 +61,7 @@ public static partial class CostumeModels
         CharacterLook look = CharacterLook.Hero with { Name = "Costume", Uniform = d.Main, Vest = d.Trim ? d.Second : null, Accent = accent };
         var shirt = new Material("Costume " + d.Name, d.Main, d.Texture) { TextureScale = Cloth, Emission = d.Shape == 2 ? 0.2f : 0f };
         var vest = new Material("Costume " + d.Name + " Vest", d.Second);
-        return Cut(look, new[] { CharacterRegion.Shirt, CharacterRegion.Vest }, (region, name) => region == CharacterRegion.Vest ? vest : shirt);
+        return Cut(look, Covers(CostumeKind.Shirt), (region, name) => region == CharacterRegion.Vest ? vest : shirt);
     }
 
     private static ItemTemplate Bottom(CostumeDesign d)
@@ -67,20 +70,20 @@ public static partial class CostumeModels
         var cloth = new Material("Costume " + d.Name, d.Main, d.Texture) { TextureScale = Cloth };
         // The belt's colour is in its vertex tints, as on the body it replaces.
         var belt = new Material("Costume " + d.Name + " Belt", Color.White);
-        return Cut(look, new[] { CharacterRegion.Trousers }, (region, name) => name.EndsWith(".Belt", StringComparison.Ordinal) ? belt : cloth);
+        return Cut(look, Covers(CostumeKind.Bottom), (region, name) => name.EndsWith(".Belt", StringComparison.Ordinal) ? belt : cloth);
     }
 
-    private static ItemTemplate Garment(CharacterLook look, CostumeDesign d, CharacterRegion region)
+    private static ItemTemplate Garment(CharacterLook look, CostumeDesign d, CharacterRegion[] regions)
     {
         var material = new Material("Costume " + d.Name, d.Main, d.Texture) { TextureScale = Cloth, Emission = d.Main == CostumeDesigns.Shoes[^1].Main ? 0.15f : 0f };
-        return Cut(look, new[] { region }, (_, _) => material);
+        return Cut(look, regions, (_, _) => material);
     }
 
     // Builds a character in the look, keeps the meshes of the regions and where they hang, and throws the rest away.
     private static ItemTemplate Cut(CharacterLook look, CharacterRegion[] regions, Func<CharacterRegion, string, Material> material)
     {
         CharacterParts model = CharacterModel.Build("Costume Cut", look, null, skinned: false);
-        var template = new ItemTemplate(regions);
+        var template = new ItemTemplate();
         Transform root = model.Root.Transform;
         foreach (CharacterRegion region in regions)
         {
@@ -95,15 +98,33 @@ public static partial class CostumeModels
         return template;
     }
 
-    private static SceneObject Instantiate(CharacterParts parts, CostumeWearer wearer, CostumeCategory category, int i, ItemTemplate template)
+    // The body regions an item of a kind hides while worn (a new array each time: items keep theirs);
+    // headgear and glasses hide none.
+    private static CharacterRegion[] Covers(CostumeKind kind) => kind switch
+    {
+        CostumeKind.Shirt => [CharacterRegion.Shirt, CharacterRegion.Vest],
+        CostumeKind.Bottom => [CharacterRegion.Trousers],
+        CostumeKind.Shoes => [CharacterRegion.Shoes],
+        CostumeKind.Gloves => [CharacterRegion.Gloves],
+        _ => [],
+    };
+
+    private static SceneObject Instantiate(CharacterParts parts, CostumeWearer wearer, CostumeCategory category, int i)
     {
         var root = new SceneObject("Costume." + category.Name + "." + i);
         root.Transform.SetParent(parts.Root.Transform, false);
         root.SetActive(false);
         CostumeItem item = root.AddComponent<CostumeItem>();
         item.wearer = wearer;
-        item.covers = template.Covers;
+        item.covers = Covers(category.Kind);
+        item.hang = (it, pieces) => Hang(parts, it, pieces, Template(category, i, parts));
+        return root;
+    }
+
+    private static void Hang(CharacterParts parts, CostumeItem item, List<MeshRenderer> pieces, ItemTemplate template)
+    {
         Transform body = parts.Root.Transform;
+        string name = item.SceneObject.Name;
         foreach (PieceTemplate p in template.Pieces)
         {
             Transform? bone = p.Path.Length == 0 ? body : body.Find(p.Path);
@@ -111,7 +132,7 @@ public static partial class CostumeModels
             {
                 continue;
             }
-            var piece = new SceneObject(root.Name + "." + p.Mesh.Name);
+            var piece = new SceneObject(name + "." + p.Mesh.Name);
             piece.Transform.SetParent(bone, false);
             piece.Transform.LocalPosition = p.Position;
             piece.Transform.LocalRotation = p.Rotation;
@@ -121,9 +142,8 @@ public static partial class CostumeModels
             r.Material = p.Material;
             r.BlobShadow = p.BlobShadow;
             r.Enabled = false;
-            item.pieces.Add(r);
+            pieces.Add(r);
         }
-        return root;
     }
 
     private static string PathOf(Transform t, Transform root)
@@ -141,10 +161,6 @@ public static partial class CostumeModels
 
     private sealed class ItemTemplate
     {
-        public ItemTemplate(CharacterRegion[] covers) => Covers = covers;
-
-        public CharacterRegion[] Covers { get; }
-
         public List<PieceTemplate> Pieces { get; } = new();
     }
 }

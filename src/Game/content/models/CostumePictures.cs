@@ -104,7 +104,7 @@ public static class CostumePictures
     {
         bool pair = category.Kind == CostumeKind.Gloves;
         Vector3 leftShift = pair ? PairShift(portrait, item) : Vector3.Zero;
-        foreach (MeshRenderer piece in item.pieces)
+        foreach (MeshRenderer piece in item.Pieces)
         {
             if (piece.Mesh is not Mesh mesh || piece.Material is not Material material)
             {
@@ -126,7 +126,7 @@ public static class CostumePictures
         Vector3 right = Vector3.Zero;
         int lefts = 0;
         int rights = 0;
-        foreach (MeshRenderer piece in item.pieces)
+        foreach (MeshRenderer piece in item.Pieces)
         {
             if (piece.Mesh is not Mesh mesh)
             {
