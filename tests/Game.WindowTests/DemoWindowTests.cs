@@ -15,6 +15,7 @@ public sealed class DemoWindowTests : IDisposable
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "ironfront-demo-" + Guid.NewGuid().ToString("N") + ".png");
+    private readonly string _shots = Directory.CreateTempSubdirectory("ironfront-demo-shots-").FullName;
     private readonly VirtualDisplay? _display;
     private readonly string _noDisplayReason;
 
@@ -24,6 +25,7 @@ public sealed class DemoWindowTests : IDisposable
     {
         _display?.Dispose();
         File.Delete(_shot);
+        Directory.Delete(_shots, recursive: true);
     }
 
     [SkippableFact]
@@ -50,16 +52,18 @@ public sealed class DemoWindowTests : IDisposable
         Skip.If(_display is null, _noDisplayReason);
         string? xdotool = Tools.Find("xdotool");
         Skip.If(xdotool is null, "xdotool is not installed (it clicks through the real input path)");
-        using var game = new GameProcess(_display!.Name, "--scene", "demo", "--size", "1280x720", "--screenshot", _shot, "--after-frames", "150");
+        // No frame count ends the run: a fast frame rate could reach it before the click lands.
+        using var game = new GameProcess(_display!.Name, "--scene", "demo", "--size", "1280x720", "--screenshot-dir", _shots);
         Assert.True(game.WaitForLine("Window ready", StartTimeout), "the window did not open:\n" + game.Output);
+        var player = new WindowPlayer(xdotool!, _display.Name, _shots);
 
-        Tools.Run(xdotool!, _display.Name, "mousemove", ButtonX.ToString(), ButtonY.ToString(), "sleep", "0.3", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        player.Click(new System.Numerics.Vector2(ButtonX, ButtonY), game, "Demo button pressed 1");
 
-        Assert.True(game.WaitForExit(StartTimeout) == 0, "the game did not end cleanly:\n" + game.Output);
-        Assert.Contains("Demo button pressed 1", game.Output, StringComparison.Ordinal);
-        (byte R, byte G, byte B) lamp = PngImage.Load(_shot)[LampX, LampY];
-        Assert.True(lamp.G > 150 && lamp.R < 140, "the lamp should be green after the press, got " + lamp);
+        PngImage shot = player.WaitForShot(game, "lamp-lit", image => Lit(image[LampX, LampY]), WindowPlayer.FactTimeout);
+        Assert.True(Lit(shot[LampX, LampY]), "the lamp should be green after the press, got " + shot[LampX, LampY]);
     }
+
+    private static bool Lit((byte R, byte G, byte B) lamp) => lamp.G > 150 && lamp.R < 140;
 
     private static int Distance((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
