@@ -25,7 +25,6 @@ internal sealed class MeshPass
     private ShaderProgram? _program;
     private int _drawsPerPart = MinDrawsPerPart;
     private int _drawsInPart;
-    private int _lastDraws;
     private Matrix4x4 _viewProjection;
     private uint _texture;
     private Vector4 _color;
@@ -40,9 +39,17 @@ internal sealed class MeshPass
     /// <summary>When set, told of every run and draw (a benchmark's raw baseline); null costs nothing.</summary>
     public IDrawRecorder? Recorder { get; set; }
 
-    /// <summary>Clears <see cref="Draws"/> and <see cref="Triangles"/> for a new frame.</summary>
+    /// <summary>
+    /// Clears <see cref="Draws"/> and <see cref="Triangles"/> for a new frame, whose parts are sized from the
+    /// frame that ends.
+    /// </summary>
     public void ClearStatistics()
     {
+        if (Draws > 0)
+        {
+            _drawsPerPart = Math.Max(MinDrawsPerPart, Draws / Math.Max(Parts, 1));
+        }
+        _drawsInPart = 0;
         Draws = 0;
         Triangles = 0;
     }
@@ -126,16 +133,8 @@ internal sealed class MeshPass
         SplitFrame();
     }
 
-    // The part size follows the last frame's draw count: the counter is cleared each frame, so a count lower
-    // than the last one seen means a new frame began.
     private void SplitFrame()
     {
-        if (Draws < _lastDraws)
-        {
-            _drawsPerPart = Math.Max(MinDrawsPerPart, _lastDraws / Math.Max(Parts, 1));
-            _drawsInPart = 0;
-        }
-        _lastDraws = Draws;
         if (Parts > 1 && ++_drawsInPart >= _drawsPerPart)
         {
             _drawsInPart = 0;

@@ -7,17 +7,11 @@ namespace Engine.UI;
 
 /// <summary>
 /// Paints white shapes on transparent pixels from signed distances, with one pixel of smooth edge. Shapes are
-/// given in design units (0..100 across the picture, y down) and scaled to its size. The picture is walked in
-/// tiles: one distance at a tile's centre tells whether it lies wholly outside or inside the shape, so only tiles
-/// on an edge ask the shape pixel by pixel.
+/// given in design units (0..100 across the picture, y down) and scaled to its size, a tile at a time
+/// (<see cref="ShapeTiles"/>).
 /// </summary>
 public sealed class ShapeRaster
 {
-    private const int TileSize = 8;
-
-    // Distances are often estimates (unions, cuts, ellipses): a tile is judged whole only with this much to spare.
-    private const float Spare = 2f;
-
     private readonly float[] _coverage;
 
     /// <summary>A clear picture of <paramref name="width"/> by <paramref name="height"/> pixels, <paramref name="designSize"/> design units across.</summary>
@@ -58,15 +52,13 @@ public sealed class ShapeRaster
 
     private void Apply(Func<Vector2, float> distance, bool cut)
     {
-        const int tile = TileSize;
-        float inverse = 1f / Unit;
-        // Past half a pixel outside the edge nothing is covered; a tile's corners lie this far from its centre.
-        float reach = (0.5f + (TileSize * 0.70711f * Spare)) * inverse;
+        const int tile = ShapeTiles.Size;
+        float reach = ShapeTiles.Reach(Unit);
         for (int ty = 0; ty < Height; ty += tile)
         {
             for (int tx = 0; tx < Width; tx += tile)
             {
-                float d = distance(new Vector2((tx + (tile * 0.5f)) * inverse, (ty + (tile * 0.5f)) * inverse));
+                float d = distance(ShapeTiles.Centre(tx, ty, Unit));
                 if (d > reach)
                 {
                     // Covers nothing: a fill keeps what is there, and so does a cut.

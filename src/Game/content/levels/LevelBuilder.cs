@@ -250,20 +250,16 @@ public static partial class LevelBuilder
 
     private static void AddHeightfield(string name, Transform parent, LevelTerrain terrain, LevelLook look, float half, float hole, bool walkable)
     {
-        int n = (int)MathF.Round(2f * half / TerrainCell) + 1;
-        var heights = new float[n, n];
+        float[,] heights = Sample(terrain, -half, -half, 2f * half, 2f * half);
+        int n = heights.GetLength(0);
         for (int x = 0; x < n; x++)
         {
             for (int z = 0; z < n; z++)
             {
-                float wx = -half + (x * TerrainCell);
-                float wz = -half + (z * TerrainCell);
-                float h = terrain.HeightAt(wx, wz);
-                if (MathF.Abs(wx) < hole - 0.01f && MathF.Abs(wz) < hole - 0.01f)
+                if (MathF.Abs(-half + (x * TerrainCell)) < hole - 0.01f && MathF.Abs(-half + (z * TerrainCell)) < hole - 0.01f)
                 {
-                    h -= 3f;
+                    heights[x, z] -= 3f;
                 }
-                heights[x, z] = h;
             }
         }
         var o = new SceneObject(name);

@@ -2,20 +2,14 @@ using System;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>
 /// Layers colour shapes back to front, each with a one-pixel soft edge. A shape is a distance function in a
-/// 0..100 design space (negative inside). The canvas is walked in tiles: one distance at a tile's centre tells
-/// whether the tile is wholly outside (skipped) or wholly inside (filled without asking again), so only tiles
-/// on an edge ask the shape pixel by pixel.
+/// 0..100 design space (negative inside), painted a tile at a time (<see cref="ShapeTiles"/>).
 /// </summary>
 internal sealed class PortraitPainter
 {
-    private const int TileSize = 8;
-
-    // The shapes' distances are estimates (ellipses, unions): a tile is judged whole only with this much to spare.
-    private const float Spare = 2f;
-
     private readonly int _size;
     private readonly float _unit;
     private readonly Vector4[] _pixels;
@@ -64,15 +58,13 @@ internal sealed class PortraitPainter
 
     private void Paint(Func<Vector2, float> shape, Color top, Color bottom, float y0, float y1)
     {
-        int tile = Tiled ? TileSize : _size;
-        // Beyond half a pixel past the edge nothing is covered; a tile's corners lie this far from its centre.
-        float edge = 0.5f / _unit;
-        float reach = Tiled ? (edge + (TileSize * 0.70711f / _unit * Spare)) : float.PositiveInfinity;
+        int tile = Tiled ? ShapeTiles.Size : _size;
+        float reach = Tiled ? ShapeTiles.Reach(_unit) : float.PositiveInfinity;
         for (int ty = 0; ty < _size; ty += tile)
         {
             for (int tx = 0; tx < _size; tx += tile)
             {
-                var centre = new Vector2((tx + (tile * 0.5f)) / _unit, (ty + (tile * 0.5f)) / _unit);
+                Vector2 centre = ShapeTiles.Centre(tx, ty, _unit);
                 float d = Tiled ? Distance(shape, centre) : 0f;
                 if (d > reach)
                 {
